@@ -1,0 +1,32 @@
+using TurboGoal.Platform.Input;
+using TurboGoal.Platform.Physics;
+using TurboGoal.Platform.Prefs;
+using TurboGoal.Platform.Timing;
+
+namespace TurboGoal.Platform.Core;
+
+/// <summary>The services that outlive scenes: clock, input, preferences, randomness, log and scene loading.</summary>
+public sealed class Engine
+{
+    internal Engine(SceneRegistry registry, PreferenceStore prefs, DebugLog log, GameRandom random, IInputSource? inputSource)
+    {
+        Prefs = prefs;
+        Log = log;
+        Random = random;
+        Input = new GameInput(inputSource);
+        Scenes = new SceneManager(this, registry);
+    }
+
+    public Clock Clock { get; } = new();
+    public PhysicsSettings PhysicsSettings { get; } = new();
+    public PreferenceStore Prefs { get; }
+    public DebugLog Log { get; }
+    public GameRandom Random { get; }
+    public GameInput Input { get; }
+    public SceneManager Scenes { get; }
+
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the host to stop after the current frame.</summary>
+    public void Quit() => QuitRequested = true;
+}

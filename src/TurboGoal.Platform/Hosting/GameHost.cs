@@ -1,0 +1,104 @@
+using TurboGoal.Platform.Core;
+using TurboGoal.Platform.Prefs;
+
+namespace TurboGoal.Platform.Hosting;
+
+/// <summary>
+/// Runs the frame loop. A window calls <see cref="Tick"/> once per rendered frame with the real frame
+/// time; tests and headless runs call it with a fixed 1/60 s.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    public const float DefaultFrameSeconds = 1f / 60f;
+
+    private readonly PreferenceFile? prefsFile;
+    private bool disposed;
+
+    public GameHost(SceneRegistry scenes, GameHostOptions? options = null)
+    {
+        Options = options ?? new GameHostOptions();
+        var log = new DebugLog { WriteToConsole = Options.LogToConsole };
+        var logPath = Options.LogPath ?? (Options.PrefsPath is { } p ? Path.Combine(Path.GetDirectoryName(Path.GetFullPath(p))!, "turbogoal.log") : null);
+        if (logPath is not null) log.OpenFile(logPath);
+        var store = new PreferenceStore();
+        if (Options.PrefsPath is not null)
+        {
+            prefsFile = new PreferenceFile(Options.PrefsPath, store, log);
+            prefsFile.Load();
+        }
+        Engine = new Engine(scenes, store, log, new GameRandom(Options.Seed), Options.Input);
+    }
+
+    public GameHostOptions Options { get; }
+    public Engine Engine { get; }
+    public Scene? Scene => Engine.Scenes.ActiveScene;
+    public int Frames => Engine.Clock.FrameCount;
+    public long PhysicsSteps => Engine.Clock.PhysicsSteps;
+    public PreferenceFile? PreferenceFile => prefsFile;
+
+    /// <summary>Raised after each frame, once the scene switch and the preference save are done.</summary>
+    public event Action? FrameEnded;
+
+    /// <summary>Replaces the running scene now, outside a frame (the first scene, tests).</summary>
+    public void LoadScene(string name) => Engine.Scenes.LoadImmediately(name);
+
+    public void Tick(float frameSeconds = DefaultFrameSeconds)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        var clock = Engine.Clock;
+        Engine.Input.BeginFrame();
+        var steps = clock.BeginFrame(frameSeconds);
+        Engine.Scenes.AdvanceAsync(clock.UnscaledDeltaTime);
+        var scene = Engine.Scenes.ActiveScene;
+        if (scene is not null)
+        {
+            scene.RunStarts();
+            for (var i = 0; i < steps; i++)
+            {
+                clock.BeginFixedStep();
+                scene.RunFixedUpdate();
+                scene.Physics.Step(clock.FixedDeltaTime);
+                scene.Physics.DeliverContacts();
+                clock.EndFixedStep();
+            }
+            scene.RunUpdate();
+            scene.AdvanceTimers();
+            scene.RunLateUpdate();
+            scene.RunGui();
+            scene.ProcessDestroys();
+        }
+        else
+        {
+            for (var i = 0; i < steps; i++)
+            {
+                clock.BeginFixedStep();
+                clock.EndFixedStep();
+            }
+        }
+        Engine.Scenes.EndOfFrame();
+        prefsFile?.Save();
+        FrameEnded?.Invoke();
+    }
+
+    /// <summary>Ticks fixed frames until <paramref name="seconds"/> of unscaled time have passed or the game quits.</summary>
+    public void Run(double seconds, float frameSeconds = DefaultFrameSeconds)
+    {
+        var end = Engine.Clock.UnscaledTimeAsDouble + seconds - Timing.Clock.Epsilon;
+        while (Engine.Clock.UnscaledTimeAsDouble < end && !Engine.QuitRequested) Tick(frameSeconds);
+    }
+
+    /// <summary>Ticks <paramref name="count"/> fixed frames.</summary>
+    public void RunFrames(int count, float frameSeconds = DefaultFrameSeconds)
+    {
+        for (var i = 0; i < count && !Engine.QuitRequested; i++) Tick(frameSeconds);
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        prefsFile?.Save();
+        Engine.Scenes.ActiveScene?.Unload();
+        Engine.Log.Dispose();
+    }
+}

@@ -1,0 +1,6 @@
+namespace TurboGoal.Platform.Input;
+
+/// <summary>The raw state an input source writes each frame.</summary>
+public sealed class InputFrame
+{
+}

@@ -1,0 +1,56 @@
+using TurboGoal.Platform.Core;
+
+namespace TurboGoal.Platform.Timing;
+
+/// <summary>Delayed and repeating calls in scaled time, keyed by owner and method so they can be cancelled.</summary>
+public sealed class Invoker
+{
+    private sealed class Entry
+    {
+        public required Component Owner;
+        public required Action Action;
+        public double DueAt;
+        public float Rate;
+        public bool Cancelled;
+    }
+
+    private readonly Clock clock;
+    private readonly List<Entry> entries = new();
+
+    internal Invoker(Clock clock) => this.clock = clock;
+
+    internal void Schedule(Component owner, Action action, float delaySeconds, float rateSeconds) =>
+        entries.Add(new Entry { Owner = owner, Action = action, DueAt = clock.TimeAsDouble + Math.Max(0f, delaySeconds), Rate = rateSeconds });
+
+    internal bool IsScheduled(Component owner, Action? action)
+    {
+        foreach (var e in entries)
+            if (!e.Cancelled && e.Owner == owner && (action is null || e.Action.Equals(action))) return true;
+        return false;
+    }
+
+    internal void Cancel(Component owner, Action? action)
+    {
+        foreach (var e in entries)
+            if (e.Owner == owner && (action is null || e.Action.Equals(action))) e.Cancelled = true;
+    }
+
+    /// <summary>Fires every call that is due; a repeating call catches up on the frames it missed.</summary>
+    internal void Advance()
+    {
+        var now = clock.TimeAsDouble + Clock.Epsilon;
+        var count = entries.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var e = entries[i];
+            while (!e.Cancelled && e.DueAt <= now)
+            {
+                if (e.Owner.IsDestroyed) { e.Cancelled = true; break; }
+                if (e.Rate <= 0f) e.Cancelled = true;
+                else e.DueAt += e.Rate;
+                e.Action();
+            }
+        }
+        entries.RemoveAll(e => e.Cancelled);
+    }
+}

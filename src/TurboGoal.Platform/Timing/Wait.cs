@@ -1,0 +1,43 @@
+namespace TurboGoal.Platform.Timing;
+
+/// <summary>What a routine waits for before it resumes. <c>yield return null</c> waits one frame.</summary>
+public sealed class Wait
+{
+    internal enum Kind
+    {
+        NextFrame,
+        Seconds,
+        RealSeconds,
+        Until,
+        Routine,
+    }
+
+    private Wait(Kind kind, double seconds = 0, Func<bool>? condition = null, Routine? routine = null)
+    {
+        WaitKind = kind;
+        Seconds_ = seconds;
+        Condition = condition;
+        Routine_ = routine;
+    }
+
+    internal Kind WaitKind { get; }
+    internal double Seconds_ { get; }
+    internal Func<bool>? Condition { get; }
+    internal Routine? Routine_ { get; }
+
+    public static readonly Wait NextFrame = new(Kind.NextFrame);
+
+    /// <summary>Resumes at the first frame at or after this many scaled seconds; stands still at time scale 0.</summary>
+    public static Wait Seconds(double seconds) => new(Kind.Seconds, seconds);
+
+    /// <summary>Resumes after this many unscaled seconds, whatever the time scale.</summary>
+    public static Wait RealSeconds(double seconds) => new(Kind.RealSeconds, seconds);
+
+    /// <summary>Resumes at the first frame on which <paramref name="condition"/> holds, checked once a frame.</summary>
+    public static Wait Until(Func<bool> condition) => new(Kind.Until, condition: condition);
+
+    public static Wait While(Func<bool> condition) => new(Kind.Until, condition: () => !condition());
+
+    /// <summary>Resumes once another routine has finished.</summary>
+    public static Wait For(Routine routine) => new(Kind.Routine, routine: routine);
+}

@@ -1,0 +1,56 @@
+using TurboGoal.Platform.Core;
+
+namespace TurboGoal.Platform.Ui;
+
+/// <summary>A bar with a value between a minimum and a maximum; the value is always kept inside them.</summary>
+public sealed class Slider : Component
+{
+    private float minValue;
+    private float maxValue = 1f;
+    private float value;
+
+    public bool Interactable { get; set; } = true;
+    public bool WholeNumbers { get; set; }
+    public event Action<float>? ValueChanged;
+
+    public float MinValue
+    {
+        get => minValue;
+        set { minValue = value; Value = this.value; }
+    }
+
+    public float MaxValue
+    {
+        get => maxValue;
+        set { maxValue = value; Value = this.value; }
+    }
+
+    public float Value
+    {
+        get => value;
+        set
+        {
+            var clamped = Math.Clamp(value, Math.Min(minValue, maxValue), Math.Max(minValue, maxValue));
+            if (WholeNumbers) clamped = MathF.Round(clamped);
+            if (clamped == this.value) return;
+            this.value = clamped;
+            ValueChanged?.Invoke(clamped);
+        }
+    }
+
+    /// <summary>Where the value sits between minimum and maximum, 0..1.</summary>
+    public float NormalizedValue
+    {
+        get => maxValue == minValue ? 0f : (value - minValue) / (maxValue - minValue);
+        set => Value = minValue + (maxValue - minValue) * Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>Sets the value without raising <see cref="ValueChanged"/>.</summary>
+    public void SetValueWithoutNotify(float newValue)
+    {
+        var handlers = ValueChanged;
+        ValueChanged = null;
+        Value = newValue;
+        ValueChanged = handlers;
+    }
+}
