@@ -1,0 +1,115 @@
+using TurboGoal.Platform.Core;
+using TurboGoal.Platform.Prefs;
+
+namespace TurboGoal.Game.Progression;
+
+/// <summary>
+/// The wallet: coin and trophy balances and the per-item unlock flags. One wallet per run, all
+/// static, so it lives across scene changes. Every change is written through to the store at once.
+/// <para>
+/// The store belongs to the engine: the main menu's wake (and any scene that can be started on its
+/// own) calls <see cref="Use"/> with its engine before anything else here. Pointing the wallet at a
+/// different engine starts a new run, so the balances go back to what they are at process start.
+/// </para>
+/// </summary>
+public static class PlayerData
+{
+    // Public fields: screens read the balance directly and compare it with prices.
+    public static int startingCurrency;
+    public static int startingTrophies;
+    public static int currency;
+    public static int trophies;
+
+    private static Engine? engine;
+
+    /// <summary>The store the wallet works on; asking before <see cref="Use"/> is a wiring mistake.</summary>
+    public static PreferenceStore Store =>
+        engine?.Prefs ?? throw new InvalidOperationException("PlayerData has no store yet: call PlayerData.Use(Engine) when the scene wakes.");
+
+    private static DebugLog Log => engine?.Log ?? throw new InvalidOperationException("PlayerData has no log yet: call PlayerData.Use(Engine) when the scene wakes.");
+
+    /// <summary>Points the wallet at <paramref name="owner"/>'s store and log; calling it again with the same engine does nothing.</summary>
+    public static void Use(Engine owner)
+    {
+        ArgumentNullException.ThrowIfNull(owner);
+        if (ReferenceEquals(engine, owner)) return;
+        Forget();
+        engine = owner;
+    }
+
+    /// <summary>Back to the state at process start: no store, both balances 0.</summary>
+    internal static void Forget()
+    {
+        engine = null;
+        startingCurrency = 0;
+        startingTrophies = 0;
+        currency = 0;
+        trophies = 0;
+    }
+
+    public static void LoadCurrency()
+    {
+        if (PrefKeys.Currency.Exists(Store)) currency = PrefKeys.Currency.Get(Store);
+        else ClearData();
+    }
+
+    public static void LoadTrophies()
+    {
+        if (PrefKeys.Trophies.Exists(Store)) trophies = PrefKeys.Trophies.Get(Store);
+        else ClearData();
+    }
+
+    /// <summary>
+    /// Erases every preference and stores zero balances. The consent answer is kept: it is given on the
+    /// start-up screen before the first wallet load, and losing it would ask the player a second time.
+    /// </summary>
+    public static void ClearData()
+    {
+        var store = Store;
+        int? consent = PrefKeys.PrivacyPolicySet.Exists(store) ? PrefKeys.PrivacyPolicySet.Get(store, 1) : null;
+        store.DeleteAll();
+        if (consent is { } answer) PrefKeys.PrivacyPolicySet.Set(store, answer);
+        currency = startingCurrency;
+        trophies = startingTrophies;
+        SaveCurrency();
+        SaveTrophies();
+    }
+
+    public static void SaveCurrency() => PrefKeys.Currency.Set(Store, currency);
+
+    public static void SaveTrophies() => PrefKeys.Trophies.Set(Store, trophies);
+
+    /// <summary>Adds to the stored balance, which another component may have written since the last load.</summary>
+    public static void AddCurrency(int amount)
+    {
+        currency = PrefKeys.Currency.Get(Store, currency);
+        currency += amount;
+        SaveCurrency();
+    }
+
+    public static void AddTrophies(int amount)
+    {
+        trophies = PrefKeys.Trophies.Get(Store, trophies);
+        trophies += amount;
+        SaveTrophies();
+    }
+
+    /// <summary>Subtracts from the in-memory balance with no floor; an empty or negative balance is left as it is.</summary>
+    public static void DeductCurrency(int amount)
+    {
+        if (currency > 0) currency -= amount;
+        SaveCurrency();
+    }
+
+    public static void DeductTrophies(int amount)
+    {
+        if (trophies > 0) trophies -= amount;
+        SaveTrophies();
+    }
+
+    public static void Unlock(string name)
+    {
+        Log.Info("Get In");
+        PrefKeys.Unlocked(name).Raise(Store);
+    }
+}

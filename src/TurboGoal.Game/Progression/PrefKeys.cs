@@ -1,0 +1,125 @@
+using System.Globalization;
+
+namespace TurboGoal.Game.Progression;
+
+/// <summary>
+/// Every key the game keeps in the preference store, with its type, the value a reader assumes when
+/// it is missing and, for seeded keys, the value written when it is found missing. Components read
+/// and write the store only through these, so each key's spelling and type live here and nowhere else.
+/// Composite keys are plain concatenations with no separator; numbers are written in invariant decimal.
+/// </summary>
+public static class PrefKeys
+{
+    // Wallet and unlocks.
+    public static readonly IntPref Currency = new("Currency");
+    public static readonly IntPref Trophies = new("Trophies");
+    /// <summary>The balance of the stadium and ball carousel, apart from the wallet.</summary>
+    public static readonly IntPref Coins = new("Coins");
+
+    /// <summary>The unlock flag of a vehicle, track, wheel, prop, boost trail, decal, stadium or ball: its configured name.</summary>
+    public static IntPref Unlocked(string itemName) => new(itemName);
+
+    // Experience and the level-reward pass.
+    public static readonly IntPref Level = new("Level", 0, Seed: 0);
+    public static readonly IntPref Xp = new("XP", 0, Seed: 0);
+    public static readonly IntPref XpToGive = new("XPtoGive", 100, Seed: 100);
+    /// <summary>Bookkeeping of the stand-alone experience bar; written, never read.</summary>
+    public static readonly IntPref CurrentXp = new("CurrentXP");
+    public static readonly FloatPref MaxValue = new("MaxValue");
+    public static readonly IntPref S = new("s");
+
+    /// <summary>1 once level <paramref name="level"/> (from 0) is completed: its free-track reward may be claimed.</summary>
+    public static IntPref LevelClaim(int level) => new("Level Claim" + Decimal(level));
+    /// <summary>1 once level <paramref name="level"/> is completed: its premium-track reward may be claimed.</summary>
+    public static IntPref RpLevelClaim(int level) => new("RPLevel Claim" + Decimal(level));
+    /// <summary>1 once free-track reward <paramref name="index"/> (0..29) has been claimed.</summary>
+    public static IntPref ClaimedButton(int index) => new("ClaimedButton" + Decimal(index));
+    /// <summary>1 once premium-track reward <paramref name="index"/> (0..29) has been claimed.</summary>
+    public static IntPref RpClaimedButton(int index) => new("RPClaimedButton" + Decimal(index));
+
+    // Match kind and scene kind.
+    /// <summary>"Casual" or "Ranked", chosen in the menu.</summary>
+    public static readonly StringPref GameMode = new("GameMode");
+    /// <summary>The running scene's kind: "Casual", "FreePlay", "Striker", "Goalie" (and "Menu", compared but never written).</summary>
+    public static readonly StringPref Mode = new("Mode");
+    public static readonly IntPref MatchNum = new("MatchNum");
+
+    // Hand-off from the menu to the match scene; all but the stadium are read only when present (TryGet).
+    public static readonly StringPref PlayerVehicle = new("PlayerVehicle");
+    public static readonly StringPref RaceType = new("RaceType");
+    public static readonly StringPref AiDifficulty = new("AiDifficulty");
+    /// <summary>Computer team-mates on the player's side (0..2).</summary>
+    public static readonly IntPref Opponents = new("Opponents");
+    /// <summary>Computer opponents (1..3).</summary>
+    public static readonly IntPref Opponents2 = new("Opponents2");
+    public static readonly IntPref Laps = new("Laps");
+    public static readonly IntPref SelectedStadium = new("SelectedStadium", 0, Seed: 0);
+
+    /// <summary>A track's best time text; nothing writes it, so readers show the default.</summary>
+    public static StringPref BestTime(string sceneName) => new("BestTime" + sceneName, "--:--:--");
+
+    // Garage.
+    public static readonly IntPref Wheels = new("wheels");
+    public static readonly IntPref WheelIndex = new("WheelIndex");
+    public static readonly IntPref Props = new("Props");
+    public static readonly IntPref CarSelected = new("CarSelected");
+    public static readonly IntPref SelectedBall = new("selectedBall");
+    /// <summary>"OrangeStadium" (written) or "BlueStadium" (compared, never written).</summary>
+    public static readonly StringPref StadiumColor = new("StadiumColor");
+    /// <summary>Team hues in degrees, 0..360.</summary>
+    public static readonly FloatPref BlueColor = new("BlueColor", 0f, Seed: 228f);
+    public static readonly FloatPref OrangeColor = new("OrangeColor", 0f, Seed: 13f);
+    public static readonly IntPref Blue = new("blue");
+    public static readonly IntPref Orange = new("Orange");
+    /// <summary>Index of the chosen menu car; read only when present.</summary>
+    public static readonly IntPref SelectedVehicle = new("SelectedVehicle");
+
+    /// <summary>The chosen variant of one tuning family of car <paramref name="car"/>: "3SpoilerSelected" for car 3's spoiler.</summary>
+    public static IntPref BodyPartSelected(int car, BodyPartFamily family) => new(Decimal(car) + family switch
+    {
+        BodyPartFamily.FrontBumper => "FrontBumperSelected",
+        BodyPartFamily.RearBumper => "RearBumperSelected",
+        BodyPartFamily.SideSkirt => "SideSkirtSelected",
+        BodyPartFamily.Hood => "HoodSelected",
+        BodyPartFamily.Roof => "RoofSelected",
+        BodyPartFamily.Spoiler => "SpoilerSelected",
+        BodyPartFamily.Wheel => "WheelSelected",
+        _ => throw new ArgumentOutOfRangeException(nameof(family), family, "Unknown body-part family."),
+    });
+
+    /// <summary>1 once body colour <paramref name="id"/> is owned for that car.</summary>
+    public static IntPref BodyColor(int id, string vehicleName) => new("BodyColor" + Decimal(id) + vehicleName);
+    /// <summary>1 once rim <paramref name="id"/> is owned for that car.</summary>
+    public static IntPref VehicleRim(int id, string vehicleName) => new("VehicleRim" + Decimal(id) + vehicleName);
+    /// <summary>Table index of the body colour applied to that car; read only when present.</summary>
+    public static IntPref CurrentBodyColor(string vehicleName) => new("CurrentBodyColor" + vehicleName);
+    /// <summary>Table index of the rim applied to that car; read only when present.</summary>
+    public static IntPref CurrentRim(string vehicleName) => new("CurrentRim" + vehicleName);
+
+    // Player, settings and start-up.
+    /// <summary>The player's display name; readers show "No Name" for the empty default.</summary>
+    public static readonly StringPref PlayerName = new("PlayerName");
+    /// <summary>1 once the player has confirmed a name.</summary>
+    public static readonly IntPref Name = new("Name", 0, Seed: 0);
+    public static readonly IntPref Avatar = new("Avatar", 0, Seed: 0);
+    /// <summary>Present once the consent question has been answered (the value written is 1).</summary>
+    public static readonly IntPref PrivacyPolicySet = new("PrivacyPolicySet");
+    /// <summary>0 "Low", 1 "Medium", 2 "High".</summary>
+    public static readonly IntPref Quality = new("quality", 0, Seed: 1);
+    /// <summary>0 touch screen, 1 steering wheel.</summary>
+    public static readonly IntPref Controller = new("Controller");
+    /// <summary>"Touch" or "Tilt".</summary>
+    public static readonly StringPref MobileControlType = new("MobileControlType", "", Seed: "Touch");
+    /// <summary>Quality level chosen in the menu's dropdown; read only when present.</summary>
+    public static readonly IntPref GraphicLevel = new("GraphicLevel");
+    public static readonly FloatPref MasterVolume = new("MasterVolume", 1f);
+    /// <summary>"True" or "False".</summary>
+    public static readonly StringPref AutoAcceleration = new("AutoAcceleration");
+    // Both switches are seeded before they are read; a reader that comes first sees them on as well.
+    public static readonly IntPref MusicSound = new("MusicSound", 1, Seed: 1);
+    public static readonly IntPref SfxSound = new("SFXSound", 1, Seed: 1);
+    /// <summary>Balance of the developer cheat; nothing else reads it.</summary>
+    public static readonly IntPref Money = new("Money");
+
+    private static string Decimal(int n) => n.ToString(CultureInfo.InvariantCulture);
+}
