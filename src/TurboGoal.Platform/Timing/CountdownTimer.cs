@@ -140,7 +140,7 @@ public sealed class CountdownTimer : Component
         return $"{s / 60}:{s % 60:00}";
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (State != TimerState.Counting) return;
         hasCounted = true;
