@@ -31,12 +31,11 @@ public sealed class XP : Component
     public int[] maxSliderValue = new int[Levels];
 
     private int grantsMade;
+    private bool tableFilled;
 
     protected override void Start()
     {
-        if (maxSliderValue is null || maxSliderValue.Length < Levels) maxSliderValue = new int[Levels];
-        for (var i = 0; i < Levels; i++) maxSliderValue[i] = (10 * (i + 1)) * (10 * (i + 1));
-
+        FillTable();
         PrefKeys.XpToGive.SeedIfMissing(Prefs);
         PrefKeys.Xp.SeedIfMissing(Prefs);
         PrefKeys.Level.SeedIfMissing(Prefs);
@@ -77,6 +76,8 @@ public sealed class XP : Component
     /// <summary>Completes every level the stored experience has reached. Returns whether any was completed.</summary>
     private bool SettleLevelUps()
     {
+        // A grant can come before the screen has started; an empty table would complete every level.
+        if (!tableFilled) FillTable();
         var any = false;
         var level = PrefKeys.Level.Get(Prefs);
         var xp = PrefKeys.Xp.Get(Prefs);
@@ -92,6 +93,13 @@ public sealed class XP : Component
             any = true;
         }
         return any;
+    }
+
+    private void FillTable()
+    {
+        if (maxSliderValue is null || maxSliderValue.Length < Levels) maxSliderValue = new int[Levels];
+        for (var i = 0; i < Levels; i++) maxSliderValue[i] = (10 * (i + 1)) * (10 * (i + 1));
+        tableFilled = true;
     }
 
     private void ShowBar()

@@ -28,7 +28,7 @@ public sealed class XPSystem : Component
             xpSlidebar.MinValue = At(exp1.minexp, currentLevel);
             xpSlidebar.MaxValue = At(exp1.maxexp, currentLevel);
         }
-        PrefKeys.MaxValue.Set(Prefs, xpSlidebar?.Value ?? 0f);
+        if (xpSlidebar is not null) PrefKeys.MaxValue.Set(Prefs, xpSlidebar.Value);
         currentLevel = PrefKeys.Level.Get(Prefs);
         ShowLevel(currentLevel);
         SliderUpdate();

@@ -178,6 +178,16 @@ public sealed class XPTests : IDisposable
     }
 
     [Fact]
+    public void A_grant_before_the_screen_has_started_completes_one_level_only()
+    {
+        xp.GiveXP();
+        host.Run(XP.BarSeconds + 0.1);
+
+        Assert.Equal((1, 0, 200), Stored());
+        Assert.False(Store.HasKey("Level Claim1"));
+    }
+
+    [Fact]
     public void Without_a_bar_the_grant_levels_up_at_once()
     {
         xp.slider = null;
