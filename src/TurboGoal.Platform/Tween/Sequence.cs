@@ -98,7 +98,13 @@ public sealed class Sequence : Tween
         var target = Math.Clamp(eased * (double)Duration, 0.0, Duration);
         if (CurrentLoop != loop)
         {
-            if (loop >= 0 && LoopType == LoopType.Restart) PlayTo(0.0);
+            if (loop >= 0)
+            {
+                // Finish the loop the play head just left, so its last tweens and callbacks are not skipped.
+                var wasForward = LoopType == LoopType.Restart || (loop & 1) == 0;
+                PlayTo(wasForward ? Duration : 0.0);
+                if (LoopType == LoopType.Restart) PlayTo(0.0);
+            }
             loop = CurrentLoop;
             foreach (var e in entries) e.Fired = false;
         }
