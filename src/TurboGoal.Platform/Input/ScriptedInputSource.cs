@@ -19,6 +19,7 @@ public sealed class ScriptedInputSource : IInputSource
     public bool GamepadConnected { get; set; } = true;
     public Vector2 PointerPosition { get; set; }
     public bool PointerPresent { get; set; } = true;
+    public bool IsPointerDown => pointerButtons.Contains(PointerButton.Left);
 
     public ScriptedInputSource Hold(params Key[] held) { keys.UnionWith(held); return this; }
     public ScriptedInputSource Release(params Key[] released) { keys.ExceptWith(released); return this; }

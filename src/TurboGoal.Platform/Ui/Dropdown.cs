@@ -101,7 +101,7 @@ public sealed class Dropdown : Selectable
         else Show();
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         base.OnDisable();
         Hide();

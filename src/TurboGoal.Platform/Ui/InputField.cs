@@ -90,7 +90,7 @@ public sealed class InputField : Selectable
 
     internal override void OnPointerDown(UiPointer pointer) => Focus();
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         base.OnDisable();
         Unfocus();

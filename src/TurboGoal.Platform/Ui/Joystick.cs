@@ -66,7 +66,7 @@ public sealed class Joystick : Selectable
     internal override void OnPointerDrag(UiPointer pointer) => Follow(pointer);
     internal override void OnPointerUp(UiPointer pointer, bool cancelled) => ReCenter();
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         base.OnDisable();
         ReCenter();

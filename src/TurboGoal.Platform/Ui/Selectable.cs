@@ -60,5 +60,5 @@ public abstract class Selectable : Component
     /// <summary>Press and release on this widget; only called while it is interactive.</summary>
     internal virtual void OnPointerClick(UiPointer pointer) { }
 
-    protected internal override void OnDisable() => ResetPresses();
+    protected override void OnDisable() => ResetPresses();
 }
