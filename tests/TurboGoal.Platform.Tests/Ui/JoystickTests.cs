@@ -38,7 +38,7 @@ public sealed class JoystickTests
         Assert.Equal(60f, ui.Get<RectTransform>("Handle").AnchoredPosition.X, 3);
 
         // The pointer may wander off the stick and it keeps following until the release.
-        ui.Driver.MovePointer(new Vector2(1900, 540));
+        ui.Driver.MovePointer(ui.Driver.ScreenCenterOf("Stick") + new Vector2(1000, 0));
         Assert.Equal(1f, stick.Horizontal, 3);
         ui.Driver.ReleasePointer();
         Assert.Equal(Vector2.Zero, stick.Direction);
