@@ -46,7 +46,11 @@ public sealed class RaylibInputSource : IInputSource
     public void Poll(InputFrame frame)
     {
         foreach (var (key, raylib) in Keys)
-            if (Raylib.IsKeyDown(raylib)) frame.SetKey(key);
+        {
+            if (!Raylib.IsKeyDown(raylib)) continue;
+            frame.SetKey(key);
+            if (Raylib.IsKeyPressedRepeat(raylib)) frame.SetKeyRepeat(key);
+        }
 
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             if (c is > 0 and <= 0x10FFFF && (c < 0xD800 || c > 0xDFFF)) frame.Characters.AddRange(char.ConvertFromUtf32(c));

@@ -29,6 +29,9 @@ public sealed class GameInput
     public bool GetKeyDown(Key key) => current.IsKeyDown(key) && !previous.IsKeyDown(key);
     public bool GetKeyUp(Key key) => !current.IsKeyDown(key) && previous.IsKeyDown(key);
 
+    /// <summary>Went down this frame, or is held and the system's key repeat fired: for text editing.</summary>
+    public bool GetKeyDownOrRepeat(Key key) => GetKeyDown(key) || (current.IsKeyDown(key) && current.IsKeyRepeated(key));
+
     /// <summary>Any key that went down this frame.</summary>
     public bool AnyKeyDown
     {

@@ -15,6 +15,7 @@ public sealed class InputFrame
     private static readonly int PointerButtonCount = Enum.GetValues<PointerButton>().Length;
 
     private readonly bool[] keys = new bool[KeyCount];
+    private readonly bool[] keyRepeats = new bool[KeyCount];
     private readonly bool[] padButtons = new bool[PadButtonCount];
     private readonly float[] padAxes = new float[PadAxisCount];
     private readonly bool[] pointerButtons = new bool[PointerButtonCount];
@@ -40,6 +41,13 @@ public sealed class InputFrame
         if (key != Key.None) keys[(int)key] = down;
     }
 
+    /// <summary>The system's key repeat fired for a held key this frame (for editing keys such as Backspace).</summary>
+    public bool IsKeyRepeated(Key key) => keyRepeats[(int)key];
+    public void SetKeyRepeat(Key key, bool repeated = true)
+    {
+        if (key != Key.None) keyRepeats[(int)key] = repeated;
+    }
+
     public bool IsPadButtonDown(GamepadButton button) => padButtons[(int)button];
     public void SetPadButton(GamepadButton button, bool down = true) => padButtons[(int)button] = down;
 
@@ -53,6 +61,7 @@ public sealed class InputFrame
     public void Clear()
     {
         Array.Clear(keys);
+        Array.Clear(keyRepeats);
         Array.Clear(padButtons);
         Array.Clear(padAxes);
         Array.Clear(pointerButtons);
@@ -67,6 +76,7 @@ public sealed class InputFrame
     public void CopyTo(InputFrame other)
     {
         Array.Copy(keys, other.keys, keys.Length);
+        Array.Copy(keyRepeats, other.keyRepeats, keyRepeats.Length);
         Array.Copy(padButtons, other.padButtons, padButtons.Length);
         Array.Copy(padAxes, other.padAxes, padAxes.Length);
         Array.Copy(pointerButtons, other.pointerButtons, pointerButtons.Length);

@@ -15,6 +15,7 @@ public sealed class ScriptedInputSource : IInputSource
     private readonly HashSet<PointerButton> pointerButtons = new();
     private readonly Dictionary<int, Vector2> touches = new();
     private readonly List<char> pendingCharacters = new();
+    private readonly List<Key> pendingRepeats = new();
 
     public bool GamepadConnected { get; set; } = true;
     public Vector2 PointerPosition { get; set; }
@@ -25,6 +26,8 @@ public sealed class ScriptedInputSource : IInputSource
     public ScriptedInputSource Release(params Key[] released) { keys.ExceptWith(released); return this; }
     public ScriptedInputSource Hold(params GamepadButton[] held) { padButtons.UnionWith(held); return this; }
     public ScriptedInputSource Release(params GamepadButton[] released) { padButtons.ExceptWith(released); return this; }
+    /// <summary>Fires the key repeat of held keys on the next frame, as holding them down a while would.</summary>
+    public ScriptedInputSource Repeat(params Key[] repeated) { pendingRepeats.AddRange(repeated); return this; }
     public ScriptedInputSource SetAxis(GamepadAxis axis, float value) { axes[axis] = value; return this; }
 
     /// <summary>Releases every key, pad button, pointer button and touch and centres every axis.</summary>
@@ -61,6 +64,8 @@ public sealed class ScriptedInputSource : IInputSource
     public void Poll(InputFrame frame)
     {
         foreach (var k in keys) frame.SetKey(k);
+        foreach (var k in pendingRepeats) frame.SetKeyRepeat(k);
+        pendingRepeats.Clear();
         frame.GamepadConnected = GamepadConnected;
         foreach (var b in padButtons) frame.SetPadButton(b);
         foreach (var (axis, value) in axes) frame.SetPadAxis(axis, value);

@@ -104,10 +104,10 @@ public sealed class InputField : Selectable
         if (ctrl && input.GetKeyDown(Key.A)) SelectAll();
         foreach (var c in input.TypedCharacters)
             if (!char.IsControl(c)) Insert(c.ToString());
-        if (input.GetKeyDown(Key.Backspace)) DeleteBackward();
-        if (input.GetKeyDown(Key.Delete)) DeleteForward();
-        if (input.GetKeyDown(Key.Left)) MoveCaret(HasSelection && !shift ? SelectionStart : caret - 1, shift);
-        if (input.GetKeyDown(Key.Right)) MoveCaret(HasSelection && !shift ? SelectionEnd : caret + 1, shift);
+        if (input.GetKeyDownOrRepeat(Key.Backspace)) DeleteBackward();
+        if (input.GetKeyDownOrRepeat(Key.Delete)) DeleteForward();
+        if (input.GetKeyDownOrRepeat(Key.Left)) MoveCaret(HasSelection && !shift ? SelectionStart : caret - 1, shift);
+        if (input.GetKeyDownOrRepeat(Key.Right)) MoveCaret(HasSelection && !shift ? SelectionEnd : caret + 1, shift);
         if (input.GetKeyDown(Key.Home)) MoveCaret(0, shift);
         if (input.GetKeyDown(Key.End)) MoveCaret(text.Length, shift);
         if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.KeypadEnter))

@@ -52,6 +52,18 @@ public sealed class InputFieldTests
     }
 
     [Fact]
+    public void A_held_backspace_deletes_once_when_pressed_and_again_on_each_key_repeat()
+    {
+        using var ui = NameField();
+        ui.Driver.TypeInto("Name", "abcd");
+        ui.Input.Hold(Key.Backspace);
+        ui.Driver.Step(2);
+        ui.Input.Repeat(Key.Backspace);
+        ui.Driver.Step();
+        Assert.Equal("ab", ui.Get<InputField>("Name").Text);
+    }
+
+    [Fact]
     public void The_character_limit_cuts_typing_and_assigned_text()
     {
         using var ui = NameField(limit: 5);
