@@ -19,6 +19,9 @@ public sealed class InputField : Selectable
     public event Action<string>? Submit;
     public event Action<string>? EndEdit;
 
+    public int FontSize { get; set; } = 36;
+    public Core.Color TextColor { get; set; } = Core.Color.Black;
+
     /// <summary>Shown (by the desktop) while the field is empty.</summary>
     public string Placeholder { get; set; } = string.Empty;
 

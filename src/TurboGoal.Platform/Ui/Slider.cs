@@ -11,6 +11,10 @@ public sealed class Slider : Selectable
     private float value;
 
     public bool WholeNumbers { get; set; }
+
+    /// <summary>Colours of the filled part and of the handle; the bar itself is the image on the same object.</summary>
+    public Core.Color FillColor { get; set; } = new(0.2f, 0.6f, 1f);
+    public Core.Color HandleColor { get; set; } = Core.Color.White;
     public SliderDirection Direction { get; set; } = SliderDirection.LeftToRight;
     public event Action<float>? ValueChanged;
 
