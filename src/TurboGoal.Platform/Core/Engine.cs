@@ -2,6 +2,7 @@ using TurboGoal.Platform.Input;
 using TurboGoal.Platform.Physics;
 using TurboGoal.Platform.Prefs;
 using TurboGoal.Platform.Timing;
+using TurboGoal.Platform.Ui;
 
 namespace TurboGoal.Platform.Core;
 
@@ -14,6 +15,7 @@ public sealed class Engine
         Log = log;
         Random = random;
         Input = new GameInput(inputSource);
+        Ui = new UiSystem(Input);
         Scenes = new SceneManager(this, registry);
     }
 
@@ -23,6 +25,7 @@ public sealed class Engine
     public DebugLog Log { get; }
     public GameRandom Random { get; }
     public GameInput Input { get; }
+    public UiSystem Ui { get; }
     public SceneManager Scenes { get; }
 
     public bool QuitRequested { get; private set; }
