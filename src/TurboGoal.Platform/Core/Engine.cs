@@ -1,6 +1,8 @@
+using TurboGoal.Platform.Audio;
 using TurboGoal.Platform.Input;
 using TurboGoal.Platform.Physics;
 using TurboGoal.Platform.Prefs;
+using TurboGoal.Platform.Services;
 using TurboGoal.Platform.Timing;
 
 namespace TurboGoal.Platform.Core;
@@ -15,6 +17,7 @@ public sealed class Engine
         Random = random;
         Input = new GameInput(inputSource);
         Scenes = new SceneManager(this, registry);
+        Services = new GameServices(new ServiceSettings(), Clock, log);
     }
 
     public Clock Clock { get; } = new();
@@ -24,6 +27,12 @@ public sealed class Engine
     public GameRandom Random { get; }
     public GameInput Input { get; }
     public SceneManager Scenes { get; }
+
+    /// <summary>The sound backend, the global listener volume and the listener.</summary>
+    public AudioSystem Audio { get; } = new();
+
+    /// <summary>Ads, analytics, the rating prompt and the store page (offline forms unless the host was given others).</summary>
+    public GameServices Services { get; internal set; }
 
     public bool QuitRequested { get; private set; }
 

@@ -1,0 +1,7 @@
+namespace TurboGoal.Platform.Services;
+
+/// <summary>Hands a checked web address to whatever shows it: the system browser on the desktop, a list in tests.</summary>
+public interface IUrlOpener
+{
+    void Open(Uri address);
+}
