@@ -54,7 +54,8 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
     public int Play(in VoiceRequest request)
     {
         if (silent is not null) return silent.Play(request);
-        ObjectDisposedException.ThrowIf(disposed, this);
+        // The host may still stop or start voices while its scene unloads after the device closed.
+        if (disposed) return nextVoice++;
         var clip = LoadedFor(request.Clip);
         Voice voice;
         if (request.Loop)

@@ -16,7 +16,8 @@ public sealed class StorePage(ServiceSettings settings, IUrlOpener opener, Debug
             log.Warning("Store page: refused an address that is not an absolute http or https address.");
             return false;
         }
-        opener.Open(uri);
-        return true;
+        if (opener.Open(uri)) return true;
+        log.Warning("Store page: the system could not open the address in a browser.");
+        return false;
     }
 }
