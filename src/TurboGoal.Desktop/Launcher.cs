@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using TurboGoal.Desktop.Audio;
+using TurboGoal.Desktop.Services;
 using TurboGoal.Desktop.Window;
 using TurboGoal.Game.Scenes;
 using TurboGoal.Platform.Hosting;
@@ -33,7 +35,11 @@ public static class Launcher
         {
             PrefsPath = options.PrefsPath ?? PreferenceFile.DefaultPath(),
             Seed = options.Seed,
+            UrlOpener = options.Headless ? null : new SystemUrlOpener(),
         });
+        // Headless runs stay silent; a window opens the sound device (or says once that there is none).
+        using var audio = options.Headless ? null : new RaylibAudioBackend(host.Engine.Log);
+        if (audio is not null) host.Engine.Audio.UseBackend(audio);
         host.Engine.Autopilot = options.Autopilot;
         foreach (var pref in options.Prefs) pref.ApplyTo(host.Engine.Prefs);
 

@@ -35,6 +35,8 @@ public abstract class Component
     public SceneManager Scenes => Engine.Scenes;
     public PhysicsWorld Physics => Scene.Physics;
     public TweenManager Tweens => Scene.Tweens;
+    public Audio.AudioSystem Audio => Engine.Audio;
+    public Services.GameServices Services => Engine.Services;
 
     public bool Enabled
     {

@@ -1,6 +1,8 @@
+using TurboGoal.Platform.Audio;
 using TurboGoal.Platform.Input;
 using TurboGoal.Platform.Physics;
 using TurboGoal.Platform.Prefs;
+using TurboGoal.Platform.Services;
 using TurboGoal.Platform.Timing;
 using TurboGoal.Platform.Ui;
 
@@ -17,6 +19,7 @@ public sealed class Engine
         Input = new GameInput(inputSource);
         Ui = new UiSystem(Input);
         Scenes = new SceneManager(this, registry);
+        Services = new GameServices(new ServiceSettings(), Clock, log);
     }
 
     public Clock Clock { get; } = new();
@@ -27,6 +30,12 @@ public sealed class Engine
     public GameInput Input { get; }
     public UiSystem Ui { get; }
     public SceneManager Scenes { get; }
+
+    /// <summary>The sound backend, the global listener volume and the listener.</summary>
+    public AudioSystem Audio { get; } = new();
+
+    /// <summary>Ads, analytics, the rating prompt and the store page (offline forms unless the host was given others).</summary>
+    public GameServices Services { get; internal set; }
 
     public bool QuitRequested { get; private set; }
 

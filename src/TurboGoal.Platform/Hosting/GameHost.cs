@@ -27,6 +27,9 @@ public sealed class GameHost : IDisposable
             prefsFile.Load();
         }
         Engine = new Engine(scenes, store, log, new GameRandom(Options.Seed), Options.Input);
+        if (Options.AudioBackend is not null) Engine.Audio.UseBackend(Options.AudioBackend);
+        var analyticsPath = Options.AnalyticsPath ?? (Options.PrefsPath is { } prefs ? Path.Combine(Path.GetDirectoryName(Path.GetFullPath(prefs))!, Services.JsonLinesAnalytics.FileName) : null);
+        Engine.Services = new Services.GameServices(Options.Services ?? new Services.ServiceSettings(), Engine.Clock, log, analyticsPath, Options.UrlOpener);
     }
 
     public GameHostOptions Options { get; }
@@ -50,6 +53,7 @@ public sealed class GameHost : IDisposable
         Engine.Ui.Process(Engine.Scenes.ActiveScene);
         var steps = clock.BeginFrame(frameSeconds);
         Engine.Scenes.AdvanceAsync(clock.UnscaledDeltaTime);
+        Engine.Services.Update();
         var scene = Engine.Scenes.ActiveScene;
         if (scene is not null)
         {
@@ -76,6 +80,7 @@ public sealed class GameHost : IDisposable
                 clock.EndFixedStep();
             }
         }
+        Engine.Audio.Update(clock.UnscaledDeltaTime);
         Engine.Scenes.EndOfFrame();
         prefsFile?.Save();
         FrameEnded?.Invoke();

@@ -1,4 +1,6 @@
+using TurboGoal.Platform.Audio;
 using TurboGoal.Platform.Input;
+using TurboGoal.Platform.Services;
 
 namespace TurboGoal.Platform.Hosting;
 
@@ -14,4 +16,16 @@ public sealed record GameHostOptions
 
     /// <summary>The log file; by default "turbogoal.log" beside the preference file, none without one.</summary>
     public string? LogPath { get; init; }
+
+    /// <summary>The sound device; none plays through a silent backend.</summary>
+    public IAudioBackend? AudioBackend { get; init; }
+
+    /// <summary>Service keys, ad unit ids, addresses and house-ad knobs; the defaults when null.</summary>
+    public ServiceSettings? Services { get; init; }
+
+    /// <summary>Opens checked web addresses; by default they are only recorded.</summary>
+    public IUrlOpener? UrlOpener { get; init; }
+
+    /// <summary>The analytics file; by default "analytics.jsonl" beside the preference file, none without one.</summary>
+    public string? AnalyticsPath { get; init; }
 }

@@ -1,0 +1,87 @@
+namespace TurboGoal.Platform.Audio;
+
+/// <summary>
+/// A silent backend for headless runs and tests. It keeps every play in <see cref="Played"/> and runs
+/// each voice for its clip's length over pitch, in the frame time it is given, so "is it still
+/// playing" answers as a real device would.
+/// </summary>
+public sealed class NullAudioBackend : IAudioBackend
+{
+    private readonly List<Voice> played = new();
+    private readonly Dictionary<int, Voice> active = new();
+    private readonly HashSet<AudioClip> loaded = new(ReferenceEqualityComparer.Instance);
+    private int nextVoice = 1;
+    private float masterVolume = 1f;
+
+    public bool IsAvailable => true;
+
+    public float MasterVolume
+    {
+        get => masterVolume;
+        set => masterVolume = Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>Every voice ever played, oldest first, with its current state.</summary>
+    public IReadOnlyList<Voice> Played => played;
+
+    public IEnumerable<Voice> Playing => active.Values.OrderBy(v => v.Id);
+    public int LoadedClipCount => loaded.Count;
+
+    public void Load(AudioClip clip) => loaded.Add(clip);
+
+    public int Play(in VoiceRequest request)
+    {
+        Load(request.Clip);
+        var voice = new Voice(nextVoice++, request);
+        played.Add(voice);
+        active.Add(voice.Id, voice);
+        return voice.Id;
+    }
+
+    public void Stop(int voice)
+    {
+        if (active.Remove(voice, out var v)) v.IsPlaying = false;
+    }
+
+    public bool IsPlaying(int voice) => active.ContainsKey(voice);
+
+    public void SetVolume(int voice, float volume)
+    {
+        if (active.TryGetValue(voice, out var v)) v.Volume = volume;
+    }
+
+    public void SetPitch(int voice, float pitch)
+    {
+        if (active.TryGetValue(voice, out var v)) v.Pitch = pitch;
+    }
+
+    public void Update(float unscaledDeltaSeconds)
+    {
+        List<int>? finished = null;
+        foreach (var v in active.Values)
+        {
+            v.Elapsed += unscaledDeltaSeconds * Math.Max(v.Pitch, 0f);
+            if (!v.Request.Loop && v.Elapsed >= v.Request.Clip.Length) (finished ??= new()).Add(v.Id);
+        }
+        if (finished is null) return;
+        foreach (var id in finished) Stop(id);
+    }
+
+    public void Dispose() => active.Clear();
+
+    /// <summary>One recorded playback: what was asked, and the volume and pitch it has now.</summary>
+    public sealed class Voice(int id, VoiceRequest request)
+    {
+        public int Id { get; } = id;
+        public VoiceRequest Request { get; } = request;
+        public string ClipName => Request.Clip.Name;
+        public float Volume { get; internal set; } = request.Volume;
+        public float Pitch { get; internal set; } = request.Pitch;
+        public bool IsPlaying { get; internal set; } = true;
+
+        /// <summary>Clip seconds played so far (pitch speeds it up).</summary>
+        public float Elapsed { get; internal set; }
+
+        public override string ToString() => $"voice {Id} '{ClipName}' vol {Volume:0.###} pitch {Pitch:0.###}{(Request.Loop ? " loop" : "")}";
+    }
+}

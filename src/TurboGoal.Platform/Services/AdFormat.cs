@@ -1,0 +1,9 @@
+namespace TurboGoal.Platform.Services;
+
+public enum AdFormat
+{
+    Banner,
+    Mrec,
+    Interstitial,
+    Rewarded,
+}

@@ -1,0 +1,24 @@
+namespace TurboGoal.Platform.Services;
+
+/// <summary>
+/// A full-screen house ad as the desktop draws it: a title, a line of text, a countdown and a close
+/// button. The close button works once <see cref="CanClose"/>; a rewarded ad can be closed at once,
+/// but grants its reward only if watched to the end of the countdown.
+/// </summary>
+public sealed class AdOverlay(AdInfo info, string title, string message, float seconds)
+{
+    public AdInfo Info { get; } = info;
+    public AdFormat Format => Info.Format;
+    public string Title { get; } = title;
+    public string Message { get; } = message;
+    public string CloseLabel => Format == AdFormat.Rewarded && !RewardGranted ? "Skip" : "Close";
+
+    /// <summary>Seconds until the close button works (interstitial) or the reward is earned (rewarded).</summary>
+    public float SecondsLeft { get; internal set; } = seconds;
+
+    public string CountdownText => SecondsLeft <= 0f ? ""
+        : Format == AdFormat.Rewarded ? $"Reward in {MathF.Ceiling(SecondsLeft):0}" : $"{MathF.Ceiling(SecondsLeft):0}";
+
+    public bool CanClose => Format == AdFormat.Rewarded || SecondsLeft <= 0f;
+    public bool RewardGranted { get; internal set; }
+}

@@ -1,0 +1,8 @@
+namespace TurboGoal.Platform.Services;
+
+public enum HostOs
+{
+    Linux,
+    MacOS,
+    Windows,
+}

@@ -1,0 +1,84 @@
+using System.Buffers;
+using System.Text;
+using System.Text.Json;
+using TurboGoal.Platform.Core;
+using TurboGoal.Platform.Timing;
+
+namespace TurboGoal.Platform.Services;
+
+/// <summary>
+/// Offline analytics: each event is one JSON object on its own line, appended to a local file (beside
+/// the preferences). Without a file the lines are only kept in memory. A file that cannot be written
+/// is reported once and the game goes on.
+/// </summary>
+public sealed class JsonLinesAnalytics : IProgressionAnalytics, IEventAnalytics
+{
+    public const string FileName = "analytics.jsonl";
+    private const int KeptLines = 200;
+
+    private readonly Clock clock;
+    private readonly DebugLog log;
+    private readonly Queue<string> recent = new();
+    private bool writeFailed;
+
+    public JsonLinesAnalytics(string? path, Clock clock, DebugLog log)
+    {
+        Path = path is null ? null : System.IO.Path.GetFullPath(path);
+        this.clock = clock;
+        this.log = log;
+    }
+
+    public string? Path { get; }
+    public bool IsInitialized { get; private set; }
+
+    /// <summary>The latest lines written, oldest first.</summary>
+    public IReadOnlyCollection<string> RecentLines => recent;
+
+    public void Initialize()
+    {
+        if (IsInitialized) return;
+        IsInitialized = true;
+        Append(w => w.WriteString("kind", "init"));
+    }
+
+    public void ProgressionEvent(ProgressionStatus status, string level1, string? level2 = null) => Append(w =>
+    {
+        w.WriteString("kind", "progression");
+        w.WriteString("status", status.ToString().ToLowerInvariant());
+        w.WriteString("level1", level1);
+        if (level2 is not null) w.WriteString("level2", level2);
+    });
+
+    public void NamedEvent(string name) => Append(w =>
+    {
+        w.WriteString("kind", "event");
+        w.WriteString("name", name);
+    });
+
+    private void Append(Action<Utf8JsonWriter> fields)
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer))
+        {
+            writer.WriteStartObject();
+            writer.WriteString("utc", DateTime.UtcNow.ToString("O"));
+            writer.WriteNumber("gameTime", Math.Round(clock.UnscaledTimeAsDouble, 3));
+            fields(writer);
+            writer.WriteEndObject();
+        }
+        var line = Encoding.UTF8.GetString(buffer.WrittenSpan);
+        recent.Enqueue(line);
+        while (recent.Count > KeptLines) recent.Dequeue();
+        if (Path is null || writeFailed) return;
+        try
+        {
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
+            File.AppendAllText(Path, line + "\n");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            writeFailed = true;
+            log.Warning($"Analytics: cannot write {Path} ({e.Message}); events are kept in memory only.");
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace TurboGoal.Platform.Services;
+
+public enum ProgressionStatus
+{
+    Start,
+    Complete,
+    Fail,
+}

@@ -1,0 +1,36 @@
+namespace TurboGoal.Platform.Services;
+
+/// <summary>The rating prompt as an in-game dialog the desktop draws; Rate opens the game's store page.</summary>
+public sealed class RatingDialog(IStorePage storePage) : IRatingPrompt
+{
+    private bool shownThisSession;
+
+    public bool IsShowing { get; private set; }
+    public bool HasRated { get; private set; }
+    public string Title => "Enjoying TurboGoal?";
+    public string Message => "If the game makes you smile, please take a moment to rate it. Thank you!";
+    public string RateLabel => "Rate";
+    public string LaterLabel => "Later";
+
+    public void Request()
+    {
+        if (HasRated || shownThisSession) return;
+        ForceShow();
+    }
+
+    public void ForceShow()
+    {
+        IsShowing = true;
+        shownThisSession = true;
+    }
+
+    public void Rate()
+    {
+        if (!IsShowing) return;
+        IsShowing = false;
+        HasRated = true;
+        storePage.OpenGamePage();
+    }
+
+    public void Later() => IsShowing = false;
+}

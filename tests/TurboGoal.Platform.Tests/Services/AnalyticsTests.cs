@@ -1,0 +1,54 @@
+using System.Text.Json;
+using TurboGoal.Platform.Hosting;
+using TurboGoal.Platform.Services;
+
+namespace TurboGoal.Platform.Tests.Services;
+
+public sealed class AnalyticsTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "turbogoal-analytics-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void Each_event_is_one_json_line_in_the_file_beside_the_preferences()
+    {
+        using var host = HostFixture.Start(_ => { }, new GameHostOptions { LogToConsole = false, PrefsPath = Path.Combine(folder, "prefs.json") });
+        var services = host.Engine.Services;
+        services.Progression.Initialize();
+        services.Progression.Initialize();
+        services.Progression.ProgressionEvent(ProgressionStatus.Start, "Casual Mode", "Stadium No \"1\"");
+        services.Progression.ProgressionEvent(ProgressionStatus.Fail, "Derby Mode");
+        services.Events.NamedEvent("Derby Mode : Stadium No. 1 Fail");
+
+        var lines = File.ReadAllLines(Path.Combine(folder, JsonLinesAnalytics.FileName));
+
+        Assert.Equal(4, lines.Length);
+        var events = lines.Select(l => JsonDocument.Parse(l).RootElement).ToArray();
+        Assert.Equal(["init", "progression", "progression", "event"], events.Select(e => e.GetProperty("kind").GetString()));
+        Assert.Equal(("start", "Casual Mode", "Stadium No \"1\""),
+            (events[1].GetProperty("status").GetString(), events[1].GetProperty("level1").GetString(), events[1].GetProperty("level2").GetString()));
+        Assert.False(events[2].TryGetProperty("level2", out _));
+        Assert.Equal("fail", events[2].GetProperty("status").GetString());
+        Assert.Equal("Derby Mode : Stadium No. 1 Fail", events[3].GetProperty("name").GetString());
+        Assert.All(events, e => Assert.True(e.TryGetProperty("utc", out _)));
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_written_is_reported_once_and_events_stay_in_memory()
+    {
+        Directory.CreateDirectory(folder);
+        var blocked = Path.Combine(folder, "blocked");
+        Directory.CreateDirectory(blocked);
+        using var host = HostFixture.Start(_ => { }, new GameHostOptions { LogToConsole = false, AnalyticsPath = blocked });
+
+        host.Engine.Services.Events.NamedEvent("one");
+        host.Engine.Services.Events.NamedEvent("two");
+
+        Assert.Single(host.Engine.Log.RecentLines, l => l.Contains("Analytics"));
+        Assert.Equal(2, host.Engine.Services.Analytics.RecentLines.Count);
+    }
+}
