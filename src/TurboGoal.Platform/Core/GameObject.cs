@@ -72,7 +72,7 @@ public sealed class GameObject
 
     public T AddComponent<T>(T component) where T : Component
     {
-        if (component.GameObject is not null)
+        if (component.IsAttached)
             throw new InvalidOperationException($"{typeof(T).Name} already belongs to '{component.GameObject.Name}'.");
         if (IsDestroyed)
             throw new InvalidOperationException($"Cannot add {typeof(T).Name} to destroyed object '{Name}'.");

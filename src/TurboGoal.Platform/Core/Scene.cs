@@ -75,19 +75,19 @@ public sealed class Scene
         if (deferDepth == 0) FlushAwakes();
     }
 
-    public GameObject Instantiate(Prefab prefab) => Instantiate(prefab, null, null, null);
+    public GameObject Instantiate(Prefab prefab) => InstantiateCore(prefab, null, null, null);
 
     public GameObject Instantiate(Prefab prefab, Vector3 position, Quaternion rotation, Transform? parent = null) =>
-        Instantiate(prefab, position, rotation, parent);
+        InstantiateCore(prefab, position, rotation, parent);
 
     /// <summary>Builds a fresh copy of an object that came from a prefab.</summary>
     public GameObject Instantiate(GameObject original, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
         var prefab = original.Prefab ?? throw new InvalidOperationException($"'{original.Name}' was not built by a prefab and cannot be cloned.");
-        return Instantiate(prefab, position, rotation, parent);
+        return InstantiateCore(prefab, position, rotation, parent);
     }
 
-    private GameObject Instantiate(Prefab prefab, Vector3? position, Quaternion? rotation, Transform? parent)
+    private GameObject InstantiateCore(Prefab prefab, Vector3? position, Quaternion? rotation, Transform? parent)
     {
         GameObject? built = null;
         DeferAwake(() =>
@@ -193,12 +193,12 @@ public sealed class Scene
         if (shouldBeEnabled && !c.IsEnabledNotified)
         {
             c.IsEnabledNotified = true;
-            c.OnEnable();
+            c.CallOnEnable();
         }
         else if (!shouldBeEnabled && c.IsEnabledNotified)
         {
             c.IsEnabledNotified = false;
-            c.OnDisable();
+            c.CallOnDisable();
         }
     }
 
@@ -206,7 +206,7 @@ public sealed class Scene
     {
         if (c.IsAwake || c.IsDestroyed || !c.GameObject.ActiveInHierarchy) return;
         c.IsAwake = true;
-        c.Awake();
+        c.CallAwake();
         RefreshComponent(c);
     }
 
@@ -226,7 +226,7 @@ public sealed class Scene
             if (!c.IsStarted && c.IsActiveAndEnabled)
             {
                 c.IsStarted = true;
-                c.Start();
+                c.CallStart();
             }
         }
     }
@@ -237,7 +237,7 @@ public sealed class Scene
         for (var i = 0; i < count; i++)
         {
             var c = components[i];
-            if (c.IsStarted && c.IsActiveAndEnabled) c.FixedUpdate();
+            if (c.IsStarted && c.IsActiveAndEnabled) c.CallFixedUpdate();
         }
     }
 
@@ -248,7 +248,7 @@ public sealed class Scene
         for (var i = 0; i < count; i++)
         {
             var c = components[i];
-            if (c.IsStarted && c.IsActiveAndEnabled) c.Update();
+            if (c.IsStarted && c.IsActiveAndEnabled) c.CallUpdate();
         }
     }
 
@@ -258,7 +258,7 @@ public sealed class Scene
         for (var i = 0; i < count; i++)
         {
             var c = components[i];
-            if (c.IsStarted && c.IsActiveAndEnabled) c.LateUpdate();
+            if (c.IsStarted && c.IsActiveAndEnabled) c.CallLateUpdate();
         }
     }
 
@@ -268,7 +268,7 @@ public sealed class Scene
         for (var i = 0; i < count; i++)
         {
             var c = components[i];
-            if (c.IsStarted && c.IsActiveAndEnabled) c.OnGui();
+            if (c.IsStarted && c.IsActiveAndEnabled) c.CallOnGui();
         }
     }
 
@@ -328,9 +328,9 @@ public sealed class Scene
         if (c.IsEnabledNotified)
         {
             c.IsEnabledNotified = false;
-            c.OnDisable();
+            c.CallOnDisable();
         }
-        if (c.IsAwake) c.OnDestroy();
+        if (c.IsAwake) c.CallOnDestroy();
         c.IsDestroyed = true;
         Routines.StopAll(c);
         Invoker.Cancel(c, null);

@@ -1,0 +1,77 @@
+using System.CommandLine;
+using TurboGoal.Platform.Hosting;
+
+namespace TurboGoal.Desktop;
+
+/// <summary>Turns the arguments into <see cref="LaunchOptions"/>, or explains what is wrong with them.</summary>
+public static class CommandLine
+{
+    private static readonly Option<string?> Scene = new("--scene") { Description = "Start in this scene (see --list-scenes).", HelpName = "NAME" };
+    private static readonly Option<bool> Headless = new("--headless") { Description = "Run with no window at a fixed 1/60 s frame." };
+    private static readonly Option<double?> Seconds = new("--seconds") { Description = "Stop after this many simulated seconds.", HelpName = "N" };
+    private static readonly Option<bool> Autopilot = new("--autopilot") { Description = "Let the computer drive the player's car." };
+    private static readonly Option<ulong?> Seed = new("--seed") { Description = "Fix the random seed.", HelpName = "N" };
+    private static readonly Option<string?> Prefs = new("--prefs") { Description = "Use this preference file instead of the one in the user's data folder.", HelpName = "PATH" };
+    private static readonly Option<string[]> Pref = new("--pref")
+    {
+        Description = "Store a preference before the first scene; 'int:', 'float:' or 'string:' before the value gives its type.",
+        HelpName = "KEY=VALUE",
+        Arity = ArgumentArity.ZeroOrMore,
+        AllowMultipleArgumentsPerToken = false,
+    };
+    private static readonly Option<string?> Screenshot = new("--screenshot") { Description = "Save the last frame to this PNG file at exit.", HelpName = "FILE" };
+    private static readonly Option<bool> Report = new("--report") { Description = "Print a one-line JSON summary at exit." };
+    private static readonly Option<bool> ListScenes = new("--list-scenes") { Description = "List the scene names and exit." };
+
+    private static RootCommand BuildCommand() => new("TurboGoal: car football in a closed stadium.")
+    {
+        Scene, Headless, Seconds, Autopilot, Seed, Prefs, Pref, Screenshot, Report, ListScenes,
+    };
+
+    /// <summary>Parses <paramref name="args"/>; on failure <paramref name="errors"/> says why.</summary>
+    public static LaunchOptions? Parse(string[] args, out List<string> errors, out bool helpShown)
+    {
+        var command = BuildCommand();
+        var result = command.Parse(args);
+        errors = result.Errors.Select(e => e.Message).ToList();
+        helpShown = false;
+        if (errors.Count == 0 && result.Action is not null)
+        {
+            // --help or --version: let the library print it.
+            result.Invoke();
+            helpShown = true;
+            return null;
+        }
+        if (errors.Count > 0) return null;
+
+        var prefs = new List<PreferenceArgument>();
+        foreach (var text in result.GetValue(Pref) ?? [])
+        {
+            if (PreferenceArgument.TryParse(text, out var argument, out var error)) prefs.Add(argument);
+            else errors.Add($"--pref {error}");
+        }
+        var seconds = result.GetValue(Seconds);
+        if (seconds is <= 0 or double.NaN) errors.Add("--seconds must be a positive number.");
+        var headless = result.GetValue(Headless);
+        var screenshot = result.GetValue(Screenshot);
+        if (headless && screenshot is not null) errors.Add("--screenshot needs a window: leave out --headless.");
+        if (errors.Count > 0) return null;
+
+        return new LaunchOptions
+        {
+            Scene = result.GetValue(Scene),
+            Headless = headless,
+            Seconds = seconds,
+            Autopilot = result.GetValue(Autopilot),
+            Seed = result.GetValue(Seed) ?? 1,
+            PrefsPath = result.GetValue(Prefs),
+            Prefs = prefs,
+            ScreenshotPath = screenshot,
+            Report = result.GetValue(Report),
+            ListScenes = result.GetValue(ListScenes),
+        };
+    }
+
+    public static void PrintUsage(TextWriter writer) =>
+        BuildCommand().Parse(["--help"]).Invoke(new InvocationConfiguration { Output = writer });
+}

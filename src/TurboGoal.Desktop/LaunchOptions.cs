@@ -1,0 +1,18 @@
+using TurboGoal.Platform.Hosting;
+
+namespace TurboGoal.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record LaunchOptions
+{
+    public string? Scene { get; init; }
+    public bool Headless { get; init; }
+    public double? Seconds { get; init; }
+    public bool Autopilot { get; init; }
+    public ulong Seed { get; init; } = 1;
+    public string? PrefsPath { get; init; }
+    public IReadOnlyList<PreferenceArgument> Prefs { get; init; } = [];
+    public string? ScreenshotPath { get; init; }
+    public bool Report { get; init; }
+    public bool ListScenes { get; init; }
+}

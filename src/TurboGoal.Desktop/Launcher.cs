@@ -1,0 +1,71 @@
+using System.Diagnostics;
+using TurboGoal.Desktop.Window;
+using TurboGoal.Game.Scenes;
+using TurboGoal.Platform.Hosting;
+using TurboGoal.Platform.Prefs;
+
+namespace TurboGoal.Desktop;
+
+/// <summary>Starts the game the way the command line asked: in a window, or headless at a fixed frame time.</summary>
+public static class Launcher
+{
+    public static int Run(LaunchOptions options)
+    {
+        var registry = GameScenes.CreateRegistry();
+        if (options.ListScenes)
+        {
+            foreach (var name in registry.Names) Console.WriteLine(name);
+            return 0;
+        }
+        var scene = options.Scene ?? GameScenes.FirstScene;
+        if (!registry.Contains(scene))
+        {
+            Console.Error.WriteLine($"There is no scene named '{scene}'. Scenes: {string.Join(", ", registry.Names)}.");
+            return 2;
+        }
+        if (!options.Headless && !GameWindow.HasDisplay())
+        {
+            Console.Error.WriteLine("no display: use --headless");
+            return 2;
+        }
+
+        using var host = new GameHost(registry, new GameHostOptions
+        {
+            PrefsPath = options.PrefsPath ?? PreferenceFile.DefaultPath(),
+            Seed = options.Seed,
+        });
+        host.Engine.Autopilot = options.Autopilot;
+        foreach (var pref in options.Prefs) pref.ApplyTo(host.Engine.Prefs);
+
+        var wall = Stopwatch.StartNew();
+        host.LoadScene(scene);
+        double? fps = null;
+        if (options.Headless)
+        {
+            if (options.Seconds is { } seconds) host.Run(seconds);
+            else while (!host.Engine.QuitRequested) host.Tick();
+        }
+        else
+        {
+            var result = GameWindow.Run(host, new WindowOptions { Seconds = options.Seconds, ScreenshotPath = options.ScreenshotPath });
+            fps = result.AverageFps;
+        }
+        wall.Stop();
+
+        if (options.Report)
+        {
+            var report = new RunReport
+            {
+                Scene = host.Scene?.Name ?? scene,
+                SimulatedSeconds = host.Engine.Clock.UnscaledTimeAsDouble,
+                Frames = host.Frames,
+                PhysicsSteps = host.PhysicsSteps,
+                WallMs = wall.ElapsedMilliseconds,
+                FramesPerSecond = fps,
+                Extra = host.Engine.ReportFields,
+            };
+            Console.WriteLine(report.ToJson());
+        }
+        return 0;
+    }
+}
