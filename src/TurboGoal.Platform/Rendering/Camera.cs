@@ -86,9 +86,9 @@ public sealed class Camera : Component
     /// <summary>The drawing camera among those tagged <see cref="MainTag"/>, else the drawing camera.</summary>
     public static Camera? FindMain(Scene scene) => Highest(scene, MainTag) ?? Highest(scene, tag: null);
 
-    protected internal override void Awake() => SceneRenderables.For(Scene).Add(this);
+    protected override void Awake() => SceneRenderables.For(Scene).Add(this);
 
-    protected internal override void OnDestroy() => SceneRenderables.For(Scene).Remove(this);
+    protected override void OnDestroy() => SceneRenderables.For(Scene).Remove(this);
 
     private (float HalfWidth, float HalfHeight) HalfExtentsAt(float depth)
     {

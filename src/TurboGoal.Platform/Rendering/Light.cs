@@ -36,9 +36,9 @@ public sealed class Light : Component
         return tagged ?? other;
     }
 
-    protected internal override void Awake() => SceneRenderables.For(Scene).Add(this);
+    protected override void Awake() => SceneRenderables.For(Scene).Add(this);
 
-    protected internal override void OnDestroy() => SceneRenderables.For(Scene).Remove(this);
+    protected override void OnDestroy() => SceneRenderables.For(Scene).Remove(this);
 
     private static bool Earlier(Component a, Component b) => a.GameObject.CreationIndex < b.GameObject.CreationIndex;
 }

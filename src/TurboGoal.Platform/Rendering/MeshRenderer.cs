@@ -95,9 +95,9 @@ public sealed class MeshRenderer : Component
         }
     }
 
-    protected internal override void Awake() => SceneRenderables.For(Scene).Add(this);
+    protected override void Awake() => SceneRenderables.For(Scene).Add(this);
 
-    protected internal override void OnDestroy() => SceneRenderables.For(Scene).Remove(this);
+    protected override void OnDestroy() => SceneRenderables.For(Scene).Remove(this);
 
     private Material[] EnsureMaterials()
     {

@@ -102,15 +102,15 @@ public sealed class ParticleSystem : Component
         }
     }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         SceneRenderables.For(Scene).Add(this);
         if (PlayOnAwake) Play();
     }
 
-    protected internal override void Update() => Simulate(Time.DeltaTime);
+    protected override void Update() => Simulate(Time.DeltaTime);
 
-    protected internal override void OnDestroy() => SceneRenderables.For(Scene).Remove(this);
+    protected override void OnDestroy() => SceneRenderables.For(Scene).Remove(this);
 
     private void Spawn()
     {
