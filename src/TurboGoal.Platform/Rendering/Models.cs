@@ -14,17 +14,21 @@ public static class Models
         var l = length;
         var w = width;
         var h = height;
-        var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.35f);
+        var hoodSlope = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.12f);
+        var screenSlope = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.5f);
         return new MeshBuilder("CarBody")
-            .Box(new Vector3(0f, h * 0.35f, 0f), new Vector3(w, h * 0.4f, l), 0)
-            .Box(new Vector3(0f, h * 0.62f, -l * 0.1f), new Vector3(w * 0.86f, h * 0.3f, l * 0.5f), 1)
-            .Box(new Vector3(0f, h * 0.79f, -l * 0.12f), new Vector3(w * 0.8f, h * 0.05f, l * 0.42f), 0)
-            .Box(new Vector3(0f, h * 0.55f, l * 0.28f), new Vector3(w * 0.96f, h * 0.12f, l * 0.4f), tilt, 0)
-            .Box(new Vector3(0f, h * 0.2f, l * 0.5f), new Vector3(w * 1.02f, h * 0.15f, h * 0.12f), 1)
-            .Box(new Vector3(0f, h * 0.2f, -l * 0.5f), new Vector3(w * 1.02f, h * 0.15f, h * 0.12f), 1)
-            .Box(new Vector3(0f, h * 0.95f, -l * 0.46f), new Vector3(w * 0.9f, h * 0.06f, l * 0.1f), 1)
-            .Box(new Vector3(-w * 0.32f, h * 0.42f, l * 0.5f), new Vector3(w * 0.2f, h * 0.1f, h * 0.06f), 2)
-            .Box(new Vector3(w * 0.32f, h * 0.42f, l * 0.5f), new Vector3(w * 0.2f, h * 0.1f, h * 0.06f), 2)
+            .Box(new Vector3(0f, h * 0.36f, 0f), new Vector3(w, h * 0.36f, l * 0.96f), 0)
+            .Box(new Vector3(0f, h * 0.58f, l * 0.27f), new Vector3(w * 0.96f, h * 0.1f, l * 0.4f), hoodSlope, 0)
+            .Box(new Vector3(0f, h * 0.7f, -l * 0.1f), new Vector3(w * 0.84f, h * 0.3f, l * 0.42f), 1)
+            .Box(new Vector3(0f, h * 0.68f, l * 0.13f), new Vector3(w * 0.82f, h * 0.28f, l * 0.08f), screenSlope, 1)
+            .Box(new Vector3(0f, h * 0.86f, -l * 0.12f), new Vector3(w * 0.8f, h * 0.05f, l * 0.36f), 0)
+            .Box(new Vector3(0f, h * 0.24f, l * 0.49f), new Vector3(w * 1.02f, h * 0.14f, l * 0.04f), 1)
+            .Box(new Vector3(0f, h * 0.24f, -l * 0.49f), new Vector3(w * 1.02f, h * 0.14f, l * 0.04f), 1)
+            .Box(new Vector3(0f, h * 0.82f, -l * 0.45f), new Vector3(w * 0.92f, h * 0.05f, l * 0.08f), 1)
+            .Box(new Vector3(-w * 0.3f, h * 0.65f, -l * 0.45f), new Vector3(w * 0.05f, h * 0.2f, l * 0.04f), 1)
+            .Box(new Vector3(w * 0.3f, h * 0.65f, -l * 0.45f), new Vector3(w * 0.05f, h * 0.2f, l * 0.04f), 1)
+            .Box(new Vector3(-w * 0.33f, h * 0.44f, l * 0.48f), new Vector3(w * 0.22f, h * 0.08f, l * 0.02f), 2)
+            .Box(new Vector3(w * 0.33f, h * 0.44f, l * 0.48f), new Vector3(w * 0.22f, h * 0.08f, l * 0.02f), 2)
             .Build();
     }
 

@@ -27,6 +27,9 @@ public sealed class QualitySettings
     /// <summary>Side of the square shadow map in texels; 0 when shadows are not allowed.</summary>
     public int ShadowMapSize => level switch { Medium => 1024, High => 2048, _ => 0 };
 
-    /// <summary>Multisampling is chosen when the window opens, from the level at that moment.</summary>
-    public bool Antialiasing => level == High;
+    /// <summary>
+    /// Multisampling, read once when the window opens and used only at High. Off by default: under
+    /// software rendering it costs about a third of the frame rate.
+    /// </summary>
+    public bool Antialiasing { get; set; }
 }

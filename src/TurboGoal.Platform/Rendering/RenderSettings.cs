@@ -31,7 +31,7 @@ public sealed class RenderSettings
 
     public void Reset()
     {
-        AmbientColor = new Color(0.36f, 0.38f, 0.44f);
+        AmbientColor = new Color(0.42f, 0.44f, 0.5f);
         SkyTopColor = new Color(0.22f, 0.42f, 0.78f);
         SkyHorizonColor = new Color(0.72f, 0.8f, 0.9f);
         SkyGroundColor = new Color(0.35f, 0.36f, 0.38f);
