@@ -3,6 +3,7 @@ using TurboGoal.Platform.Physics;
 using TurboGoal.Platform.Prefs;
 using TurboGoal.Platform.Rendering;
 using TurboGoal.Platform.Timing;
+using TurboGoal.Platform.Ui;
 
 namespace TurboGoal.Platform.Core;
 
@@ -15,6 +16,7 @@ public sealed class Engine
         Log = log;
         Random = random;
         Input = new GameInput(inputSource);
+        Ui = new UiSystem(Input);
         Scenes = new SceneManager(this, registry);
     }
 
@@ -26,6 +28,7 @@ public sealed class Engine
     public DebugLog Log { get; }
     public GameRandom Random { get; }
     public GameInput Input { get; }
+    public UiSystem Ui { get; }
     public SceneManager Scenes { get; }
 
     public bool QuitRequested { get; private set; }

@@ -47,6 +47,7 @@ public sealed class GameHost : IDisposable
         ObjectDisposedException.ThrowIf(disposed, this);
         var clock = Engine.Clock;
         Engine.Input.BeginFrame();
+        Engine.Ui.Process(Engine.Scenes.ActiveScene);
         var steps = clock.BeginFrame(frameSeconds);
         Engine.Scenes.AdvanceAsync(clock.UnscaledDeltaTime);
         var scene = Engine.Scenes.ActiveScene;

@@ -1,13 +1,119 @@
+using System.Numerics;
+
 namespace TurboGoal.Platform.Input;
 
-/// <summary>This frame's input as the game reads it.</summary>
+/// <summary>
+/// This frame's input as the game reads it. The source fills a fresh raw frame at the start of every
+/// tick; "down" and "up" are the differences from the frame before, so they hold for exactly one frame.
+/// Axes are read as they stand, with no smoothing: components that want smoothing do it themselves.
+/// </summary>
 public sealed class GameInput
 {
-    private readonly InputFrame frame = new();
+    private InputFrame current = new();
+    private InputFrame previous = new();
+    private readonly List<Touch> touches = new();
+    private readonly List<Touch> previousTouches = new();
+    private static readonly Key[] AllKeys = Enum.GetValues<Key>();
+    private string typed = string.Empty;
+    private bool mouseWasTouch;
 
     internal GameInput(IInputSource? source) => Source = source;
 
     public IInputSource? Source { get; set; }
+    public InputBindings Bindings { get; set; } = InputBindings.CreateDefault();
 
-    internal void BeginFrame() => Source?.Poll(frame);
+    /// <summary>The raw state of this frame, as the source wrote it.</summary>
+    public InputFrame Frame => current;
+
+    public bool GetKey(Key key) => current.IsKeyDown(key);
+    public bool GetKeyDown(Key key) => current.IsKeyDown(key) && !previous.IsKeyDown(key);
+    public bool GetKeyUp(Key key) => !current.IsKeyDown(key) && previous.IsKeyDown(key);
+
+    /// <summary>Went down this frame, or is held and the system's key repeat fired: for text editing.</summary>
+    public bool GetKeyDownOrRepeat(Key key) => GetKeyDown(key) || (current.IsKeyDown(key) && current.IsKeyRepeated(key));
+
+    /// <summary>Any key that went down this frame.</summary>
+    public bool AnyKeyDown
+    {
+        get
+        {
+            foreach (var key in AllKeys)
+                if (GetKeyDown(key)) return true;
+            return false;
+        }
+    }
+
+    /// <summary>The back key (Escape; a device's back button) went down this frame.</summary>
+    public bool BackKeyDown => GetKeyDown(Key.Escape);
+
+    /// <summary>A named axis: sticks and key pairs read -1..1, triggers 0..1.</summary>
+    public float GetAxis(string name) => Bindings[name].Read(current);
+
+    public bool GetButton(string name) => Bindings[name].IsHeld(current);
+    public bool GetButtonDown(string name) { var a = Bindings[name]; return a.IsHeld(current) && !a.IsHeld(previous); }
+    public bool GetButtonUp(string name) { var a = Bindings[name]; return !a.IsHeld(current) && a.IsHeld(previous); }
+
+    public bool GamepadConnected => current.GamepadConnected;
+    public bool GetPadButton(GamepadButton button) => current.GamepadConnected && current.IsPadButtonDown(button);
+    public float GetPadAxis(GamepadAxis axis) => current.GamepadConnected ? current.GetPadAxis(axis) : 0f;
+
+    /// <summary>The mouse pointer in screen pixels, origin top-left, y down.</summary>
+    public Vector2 PointerPosition => current.PointerPosition;
+    public Vector2 PointerDelta => current.PointerPosition - previous.PointerPosition;
+    public bool PointerPresent => current.PointerPresent;
+    public float ScrollDelta => current.ScrollDelta;
+    public bool GetPointerButton(PointerButton button) => current.IsPointerButtonDown(button);
+    public bool GetPointerButtonDown(PointerButton button) => current.IsPointerButtonDown(button) && !previous.IsPointerButtonDown(button);
+    public bool GetPointerButtonUp(PointerButton button) => !current.IsPointerButtonDown(button) && previous.IsPointerButtonDown(button);
+
+    /// <summary>Touches this frame, including those that ended since the last frame (phase Ended, at their last position).</summary>
+    public IReadOnlyList<Touch> Touches => touches;
+    public int TouchCount => touches.Count;
+    public Touch GetTouch(int index) => touches[index];
+
+    /// <summary>Characters typed this frame.</summary>
+    public IReadOnlyList<char> TypedCharacters => current.Characters;
+    public string InputString => typed;
+
+    internal void BeginFrame()
+    {
+        (previous, current) = (current, previous);
+        current.Clear();
+        Source?.Poll(current);
+        typed = current.Characters.Count == 0 ? string.Empty : new string(current.Characters.ToArray());
+        DeriveTouches();
+    }
+
+    private void DeriveTouches()
+    {
+        previousTouches.Clear();
+        foreach (var t in touches)
+            if (t.Phase != TouchPhase.Ended) previousTouches.Add(t);
+        touches.Clear();
+
+        var mouseIsTouch = current.IsPointerButtonDown(PointerButton.Left) && !current.Touches.Exists(t => t.Id == 0);
+        if (mouseIsTouch) AddContact(new TouchPoint(0, current.PointerPosition));
+        foreach (var point in current.Touches) AddContact(point);
+
+        foreach (var old in previousTouches)
+        {
+            if (touches.Exists(t => t.Id == old.Id)) continue;
+            // A mouse release is known where it happened; a lifted finger only where it was last seen.
+            var at = old.Id == 0 && mouseWasTouch && current.PointerPresent ? current.PointerPosition : old.Position;
+            touches.Add(new Touch(old.Id, at, TouchPhase.Ended, at - old.Position));
+        }
+        mouseWasTouch = mouseIsTouch;
+    }
+
+    private void AddContact(TouchPoint point)
+    {
+        var before = previousTouches.FindIndex(t => t.Id == point.Id);
+        if (before < 0)
+        {
+            touches.Add(new Touch(point.Id, point.Position, TouchPhase.Began, Vector2.Zero));
+            return;
+        }
+        var delta = point.Position - previousTouches[before].Position;
+        touches.Add(new Touch(point.Id, point.Position, delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved, delta));
+    }
 }

@@ -1,16 +1,21 @@
-using TurboGoal.Platform.Core;
-
 namespace TurboGoal.Platform.Ui;
 
-/// <summary>A bar with a value between a minimum and a maximum; the value is always kept inside them.</summary>
-public sealed class Slider : Component
+/// <summary>
+/// A bar with a value between a minimum and a maximum; the value is always kept inside them. Pressing
+/// or dragging on the bar sets the value from where the pointer is along <see cref="Direction"/>.
+/// </summary>
+public sealed class Slider : Selectable
 {
     private float minValue;
     private float maxValue = 1f;
     private float value;
 
-    public bool Interactable { get; set; } = true;
     public bool WholeNumbers { get; set; }
+
+    /// <summary>Colours of the filled part and of the handle; the bar itself is the image on the same object.</summary>
+    public Core.Color FillColor { get; set; } = new(0.2f, 0.6f, 1f);
+    public Core.Color HandleColor { get; set; } = Core.Color.White;
+    public SliderDirection Direction { get; set; } = SliderDirection.LeftToRight;
     public event Action<float>? ValueChanged;
 
     public float MinValue
@@ -52,5 +57,23 @@ public sealed class Slider : Component
         ValueChanged = null;
         Value = newValue;
         ValueChanged = handlers;
+    }
+
+    internal override void OnPointerDown(UiPointer pointer) => SetFromPointer(pointer);
+    internal override void OnPointerDrag(UiPointer pointer) => SetFromPointer(pointer);
+
+    private void SetFromPointer(UiPointer pointer)
+    {
+        if (RectTransform is not { } rt) return;
+        var rect = rt.ReferenceRect;
+        var p = pointer.ReferencePosition;
+        var t = Direction switch
+        {
+            SliderDirection.LeftToRight => (p.X - rect.X) / rect.Width,
+            SliderDirection.RightToLeft => 1f - (p.X - rect.X) / rect.Width,
+            SliderDirection.BottomToTop => (p.Y - rect.Y) / rect.Height,
+            _ => 1f - (p.Y - rect.Y) / rect.Height,
+        };
+        if (float.IsFinite(t)) NormalizedValue = t;
     }
 }

@@ -1,0 +1,8 @@
+namespace TurboGoal.Platform.Input;
+
+public enum PointerButton
+{
+    Left,
+    Right,
+    Middle,
+}

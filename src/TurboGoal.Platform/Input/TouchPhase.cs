@@ -1,0 +1,9 @@
+namespace TurboGoal.Platform.Input;
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+}
