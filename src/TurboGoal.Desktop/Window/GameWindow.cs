@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Numerics;
 using Raylib_cs;
+using TurboGoal.Desktop.Input;
 using TurboGoal.Desktop.Rendering;
 using TurboGoal.Platform.Hosting;
 using TurboGoal.Platform.Rendering;
@@ -32,18 +34,23 @@ public static class GameWindow
         // Escape is the game's back key, not a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(640, 360);
+        // The window's input source lives only as long as the window; keep one the host was given.
+        var previousInput = engine.Input.Source;
+        engine.Input.Source ??= new RaylibInputSource();
         try
         {
             using var renderer = new SceneRenderer();
-            return Loop(host, options, renderer);
+            using var ui = new UiRenderer();
+            return Loop(host, options, renderer, ui);
         }
         finally
         {
+            engine.Input.Source = previousInput;
             Raylib.CloseWindow();
         }
     }
 
-    private static WindowRunResult Loop(GameHost host, WindowOptions options, SceneRenderer renderer)
+    private static WindowRunResult Loop(GameHost host, WindowOptions options, SceneRenderer renderer, UiRenderer ui)
     {
         var engine = host.Engine;
         var end = options.Seconds is { } seconds ? engine.Clock.UnscaledTimeAsDouble + seconds - Clock.Epsilon : double.MaxValue;
@@ -53,25 +60,29 @@ public static class GameWindow
         while (!Raylib.WindowShouldClose())
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-            engine.RenderSettings.ScreenWidth = Raylib.GetScreenWidth();
-            engine.RenderSettings.ScreenHeight = Raylib.GetScreenHeight();
+            var width = Raylib.GetScreenWidth();
+            var height = Raylib.GetScreenHeight();
+            engine.RenderSettings.ScreenWidth = width;
+            engine.RenderSettings.ScreenHeight = height;
+            engine.Ui.ScreenSize = new Vector2(width, height);
             host.Tick(Raylib.GetFrameTime());
             var last = engine.QuitRequested || engine.Clock.UnscaledTimeAsDouble >= end;
-            DrawFrame(host, renderer, last ? options.ScreenshotPath : null);
+            DrawFrame(host, renderer, ui, last ? options.ScreenshotPath : null);
             saved |= last;
             frames++;
             if (last) break;
         }
         wall.Stop();
         // Closed by the user: the frame on screen is gone, so draw it once more for the picture.
-        if (!saved && options.ScreenshotPath is not null) DrawFrame(host, renderer, options.ScreenshotPath);
+        if (!saved && options.ScreenshotPath is not null) DrawFrame(host, renderer, ui, options.ScreenshotPath);
         return new WindowRunResult(frames, frames / Math.Max(wall.Elapsed.TotalSeconds, 1e-9));
     }
 
-    private static void DrawFrame(GameHost host, SceneRenderer renderer, string? screenshotPath)
+    private static void DrawFrame(GameHost host, SceneRenderer renderer, UiRenderer ui, string? screenshotPath)
     {
         Raylib.BeginDrawing();
         renderer.Draw(host.Scene, host.Engine);
+        ui.Draw(host.Scene, host.Engine);
         if (screenshotPath is not null) SaveScreenshot(host, screenshotPath);
         Raylib.EndDrawing();
     }

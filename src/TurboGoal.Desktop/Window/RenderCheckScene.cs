@@ -6,16 +6,17 @@ namespace TurboGoal.Desktop.Window;
 
 /// <summary>
 /// A small scene for looking at the renderer: a pitch with walls, boxes, balls, a car, a goal, a
-/// particle plume and a sun with shadows, seen along +z with a red marker on the +x side.
+/// particle plume and a sun with shadows, seen along +z with a red marker on the +x side, and a
+/// canvas with one widget of each kind.
 /// </summary>
 public static class RenderCheckScene
 {
     public const string Name = "RenderCheck";
 
-    public static SceneRegistry Register(SceneRegistry registry, int quality = QualitySettings.High) =>
-        registry.Register(Name, scene => Build(scene, quality));
+    public static SceneRegistry Register(SceneRegistry registry, int quality = QualitySettings.High, bool withHud = true) =>
+        registry.Register(Name, scene => Build(scene, quality, withHud));
 
-    public static void Build(Scene scene, int quality)
+    public static void Build(Scene scene, int quality, bool withHud = true)
     {
         var engine = scene.Engine;
         engine.RenderSettings.Reset();
@@ -89,6 +90,7 @@ public static class RenderCheckScene
             p.Blend = ParticleBlend.Additive;
             p.ConeAngle = 8f;
         });
+        if (withHud) RenderCheckHud.Build(scene);
     }
 
     private static void Solid(Scene scene, string name, Mesh mesh, Vector3 position, Vector3 scale, params Material[] materials)

@@ -100,8 +100,10 @@ public sealed class Camera : Component
     private static Camera? Highest(Scene scene, string? tag)
     {
         Camera? best = null;
-        foreach (var camera in SceneRenderables.For(scene).Cameras)
+        var cameras = SceneRenderables.For(scene).Cameras;
+        for (var i = 0; i < cameras.Count; i++)
         {
+            var camera = cameras[i];
             if (!camera.IsActiveAndEnabled || (tag is not null && !camera.CompareTag(tag))) continue;
             if (best is null || camera.Depth > best.Depth
                 || (camera.Depth == best.Depth && camera.GameObject.CreationIndex < best.GameObject.CreationIndex))

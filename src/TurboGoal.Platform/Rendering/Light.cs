@@ -27,8 +27,10 @@ public sealed class Light : Component
     {
         Light? tagged = null;
         Light? other = null;
-        foreach (var light in SceneRenderables.For(scene).Lights)
+        var lights = SceneRenderables.For(scene).Lights;
+        for (var i = 0; i < lights.Count; i++)
         {
+            var light = lights[i];
             if (!light.IsActiveAndEnabled) continue;
             if (light.CompareTag(MainTag)) { if (tagged is null || Earlier(light, tagged)) tagged = light; }
             else if (other is null || Earlier(light, other)) other = light;
