@@ -19,7 +19,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly Shader depthShader;
     private readonly Shader skyShader;
     private readonly int skyColorLoc, horizonLoc, groundLoc, sunDirectionLoc, sunColorLoc;
-    private readonly PrimitiveMeshes primitives = new();
+    private readonly MeshCache meshes = new();
     private readonly PatternTextures patterns = new();
     private readonly ParticleRenderer particles = new();
     private readonly Raylib_cs.Material litMaterial;
@@ -28,7 +28,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly Shader defaultShader;
     private readonly List<DrawItem> opaque = new();
     private readonly List<DrawItem> blended = new();
-    private readonly (Mesh Mesh, Matrix4x4 Offset)[] pieces = new (Mesh, Matrix4x4)[3];
+    private readonly (Mesh Mesh, Matrix4x4 Offset)[] skyPieces = new (Mesh, Matrix4x4)[3];
     private readonly Comparison<DrawItem> backToFront = (a, b) => b.Distance.CompareTo(a.Distance);
     private readonly Comparison<DrawItem> frontToBack = (a, b) => a.Distance.CompareTo(b.Distance);
     private ShadowMap? shadowMap;
@@ -139,7 +139,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         shadowMap?.Dispose();
         particles.Dispose();
         patterns.Dispose();
-        primitives.Dispose();
+        meshes.Dispose();
         lit.Dispose();
         Raylib.UnloadShader(depthShader);
         Raylib.UnloadShader(skyShader);
@@ -186,8 +186,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // Drawn after the solid scene and behind it, so only uncovered pixels pay for the sky.
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        primitives.Pieces(PrimitiveType.Sphere, pieces);
-        Raylib.DrawMesh(pieces[0].Mesh, skyMaterial, RaylibConvert.ToRaylib(world));
+        meshes.Primitives.Pieces(PrimitiveType.Sphere, skyPieces);
+        Raylib.DrawMesh(skyPieces[0].Mesh, skyMaterial, RaylibConvert.ToRaylib(world));
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }
@@ -221,15 +221,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var world = renderer.Transform.LocalToWorld;
             var reach = mesh.BoundingRadius * MaxScale(world);
             if (Vector3.Distance(world.Translation, shadowMap.Centre) > limit + reach + 120f) continue;
-            foreach (var part in mesh.Parts)
+            foreach (var piece in meshes.Get(mesh))
             {
-                var count = primitives.Pieces(part.Primitive, pieces);
-                var partWorld = part.LocalTransform * world;
-                for (var i = 0; i < count; i++)
-                {
-                    Raylib.DrawMesh(pieces[i].Mesh, depthMaterial, RaylibConvert.ToRaylib(pieces[i].Offset * partWorld));
-                    DrawCalls++;
-                }
+                Raylib.DrawMesh(piece.Mesh, depthMaterial, RaylibConvert.ToRaylib(piece.Offset * world));
+                DrawCalls++;
             }
         }
         End3D();
@@ -260,14 +255,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
             }
             else if (MathF.Abs(c.X) - radius * secX > c.Z * tanX || MathF.Abs(c.Y) - radius * secY > c.Z * tanY) continue;
 
-            foreach (var part in mesh.Parts)
+            foreach (var piece in meshes.Get(mesh))
             {
-                var material = renderer.GetSharedMaterial(part.MaterialIndex);
+                var material = renderer.GetSharedMaterial(piece.MaterialIndex);
                 var item = new DrawItem
                 {
-                    World = part.LocalTransform * world,
+                    World = piece.Offset * world,
                     Material = material,
-                    Primitive = part.Primitive,
+                    Mesh = piece.Mesh,
                     ReceiveShadows = renderer.ReceiveShadows,
                     Distance = c.Z,
                 };
@@ -292,12 +287,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 lit.SetSurface(RaylibConvert.ToVector3(m.EmissionColor), new Vector3(m.Glossiness, m.Metallic, m.Unlit ? 1f : 0f), m.MainTextureScale);
             }
             lit.SetShadowMode(item.ReceiveShadows ? shadowMode : 0);
-            var count = primitives.Pieces(item.Primitive, pieces);
-            for (var p = 0; p < count; p++)
-            {
-                Raylib.DrawMesh(pieces[p].Mesh, material, RaylibConvert.ToRaylib(pieces[p].Offset * item.World));
-                DrawCalls++;
-            }
+            Raylib.DrawMesh(item.Mesh, material, RaylibConvert.ToRaylib(item.World));
+            DrawCalls++;
         }
     }
 
