@@ -2,6 +2,7 @@ using TurboGoal.Platform.Audio;
 using TurboGoal.Platform.Input;
 using TurboGoal.Platform.Physics;
 using TurboGoal.Platform.Prefs;
+using TurboGoal.Platform.Rendering;
 using TurboGoal.Platform.Services;
 using TurboGoal.Platform.Timing;
 using TurboGoal.Platform.Ui;
@@ -24,6 +25,8 @@ public sealed class Engine
 
     public Clock Clock { get; } = new();
     public PhysicsSettings PhysicsSettings { get; } = new();
+    public RenderSettings RenderSettings { get; } = new();
+    public QualitySettings Quality { get; } = new();
     public PreferenceStore Prefs { get; }
     public DebugLog Log { get; }
     public GameRandom Random { get; }
