@@ -27,6 +27,8 @@ public sealed class GameHost : IDisposable
             prefsFile.Load();
         }
         Engine = new Engine(scenes, store, log, new GameRandom(Options.Seed), Options.Input);
+        // Ads and the rating prompt draw above whatever scene is loaded.
+        Engine.Scenes.SceneLoaded += scene => Services.ServiceOverlay.AddTo(scene);
         if (Options.AudioBackend is not null) Engine.Audio.UseBackend(Options.AudioBackend);
         var analyticsPath = Options.AnalyticsPath ?? (Options.PrefsPath is { } prefs ? Path.Combine(Path.GetDirectoryName(Path.GetFullPath(prefs))!, Services.JsonLinesAnalytics.FileName) : null);
         Engine.Services = new Services.GameServices(Options.Services ?? new Services.ServiceSettings(), Engine.Clock, log, analyticsPath, Options.UrlOpener);
