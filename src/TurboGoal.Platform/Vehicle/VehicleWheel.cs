@@ -73,7 +73,7 @@ public sealed partial class VehicleWheel : Component
     public float? ForcePointHeight { get; set; }
 
     /// <summary>Layers the suspension ray can hit; the car's own colliders are always skipped.</summary>
-    public int GroundMask { get; set; } = ~0;
+    public int GroundMask { get; set; } = Layers.DefaultRaycastLayers;
 
     /// <summary>The wheel touched the ground in the last physics step.</summary>
     public bool IsGrounded { get; private set; }
