@@ -1,21 +1,96 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+using TurboGoal.Desktop.Input;
+using TurboGoal.Desktop.Rendering;
 using TurboGoal.Platform.Hosting;
+using TurboGoal.Platform.Rendering;
+using TurboGoal.Platform.Timing;
 
 namespace TurboGoal.Desktop.Window;
 
-/// <summary>Placeholder until the window lands: reports no display so the launcher asks for --headless.</summary>
+/// <summary>
+/// The game's window: each frame ticks the host with the real frame time, then draws the scene and
+/// its canvas, until the window closes, the game quits or the asked simulated time has passed.
+/// </summary>
 public static class GameWindow
 {
-    public static bool HasDisplay() => false;
+    public const string Title = "TurboGoal";
 
-    public static WindowRunResult Run(GameHost host, WindowOptions options) => throw new NotSupportedException("No window yet.");
+    /// <summary>Raylib ends the process when it opens a window with no display to open it on.</summary>
+    public static bool HasDisplay() =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    public static WindowRunResult Run(GameHost host, WindowOptions options)
+    {
+        if (!HasDisplay()) throw new InvalidOperationException("no display: use --headless");
+        var engine = host.Engine;
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        if (engine.Quality.Antialiasing && engine.Quality.Level == QualitySettings.High) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(Math.Max(320, options.Width), Math.Max(200, options.Height), Title);
+        // Escape is the game's back key, not a way out of the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(640, 360);
+        // The window's input source lives only as long as the window; keep one the host was given.
+        var previousInput = engine.Input.Source;
+        engine.Input.Source ??= new RaylibInputSource();
+        try
+        {
+            using var renderer = new SceneRenderer();
+            using var ui = new UiRenderer();
+            return Loop(host, options, renderer, ui);
+        }
+        finally
+        {
+            engine.Input.Source = previousInput;
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static WindowRunResult Loop(GameHost host, WindowOptions options, SceneRenderer renderer, UiRenderer ui)
+    {
+        var engine = host.Engine;
+        var end = options.Seconds is { } seconds ? engine.Clock.UnscaledTimeAsDouble + seconds - Clock.Epsilon : double.MaxValue;
+        var frames = 0;
+        var saved = false;
+        var wall = Stopwatch.StartNew();
+        while (!Raylib.WindowShouldClose())
+        {
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            engine.Ui.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            host.Tick(Raylib.GetFrameTime());
+            var last = engine.QuitRequested || engine.Clock.UnscaledTimeAsDouble >= end;
+            DrawFrame(host, renderer, ui, last ? options.ScreenshotPath : null);
+            saved |= last;
+            frames++;
+            if (last) break;
+        }
+        wall.Stop();
+        // Closed by the user: the frame on screen is gone, so draw it once more for the picture.
+        if (!saved && options.ScreenshotPath is not null) DrawFrame(host, renderer, ui, options.ScreenshotPath);
+        return new WindowRunResult(frames, frames / Math.Max(wall.Elapsed.TotalSeconds, 1e-9));
+    }
+
+    private static void DrawFrame(GameHost host, SceneRenderer renderer, UiRenderer ui, string? screenshotPath)
+    {
+        Raylib.BeginDrawing();
+        renderer.Draw(host.Scene, host.Engine);
+        ui.Draw(host.Scene, host.Engine);
+        if (screenshotPath is not null) SaveScreenshot(host, screenshotPath);
+        Raylib.EndDrawing();
+    }
+
+    private static void SaveScreenshot(GameHost host, string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        var image = Raylib.LoadImageFromScreen();
+        var ok = Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
+        if (!ok) host.Engine.Log.Error($"Could not save the screenshot to '{full}'.");
+    }
 }
-
-public sealed record WindowOptions
-{
-    public int Width { get; init; } = 1280;
-    public int Height { get; init; } = 720;
-    public string? ScreenshotPath { get; init; }
-    public double? Seconds { get; init; }
-}
-
-public sealed record WindowRunResult(int Frames, double AverageFps);

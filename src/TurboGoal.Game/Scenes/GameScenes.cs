@@ -6,10 +6,12 @@ namespace TurboGoal.Game.Scenes;
 public static class GameScenes
 {
     public const string Startup = "Startup";
+    public const string MainMenu = "Main Menu";
 
     /// <summary>The scene the game opens with when no other is asked for.</summary>
     public const string FirstScene = Startup;
 
     public static SceneRegistry CreateRegistry() => new SceneRegistry()
-        .Register(Startup, StartupScene.Build);
+        .Register(Startup, StartupScene.Build)
+        .Register(MainMenu, MainMenuScene.Build);
 }

@@ -2,6 +2,7 @@ using TurboGoal.Platform.Audio;
 using TurboGoal.Platform.Input;
 using TurboGoal.Platform.Physics;
 using TurboGoal.Platform.Prefs;
+using TurboGoal.Platform.Rendering;
 using TurboGoal.Platform.Services;
 using TurboGoal.Platform.Timing;
 using TurboGoal.Platform.Ui;
@@ -11,7 +12,7 @@ namespace TurboGoal.Platform.Core;
 /// <summary>The services that outlive scenes: clock, input, preferences, randomness, log and scene loading.</summary>
 public sealed class Engine
 {
-    internal Engine(SceneRegistry registry, PreferenceStore prefs, DebugLog log, GameRandom random, IInputSource? inputSource)
+    internal Engine(SceneRegistry registry, PreferenceStore prefs, DebugLog log, GameRandom random, IInputSource? inputSource, Func<Clock, GameServices> services)
     {
         Prefs = prefs;
         Log = log;
@@ -19,11 +20,13 @@ public sealed class Engine
         Input = new GameInput(inputSource);
         Ui = new UiSystem(Input);
         Scenes = new SceneManager(this, registry);
-        Services = new GameServices(new ServiceSettings(), Clock, log);
+        Services = services(Clock);
     }
 
     public Clock Clock { get; } = new();
     public PhysicsSettings PhysicsSettings { get; } = new();
+    public RenderSettings RenderSettings { get; } = new();
+    public QualitySettings Quality { get; } = new();
     public PreferenceStore Prefs { get; }
     public DebugLog Log { get; }
     public GameRandom Random { get; }
@@ -38,7 +41,7 @@ public sealed class Engine
     public AudioSystem Audio { get; } = new();
 
     /// <summary>Ads, analytics, the rating prompt and the store page (offline forms unless the host was given others).</summary>
-    public GameServices Services { get; internal set; }
+    public GameServices Services { get; }
 
     public bool QuitRequested { get; private set; }
 

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace TurboGoal.Desktop.Rendering;
+
+/// <summary>The lit program and its uniform locations; frame values are set once, surface values per draw.</summary>
+internal sealed class LitShader : IDisposable
+{
+    private readonly int emission, surface, tiling, lightViewProjection, lightDirection, lightColor, ambientColor;
+    private readonly int skyColor, groundColor, viewPosition, fogColor, fogDensity, shadowMap, shadowMode, shadowTexel, shadowStrength;
+    private int currentShadowMode = -1;
+
+    public LitShader()
+    {
+        Shader = Raylib.LoadShaderFromMemory(ShaderSources.LitVertex, ShaderSources.LitFragment);
+        if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("The lit shader did not compile; see the log above.");
+        emission = Location("emission");
+        surface = Location("surface");
+        tiling = Location("tiling");
+        lightViewProjection = Location("lightViewProjection");
+        lightDirection = Location("lightDirection");
+        lightColor = Location("lightColor");
+        ambientColor = Location("ambientColor");
+        skyColor = Location("skyColor");
+        groundColor = Location("groundColor");
+        viewPosition = Location("viewPosition");
+        fogColor = Location("fogColor");
+        fogDensity = Location("fogDensity");
+        shadowMap = Location("shadowMap");
+        shadowMode = Location("shadowMode");
+        shadowTexel = Location("shadowTexel");
+        shadowStrength = Location("shadowStrength");
+    }
+
+    public Shader Shader { get; }
+
+    /// <summary>The texture slot the shadow map is bound to, clear of the material's own slots.</summary>
+    public const int ShadowSlot = 10;
+
+    public void SetFrame(in FrameLighting f)
+    {
+        Set(lightDirection, f.LightDirection);
+        Set(lightColor, f.LightColor);
+        Set(ambientColor, f.Ambient);
+        Set(skyColor, f.Sky);
+        Set(groundColor, f.Ground);
+        Set(viewPosition, f.ViewPosition);
+        Set(fogColor, f.FogColor);
+        Raylib.SetShaderValue(Shader, fogDensity, f.FogDensity, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, shadowTexel, f.ShadowTexel, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, shadowStrength, f.ShadowStrength, ShaderUniformDataType.Float);
+        Raylib.SetShaderValueMatrix(Shader, lightViewProjection, f.LightViewProjection);
+        Raylib.SetShaderValue(Shader, shadowMap, ShadowSlot, ShaderUniformDataType.Int);
+        currentShadowMode = -1;
+    }
+
+    public void SetShadowMode(int mode)
+    {
+        if (mode == currentShadowMode) return;
+        currentShadowMode = mode;
+        Raylib.SetShaderValue(Shader, shadowMode, mode, ShaderUniformDataType.Int);
+    }
+
+    public void SetSurface(Vector3 emissionColor, Vector3 glossMetalUnlit, Vector2 repeat)
+    {
+        Set(emission, emissionColor);
+        Set(surface, glossMetalUnlit);
+        Raylib.SetShaderValue(Shader, tiling, repeat, ShaderUniformDataType.Vec2);
+    }
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
+
+    private int Location(string name) => Raylib.GetShaderLocation(Shader, name);
+
+    private void Set(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+}
+
+/// <summary>What the lit shader needs once per frame.</summary>
+internal struct FrameLighting
+{
+    public Vector3 LightDirection;
+    public Vector3 LightColor;
+    public Vector3 Ambient;
+    public Vector3 Sky;
+    public Vector3 Ground;
+    public Vector3 ViewPosition;
+    public Vector3 FogColor;
+    public float FogDensity;
+    public float ShadowTexel;
+    public float ShadowStrength;
+    public Matrix4x4 LightViewProjection;
+}

@@ -1,0 +1,305 @@
+using System.Numerics;
+using Raylib_cs;
+using TurboGoal.Platform.Core;
+using TurboGoal.Platform.Rendering;
+using Camera = TurboGoal.Platform.Rendering.Camera;
+using Color = Raylib_cs.Color;
+using Material = TurboGoal.Platform.Rendering.Material;
+using Mesh = Raylib_cs.Mesh;
+
+namespace TurboGoal.Desktop.Rendering;
+
+/// <summary>
+/// Draws a scene through its drawing camera: shadow map from the main light, sky, lit opaque
+/// primitives, blended ones back to front, then particles. Lists are reused from frame to frame.
+/// </summary>
+internal sealed unsafe class SceneRenderer : IDisposable
+{
+    private readonly LitShader lit = new();
+    private readonly Shader depthShader;
+    private readonly Shader skyShader;
+    private readonly int skyColorLoc, horizonLoc, groundLoc, sunDirectionLoc, sunColorLoc;
+    private readonly MeshCache meshes = new();
+    private readonly PatternTextures patterns = new();
+    private readonly ParticleRenderer particles = new();
+    private readonly Raylib_cs.Material litMaterial;
+    private readonly Raylib_cs.Material depthMaterial;
+    private readonly Raylib_cs.Material skyMaterial;
+    private readonly Shader defaultShader;
+    private readonly List<DrawItem> opaque = new();
+    private readonly List<DrawItem> blended = new();
+    private readonly (Mesh Mesh, Matrix4x4 Offset)[] skyPieces = new (Mesh, Matrix4x4)[3];
+    private readonly Comparison<DrawItem> backToFront = (a, b) => b.Distance.CompareTo(a.Distance);
+    private readonly Comparison<DrawItem> frontToBack = (a, b) => a.Distance.CompareTo(b.Distance);
+    private ShadowMap? shadowMap;
+
+    public SceneRenderer()
+    {
+        depthShader = Raylib.LoadShaderFromMemory(ShaderSources.DepthVertex, ShaderSources.DepthFragment);
+        skyShader = Raylib.LoadShaderFromMemory(ShaderSources.SkyVertex, ShaderSources.SkyFragment);
+        skyColorLoc = Raylib.GetShaderLocation(skyShader, "skyColor");
+        horizonLoc = Raylib.GetShaderLocation(skyShader, "horizonColor");
+        groundLoc = Raylib.GetShaderLocation(skyShader, "groundColor");
+        sunDirectionLoc = Raylib.GetShaderLocation(skyShader, "sunDirection");
+        sunColorLoc = Raylib.GetShaderLocation(skyShader, "sunColor");
+        litMaterial = Raylib.LoadMaterialDefault();
+        defaultShader = litMaterial.Shader;
+        litMaterial.Shader = lit.Shader;
+        depthMaterial = Raylib.LoadMaterialDefault();
+        depthMaterial.Shader = depthShader;
+        skyMaterial = Raylib.LoadMaterialDefault();
+        skyMaterial.Shader = skyShader;
+    }
+
+    /// <summary>Primitives drawn last frame, shadow pass included: the number the frame rate hangs on.</summary>
+    public int DrawCalls { get; private set; }
+
+    public void Draw(Scene? scene, Engine engine)
+    {
+        DrawCalls = 0;
+        var camera = scene is null ? null : Camera.FindDrawing(scene);
+        if (scene is null || camera is null)
+        {
+            Raylib.ClearBackground(Color.Black);
+            return;
+        }
+        var settings = engine.RenderSettings;
+        var light = Light.FindMain(scene);
+        var renderables = SceneRenderables.For(scene);
+
+        var shadowMode = 0;
+        if (light is not null && light.Shadows != LightShadows.None && engine.Quality.ShadowsAllowed)
+        {
+            shadowMode = (light.Shadows, engine.Quality.Level) switch
+            {
+                (LightShadows.Hard, QualitySettings.Medium) => 1,
+                (LightShadows.Soft, QualitySettings.High) => 3,
+                _ => 2,
+            };
+            RenderShadowMap(renderables.Renderers, camera, light, engine.Quality.ShadowMapSize, settings.ShadowDistance);
+        }
+
+        var clear = camera.ClearFlags == CameraClearFlags.SolidColor ? camera.ClearColor : settings.SkyHorizonColor;
+        Raylib.ClearBackground(RaylibConvert.ToColor(clear));
+        var worldToCamera = camera.WorldToCameraMatrix;
+        var projection = Projection(camera);
+        Begin3D(RaylibConvert.ViewMatrix(worldToCamera), projection);
+
+        var frame = new FrameLighting
+        {
+            LightDirection = light?.Direction ?? -Vector3.UnitY,
+            LightColor = light is null ? Vector3.Zero : RaylibConvert.ToVector3(light.Color) * light.Intensity,
+            Ambient = RaylibConvert.ToVector3(settings.AmbientColor),
+            Sky = RaylibConvert.ToVector3(settings.SkyTopColor),
+            Ground = RaylibConvert.ToVector3(settings.SkyGroundColor),
+            ViewPosition = camera.Transform.Position,
+            FogColor = RaylibConvert.ToVector3(settings.FogColor),
+            FogDensity = settings.FogEnabled ? settings.FogDensity : 0f,
+            ShadowTexel = shadowMap is null ? 0f : shadowMap.Texel,
+            ShadowStrength = light?.ShadowStrength ?? 0f,
+            LightViewProjection = shadowMode > 0 && shadowMap is not null ? Matrix4x4.Transpose(shadowMap.ViewProjection) : Matrix4x4.Identity,
+        };
+        lit.SetFrame(frame);
+        if (shadowMode > 0 && shadowMap is not null)
+        {
+            Rlgl.ActiveTextureSlot(LitShader.ShadowSlot);
+            Rlgl.EnableTexture(shadowMap.DepthTexture);
+            Rlgl.ActiveTextureSlot(0);
+        }
+
+        Collect(renderables.Renderers, camera, worldToCamera);
+        // The reflection into OpenGL's eye space turns front faces clockwise.
+        Rlgl.SetCullFace(0);
+        // Near to far, so that hidden pixels fail the depth test before they are shaded.
+        opaque.Sort(frontToBack);
+        DrawList(opaque, shadowMode);
+        if (camera.ClearFlags == CameraClearFlags.Sky) DrawSky(camera, settings, light);
+        if (blended.Count > 0)
+        {
+            blended.Sort(backToFront);
+            Rlgl.DisableDepthMask();
+            Rlgl.SetBlendMode(BlendMode.Alpha);
+            DrawList(blended, shadowMode);
+            Rlgl.EnableDepthMask();
+        }
+        Rlgl.SetCullFace(1);
+        if (shadowMode > 0)
+        {
+            Rlgl.ActiveTextureSlot(LitShader.ShadowSlot);
+            Rlgl.DisableTexture();
+            Rlgl.ActiveTextureSlot(0);
+        }
+
+        particles.Draw(renderables.ParticleSystems, camera.Transform.Right, camera.Transform.Up, camera.Transform.Position, frame.FogDensity);
+        End3D();
+    }
+
+    public void Dispose()
+    {
+        shadowMap?.Dispose();
+        particles.Dispose();
+        patterns.Dispose();
+        meshes.Dispose();
+        lit.Dispose();
+        Raylib.UnloadShader(depthShader);
+        Raylib.UnloadShader(skyShader);
+    }
+
+    private static Matrix4x4 Projection(Camera camera)
+    {
+        if (!camera.Orthographic)
+            return Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, camera.Aspect, camera.NearClipPlane, camera.FarClipPlane);
+        var h = camera.OrthographicSize;
+        var w = h * camera.Aspect;
+        return Raymath.MatrixOrtho(-w, w, -h, h, camera.NearClipPlane, camera.FarClipPlane);
+    }
+
+    private static void Begin3D(Matrix4x4 view, Matrix4x4 projection)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.SetMatrixModelView(view);
+        Rlgl.EnableDepthTest();
+    }
+
+    private static void End3D()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableDepthTest();
+    }
+
+    private void DrawSky(Camera camera, RenderSettings settings, Light? light)
+    {
+        SetVec3(skyShader, skyColorLoc, RaylibConvert.ToVector3(settings.SkyTopColor));
+        SetVec3(skyShader, horizonLoc, RaylibConvert.ToVector3(settings.SkyHorizonColor));
+        SetVec3(skyShader, groundLoc, RaylibConvert.ToVector3(settings.SkyGroundColor));
+        SetVec3(skyShader, sunDirectionLoc, light is null ? Vector3.UnitY : -light.Direction);
+        SetVec3(skyShader, sunColorLoc, light is null ? Vector3.Zero : RaylibConvert.ToVector3(light.Color) * light.Intensity);
+        var world = Matrix4x4.CreateScale(camera.FarClipPlane * 0.9f) * Matrix4x4.CreateTranslation(camera.Transform.Position);
+        // Drawn after the solid scene and behind it, so only uncovered pixels pay for the sky.
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        meshes.Primitives.Pieces(PrimitiveType.Sphere, skyPieces);
+        Raylib.DrawMesh(skyPieces[0].Mesh, skyMaterial, RaylibConvert.ToRaylib(world));
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+    }
+
+    private void RenderShadowMap(IReadOnlyList<MeshRenderer> renderers, Camera camera, Light light, int size, float distance)
+    {
+        if (shadowMap is null || shadowMap.Size != size)
+        {
+            shadowMap?.Dispose();
+            shadowMap = new ShadowMap(size);
+        }
+        // A sphere around the view out to the shadow distance; its radius does not turn with the camera.
+        var far = MathF.Min(distance, camera.FarClipPlane);
+        var tanY = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        var corner = new Vector3(tanY * camera.Aspect * far, tanY * far, far);
+        var middle = far * 0.5f;
+        var radius = MathF.Ceiling(Vector3.Distance(corner, new Vector3(0f, 0f, middle)));
+        var centre = camera.Transform.Position + camera.Transform.Forward * middle;
+        shadowMap.Fit(light.Direction, centre, radius);
+
+        Raylib.BeginTextureMode(shadowMap.Target);
+        Raylib.ClearBackground(Color.White);
+        Begin3D(shadowMap.RaylibView, shadowMap.RaylibProjection);
+        // Back faces only: the lit side's own depth is never compared against itself.
+        Rlgl.SetCullFace(1);
+        var limit = shadowMap.Radius;
+        for (var r = 0; r < renderers.Count; r++)
+        {
+            var renderer = renderers[r];
+            if (!renderer.CastShadows || !renderer.IsActiveAndEnabled || renderer.Mesh is not { } mesh) continue;
+            var world = renderer.Transform.LocalToWorld;
+            var reach = mesh.BoundingRadius * MaxScale(world);
+            if (Vector3.Distance(world.Translation, shadowMap.Centre) > limit + reach + 120f) continue;
+            foreach (var piece in meshes.Get(mesh))
+            {
+                Raylib.DrawMesh(piece.Mesh, depthMaterial, RaylibConvert.ToRaylib(piece.Offset * world));
+                DrawCalls++;
+            }
+        }
+        End3D();
+        Raylib.EndTextureMode();
+    }
+
+    private void Collect(IReadOnlyList<MeshRenderer> renderers, Camera camera, Matrix4x4 worldToCamera)
+    {
+        opaque.Clear();
+        blended.Clear();
+        var tanY = camera.Orthographic ? 0f : MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        var tanX = tanY * camera.Aspect;
+        var secX = MathF.Sqrt(1f + tanX * tanX);
+        var secY = MathF.Sqrt(1f + tanY * tanY);
+        var halfH = camera.OrthographicSize;
+        var halfW = halfH * camera.Aspect;
+        for (var r = 0; r < renderers.Count; r++)
+        {
+            var renderer = renderers[r];
+            if (!renderer.IsActiveAndEnabled || renderer.Mesh is not { } mesh) continue;
+            var world = renderer.Transform.LocalToWorld;
+            var radius = mesh.BoundingRadius * MaxScale(world);
+            var c = Vector3.Transform(world.Translation, worldToCamera);
+            if (c.Z + radius < camera.NearClipPlane || c.Z - radius > camera.FarClipPlane) continue;
+            if (camera.Orthographic)
+            {
+                if (MathF.Abs(c.X) - radius > halfW || MathF.Abs(c.Y) - radius > halfH) continue;
+            }
+            else if (MathF.Abs(c.X) - radius * secX > c.Z * tanX || MathF.Abs(c.Y) - radius * secY > c.Z * tanY) continue;
+
+            foreach (var piece in meshes.Get(mesh))
+            {
+                var material = renderer.GetSharedMaterial(piece.MaterialIndex);
+                var item = new DrawItem
+                {
+                    World = piece.Offset * world,
+                    Material = material,
+                    Mesh = piece.Mesh,
+                    ReceiveShadows = renderer.ReceiveShadows,
+                    Distance = c.Z,
+                };
+                (material.IsTransparent ? blended : opaque).Add(item);
+            }
+        }
+    }
+
+    private void DrawList(List<DrawItem> items, int shadowMode)
+    {
+        Material? last = null;
+        var material = litMaterial;
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            if (item.Material != last)
+            {
+                last = item.Material;
+                var m = item.Material;
+                material.Maps[0].Color = RaylibConvert.ToColor(m.Color);
+                material.Maps[0].Texture = patterns[m.MainTexture];
+                lit.SetSurface(RaylibConvert.ToVector3(m.EmissionColor), new Vector3(m.Glossiness, m.Metallic, m.Unlit ? 1f : 0f), m.MainTextureScale);
+            }
+            lit.SetShadowMode(item.ReceiveShadows ? shadowMode : 0);
+            Raylib.DrawMesh(item.Mesh, material, RaylibConvert.ToRaylib(item.World));
+            DrawCalls++;
+        }
+    }
+
+    private static float MaxScale(in Matrix4x4 m)
+    {
+        var x = new Vector3(m.M11, m.M12, m.M13).LengthSquared();
+        var y = new Vector3(m.M21, m.M22, m.M23).LengthSquared();
+        var z = new Vector3(m.M31, m.M32, m.M33).LengthSquared();
+        return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
+    }
+
+    private static void SetVec3(Shader shader, int location, Vector3 value) =>
+        Raylib.SetShaderValue(shader, location, value, ShaderUniformDataType.Vec3);
+}

@@ -1,0 +1,171 @@
+namespace TurboGoal.Desktop.Rendering;
+
+/// <summary>The GLSL 330 programs of the renderer, compiled at start from these strings.</summary>
+internal static class ShaderSources
+{
+    public const string LitVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform mat4 lightViewProjection;
+        uniform vec2 tiling;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        out vec4 fragLightSpace;
+        void main()
+        {
+            vec4 world = matModel * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
+            fragTexCoord = vertexTexCoord * tiling;
+            fragNormal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
+            fragLightSpace = lightViewProjection * world;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string LitFragment = """
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        in vec4 fragLightSpace;
+        uniform sampler2D texture0;
+        uniform sampler2D shadowMap;
+        uniform vec4 colDiffuse;
+        uniform vec3 emission;
+        uniform vec3 surface;          // glossiness, metallic, unlit
+        uniform vec3 lightDirection;   // the way the light travels
+        uniform vec3 lightColor;       // colour times intensity; black when the light is off
+        uniform vec3 ambientColor;
+        uniform vec3 skyColor;
+        uniform vec3 groundColor;
+        uniform vec3 viewPosition;
+        uniform vec3 fogColor;
+        uniform float fogDensity;
+        uniform int shadowMode;        // 0 none, 1 one tap, 2 bilinear, 3 3x3 filter
+        uniform float shadowTexel;
+        uniform float shadowStrength;
+        out vec4 finalColor;
+
+        float depthTest(vec2 uv, float depth)
+        {
+            return texture(shadowMap, uv).r < depth ? 0.0 : 1.0;
+        }
+
+        float lit(float ndl)
+        {
+            if (shadowMode == 0) return 1.0;
+            vec3 p = fragLightSpace.xyz / fragLightSpace.w * 0.5 + 0.5;
+            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
+            float depth = p.z - shadowTexel * (0.6 + 1.5 * (1.0 - ndl));
+            if (shadowMode == 1) return depthTest(p.xy, depth);
+            if (shadowMode == 2)
+            {
+                vec2 texels = p.xy / shadowTexel - 0.5;
+                vec2 f = fract(texels);
+                vec2 base = (floor(texels) + 0.5) * shadowTexel;
+                float a = depthTest(base, depth);
+                float b = depthTest(base + vec2(shadowTexel, 0.0), depth);
+                float c = depthTest(base + vec2(0.0, shadowTexel), depth);
+                float d = depthTest(base + vec2(shadowTexel), depth);
+                return mix(mix(a, b, f.x), mix(c, d, f.x), f.y);
+            }
+            float sum = 0.0;
+            for (int x = -1; x <= 1; x++)
+                for (int y = -1; y <= 1; y++)
+                    sum += depthTest(p.xy + vec2(x, y) * shadowTexel * 1.5, depth);
+            return sum / 9.0;
+        }
+
+        void main()
+        {
+            vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse;
+            if (surface.z > 0.5)
+            {
+                finalColor = vec4(albedo.rgb + emission, albedo.a);
+                return;
+            }
+            float gloss = surface.x;
+            float metal = surface.y;
+            vec3 n = normalize(fragNormal);
+            vec3 toLight = -lightDirection;
+            vec3 toEye = viewPosition - fragPosition;
+            float distance = length(toEye);
+            toEye /= distance;
+
+            float ndl = max(dot(n, toLight), 0.0);
+            float shade = ndl > 0.0 ? lit(ndl) : 1.0;
+            shade = 1.0 - shadowStrength * (1.0 - shade);
+
+            vec3 hemisphere = mix(groundColor, skyColor, n.y * 0.5 + 0.5);
+            vec3 ambient = ambientColor * (0.55 + 0.45 * hemisphere / max(max(skyColor.r, skyColor.g), max(skyColor.b, 0.001)));
+            vec3 halfway = normalize(toLight + toEye);
+            float shininess = exp2(3.0 + gloss * 8.0);
+            float specular = pow(max(dot(n, halfway), 0.0), shininess) * (shininess + 8.0) / 25.0 * gloss;
+            vec3 specularColor = mix(vec3(0.04), albedo.rgb, metal);
+            float fresnel = pow(1.0 - max(dot(n, toEye), 0.0), 5.0);
+            vec3 reflected = reflect(-toEye, n);
+            vec3 environment = mix(groundColor, skyColor, clamp(reflected.y * 0.5 + 0.5, 0.0, 1.0));
+
+            vec3 diffuse = albedo.rgb * (1.0 - metal * 0.85);
+            vec3 color = diffuse * (ambient + lightColor * ndl * shade)
+                + specularColor * specular * lightColor * ndl * shade
+                + environment * mix(specularColor, vec3(1.0), fresnel) * gloss * (0.12 + 0.5 * metal)
+                + emission;
+
+            float fog = exp(-pow(fogDensity * distance, 2.0));
+            finalColor = vec4(mix(fogColor, color, fog), albedo.a);
+        }
+        """;
+
+    public const string DepthVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        """;
+
+    public const string DepthFragment = """
+        #version 330
+        out vec4 finalColor;
+        void main() { finalColor = vec4(1.0); }
+        """;
+
+    public const string SkyVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        out vec3 direction;
+        void main()
+        {
+            direction = vertexPosition;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string SkyFragment = """
+        #version 330
+        in vec3 direction;
+        uniform vec3 skyColor;
+        uniform vec3 horizonColor;
+        uniform vec3 groundColor;
+        uniform vec3 sunDirection;   // towards the sun
+        uniform vec3 sunColor;
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 d = normalize(direction);
+            vec3 color = d.y >= 0.0
+                ? mix(horizonColor, skyColor, pow(d.y, 0.55))
+                : mix(horizonColor, groundColor, pow(-d.y, 0.35));
+            float sun = max(dot(d, sunDirection), 0.0);
+            color += sunColor * (pow(sun, 900.0) * 3.0 + pow(sun, 12.0) * 0.18);
+            finalColor = vec4(color, 1.0);
+        }
+        """;
+}

@@ -1,0 +1,59 @@
+using Raylib_cs;
+
+namespace TurboGoal.Desktop.Rendering;
+
+/// <summary>
+/// The UI's regular and bold fonts: DejaVu Sans when the system has it, else Raylib's own. Loaded
+/// once at a large size with mipmaps, so text scaled down to any widget stays crisp.
+/// </summary>
+internal sealed class UiFonts : IDisposable
+{
+    private const int LoadSize = 96;
+    private static readonly string[] Folders = ["/usr/share/fonts/truetype/dejavu", "/usr/share/fonts/dejavu", "/usr/share/fonts/TTF"];
+    private readonly bool ownsRegular;
+    private readonly bool ownsBold;
+
+    public UiFonts()
+    {
+        var codepoints = Codepoints();
+        (Regular, ownsRegular) = Load("DejaVuSans.ttf", codepoints);
+        (Bold, ownsBold) = Load("DejaVuSans-Bold.ttf", codepoints);
+        if (!ownsBold) Bold = Regular;
+    }
+
+    public Font Regular { get; }
+    public Font Bold { get; }
+
+    public void Dispose()
+    {
+        if (ownsBold && Bold.Texture.Id != Regular.Texture.Id) Raylib.UnloadFont(Bold);
+        if (ownsRegular) Raylib.UnloadFont(Regular);
+    }
+
+    private static (Font Font, bool Owned) Load(string file, int[] codepoints)
+    {
+        foreach (var folder in Folders)
+        {
+            var path = Path.Combine(folder, file);
+            if (!File.Exists(path)) continue;
+            var font = Raylib.LoadFontEx(path, LoadSize, codepoints, codepoints.Length);
+            if (!Raylib.IsFontValid(font)) continue;
+            var texture = font.Texture;
+            Raylib.GenTextureMipmaps(ref texture);
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            font.Texture = texture;
+            return (font, true);
+        }
+        return (Raylib.GetFontDefault(), false);
+    }
+
+    /// <summary>Printable ASCII, Latin-1 and the punctuation and signs a menu uses.</summary>
+    private static int[] Codepoints()
+    {
+        var list = new List<int>();
+        for (var c = 32; c < 127; c++) list.Add(c);
+        for (var c = 160; c < 256; c++) list.Add(c);
+        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2713]);
+        return list.ToArray();
+    }
+}

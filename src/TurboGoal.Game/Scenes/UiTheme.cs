@@ -1,0 +1,104 @@
+using System.Numerics;
+using TurboGoal.Platform.Core;
+using TurboGoal.Platform.Ui;
+
+namespace TurboGoal.Game.Scenes;
+
+/// <summary>The game's look for screens built in code: one palette and a few shared pieces.</summary>
+public static class UiTheme
+{
+    public static readonly Color Night = new(0.035f, 0.05f, 0.11f);
+    public static readonly Color Panel = new(0.10f, 0.13f, 0.24f, 0.97f);
+    public static readonly Color PanelEdge = new(0.22f, 0.42f, 0.95f, 0.35f);
+    public static readonly Color Orange = new(1f, 0.52f, 0.12f);
+    public static readonly Color Blue = new(0.16f, 0.55f, 1f);
+    public static readonly Color Muted = new(0.27f, 0.32f, 0.45f);
+    public static readonly Color Ink = new(0.95f, 0.96f, 1f);
+    public static readonly Color SoftInk = new(0.72f, 0.77f, 0.9f);
+
+    /// <summary>A full-screen backdrop: night sky with two team-coloured glows.</summary>
+    public static void AddBackdrop(GameObject canvas)
+    {
+        var back = UiBuilder.CreateWidget(canvas, "Backdrop", Vector2.Zero, Vector2.Zero).Stretch();
+        var backImage = back.GameObject.AddComponent<Image>();
+        backImage.Color = Night;
+        backImage.RaycastTarget = false;
+        Glow(back.GameObject, "Blue Glow", new Vector2(-720, -260), 1100, Blue.WithAlpha(0.10f));
+        Glow(back.GameObject, "Orange Glow", new Vector2(760, 300), 1000, Orange.WithAlpha(0.07f));
+        Glow(back.GameObject, "Centre Circle", new Vector2(0, -40), 620, Ink.WithAlpha(0.035f));
+    }
+
+    public static Text AddTitle(GameObject parent, string name, string value, Vector2 position, int size)
+    {
+        var text = UiBuilder.AddWidget<Text>(parent, name, position, new Vector2(1600, size * 1.4f));
+        text.Value = value;
+        text.FontSize = size;
+        text.Bold = true;
+        text.Color = Ink;
+        return text;
+    }
+
+    public static Text AddLabel(GameObject parent, string name, string value, Vector2 position, Vector2 size, int fontSize, Color? color = null)
+    {
+        var text = UiBuilder.AddWidget<Text>(parent, name, position, size);
+        text.Value = value;
+        text.FontSize = fontSize;
+        text.Color = color ?? SoftInk;
+        return text;
+    }
+
+    /// <summary>The game's wordmark: "TURBO" in white and "GOAL" in orange, meeting at <paramref name="position"/>.</summary>
+    public static void AddWordmark(GameObject parent, Vector2 position, int size)
+    {
+        var half = new Vector2(size * 3.2f, size * 1.4f);
+        var turbo = UiBuilder.AddWidget<Text>(parent, "Wordmark Turbo", position - new Vector2(half.X * 0.5f, 0), half);
+        var goal = UiBuilder.AddWidget<Text>(parent, "Wordmark Goal", position + new Vector2(half.X * 0.5f, 0), half);
+        foreach (var (text, value, color, alignment) in new[] { (turbo, "TURBO", Ink, TextAlignment.MiddleRight), (goal, "GOAL", Orange, TextAlignment.MiddleLeft) })
+        {
+            text.Value = value;
+            text.FontSize = size;
+            text.Bold = true;
+            text.Color = color;
+            text.Alignment = alignment;
+        }
+    }
+
+    public static GameObject AddPanel(GameObject parent, string name, Vector2 position, Vector2 size)
+    {
+        var edge = UiBuilder.CreateWidget(parent, name, position, size + new Vector2(6, 6));
+        var edgeImage = edge.GameObject.AddComponent<Image>();
+        edgeImage.Shape = SpriteShape.Rounded;
+        edgeImage.CornerRadius = 30;
+        edgeImage.Color = PanelEdge;
+        var body = UiBuilder.CreateWidget(edge.GameObject, name + " Body", Vector2.Zero, size);
+        var bodyImage = body.GameObject.AddComponent<Image>();
+        bodyImage.Shape = SpriteShape.Rounded;
+        bodyImage.CornerRadius = 28;
+        bodyImage.Color = Panel;
+        return edge.GameObject;
+    }
+
+    public static Button AddButton(GameObject parent, string name, string caption, Vector2 position, Vector2 size, Color fill, Action onClick)
+    {
+        var button = UiBuilder.AddButton(parent, name, caption, position, size);
+        var image = button.GetComponent<Image>()!;
+        image.Color = fill;
+        image.CornerRadius = size.Y * 0.5f;
+        var label = button.GetComponentInChildren<Text>()!;
+        label.Color = Ink;
+        label.FontSize = (int)(size.Y * 0.42f);
+        label.Bold = true;
+        button.HighlightedColor = new Color(1.08f, 1.08f, 1.08f);
+        button.PressedColor = new Color(0.8f, 0.8f, 0.8f);
+        button.Clicked += onClick;
+        return button;
+    }
+
+    private static void Glow(GameObject parent, string name, Vector2 position, float diameter, Color color)
+    {
+        var image = UiBuilder.AddWidget<Image>(parent, name, position, new Vector2(diameter, diameter));
+        image.Shape = SpriteShape.Circle;
+        image.Color = color;
+        image.RaycastTarget = false;
+    }
+}

@@ -1,0 +1,8 @@
+namespace TurboGoal.Platform.Rendering;
+
+public enum LightShadows
+{
+    None,
+    Hard,
+    Soft,
+}
