@@ -20,7 +20,13 @@ public abstract class Collider : Component
     public bool IsTrigger
     {
         get => isTrigger;
-        set { if (isTrigger != value) { isTrigger = value; ShapeChanged(); } }
+        set
+        {
+            if (isTrigger == value) return;
+            isTrigger = value;
+            // A touching pair cannot turn into an overlapping one: end it, the next step starts the new kind.
+            World?.ColliderChanged(this, endContacts: true);
+        }
     }
 
     /// <summary>Null means <see cref="PhysicsMaterial.Default"/>.</summary>
@@ -96,5 +102,5 @@ public abstract class Collider : Component
 
     protected sealed override void OnDisable() => Physics.RemoveCollider(this);
 
-    protected void ShapeChanged() => World?.ColliderChanged(this);
+    protected void ShapeChanged() => World?.ColliderChanged(this, endContacts: false);
 }

@@ -214,13 +214,16 @@ internal sealed class ContactTracker(PhysicsWorld world)
         }
     }
 
+    // Our own colliders and bodies never listen; skipping them keeps the delivery cheap on every step.
+    private static bool Listens(Component c) => c is not (Collider or RigidBody) && c.IsActiveAndEnabled;
+
     private static void SendTrigger(GameObject target, Kind kind, Collider other)
     {
         var components = target.Components;
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];
-            if (!c.IsActiveAndEnabled) continue;
+            if (!Listens(c)) continue;
             if (kind == Kind.Enter) c.CallOnTriggerEnter(other);
             else if (kind == Kind.Stay) c.CallOnTriggerStay(other);
             else c.CallOnTriggerExit(other);
@@ -233,7 +236,7 @@ internal sealed class ContactTracker(PhysicsWorld world)
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];
-            if (!c.IsActiveAndEnabled) continue;
+            if (!Listens(c)) continue;
             if (kind == Kind.Enter) c.CallOnCollisionEnter(collision);
             else if (kind == Kind.Stay) c.CallOnCollisionStay(collision);
             else c.CallOnCollisionExit(collision);

@@ -103,8 +103,9 @@ public sealed partial class PhysicsWorld : IDisposable
         structureDirty = true;
     }
 
-    internal void ColliderChanged(Collider collider)
+    internal void ColliderChanged(Collider collider, bool endContacts)
     {
+        if (endContacts) contacts.EndAll(collider);
         collider.NeedsRebuild = true;
         structureDirty = true;
     }
@@ -242,7 +243,7 @@ public sealed partial class PhysicsWorld : IDisposable
         c.SyncedVersion = t.Version;
         if (t.LossyScale != c.BuiltScale)
         {
-            ColliderChanged(c);
+            ColliderChanged(c, endContacts: false);
             return;
         }
         var body = c.StaticBody!;

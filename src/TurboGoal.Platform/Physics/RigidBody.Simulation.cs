@@ -197,13 +197,13 @@ public sealed partial class RigidBody
     // rebuilt), or only moved along with it.
     private void CheckChildColliders()
     {
-        var inverse = Quaternion.Conjugate(Transform.Rotation);
         foreach (var c in Colliders)
         {
             var t = c.Transform;
             if (t.Version == c.SyncedVersion) continue;
             c.SyncedVersion = t.Version;
-            if (t == Transform) continue;
+            if (t == Transform || ShapesDirty) continue;
+            var inverse = Quaternion.Conjugate(Transform.Rotation);
             var position = Vector3.Transform(t.TransformPoint(c.Center) - Transform.Position, inverse);
             var rotation = inverse * t.Rotation;
             if (Vector3.DistanceSquared(position, c.BuiltPosition) > 1e-10f || MathF.Abs(Quaternion.Dot(rotation, c.BuiltRotation)) < 1f - 1e-6f ||

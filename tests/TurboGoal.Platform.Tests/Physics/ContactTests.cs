@@ -151,7 +151,14 @@ public sealed class ContactTests
         box.Position = new Vector3(0f, 5f, 0f);
         host.Steps(2);
         Assert.Equal(["collision enter Floor", "collision exit Floor"], boxLog.Events);
-        Assert.Equal(["collision enter Box", "collision exit Box"], floorLog.Events);
+
+        box.Position = new Vector3(0f, 0.5f, 0f);
+        host.Steps(2);
+        box.GetComponent<BoxCollider>()!.IsTrigger = true;
+        host.Steps(2);
+        string[] expected = ["collision enter Floor", "collision exit Floor", "collision enter Floor", "collision exit Floor", "trigger enter Floor"];
+        Assert.Equal(expected, boxLog.Events);
+        Assert.Equal(expected.Select(e => e.Replace("Floor", "Box")), floorLog.Events);
     }
 
     [Fact]
