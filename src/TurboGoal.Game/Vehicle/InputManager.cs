@@ -55,15 +55,16 @@ public sealed class InputManager : Component
     public float GetSteerInput() => Axis("Horizontal");
 
     /// <summary>
-    /// Moves the smoothed value towards the raw axis by at most a 25th of the physics step, passes its
-    /// magnitude through the curve and gives it the raw axis's sign (zero counts as positive). The curve's
-    /// output is what the next call moves on from.
+    /// Moves the smoothed magnitude towards the raw axis's by at most a 25th of the physics step, passes it
+    /// through the curve and gives it the raw axis's sign (zero counts as positive). The curve's output is
+    /// what the next call moves on from. The stored value is a magnitude, so it moves towards |raw|: moving
+    /// it towards a negative axis would hold a left input near zero while a right one grows.
     /// </summary>
     public float GetValue()
     {
         var raw = Axis(axisName);
         var maxDelta = Time.FixedDeltaTime / 25f;
-        var m = MoveTowards(_currentHorizontalInput, raw, maxDelta);
+        var m = MoveTowards(_currentHorizontalInput, MathF.Abs(raw), maxDelta);
         _currentHorizontalInput = sensitivityCurve.Evaluate(MathF.Abs(m));
         return _currentHorizontalInput * (raw < 0f ? -1f : 1f);
     }
