@@ -61,6 +61,8 @@ public sealed partial class VehicleWheel
             return;
         }
 
+        // Torque from a hook, with no input to wake the car, must still move a resting body.
+        if (MotorTorque != 0f && body.IsSleeping) body.WakeUp();
         var hit = GroundHit;
         var normal = hit.Normal.LengthSquared() > 0f ? hit.Normal : up;
         // Tyre axes follow the ground, so the drive pushes along a slope or a wall, not into it.
