@@ -182,4 +182,14 @@ public sealed class AirControlTests
         f.Frames(1);
         CarFixture.AssertNear(spin + acceleration * CarFixture.Step, f.PlayerBody.AngularVelocity, 1e-3f);
     }
+
+    [Fact]
+    public void Wheel_damping_sets_every_spring_from_the_sprung_mass_and_the_natural_frequency_and_keeps_the_target()
+    {
+        using var f = Floating(a => a.NaturalFreaquency = 2);
+        var air = f.Find<CubeAirControl>();
+        air.WheelDamping(500);
+        Assert.All(f.Player.Wheels, w => Assert.Equal((250f * 4f, 500f, 0.5f), (w.Spring, w.Damper, w.TargetPosition)));
+        Assert.Equal(new SuspensionSpring(1000f, 500f, 0.5f), air.spring);
+    }
 }
