@@ -30,17 +30,25 @@ public sealed class BoostHook : Component
         wheel.PowerMultiplier * car.Direction * (1f + car.NitrousInput) * car.EngineTorqueCurve.Evaluate(car.EngineRpm)
         * car.CurrentGearRatio * car.FinalRatio / Math.Max(1, car.PoweredWheelCount);
 
-    protected override void Awake()
-    {
-        controller = GetComponent<VehicleController>();
-        if (controller is not null) controller.WheelStep += OnWheel;
-    }
+    protected override void Awake() => Join();
 
-    protected override void Start() => boost ??= FindWithTag("BoostScript")?.GetComponent<CubeAirControl>();
+    protected override void Start()
+    {
+        // Added at run time before the controller, it joins the hook here instead.
+        Join();
+        boost ??= FindWithTag("BoostScript")?.GetComponent<CubeAirControl>();
+    }
 
     protected override void OnDestroy()
     {
         if (controller is not null) controller.WheelStep -= OnWheel;
+    }
+
+    private void Join()
+    {
+        if (controller is not null || GetComponent<VehicleController>() is not { } found) return;
+        controller = found;
+        controller.WheelStep += OnWheel;
     }
 
     private void OnWheel(VehicleController car, VehicleWheel wheel)
