@@ -24,6 +24,8 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
     public RaylibAudioBackend(DebugLog log)
     {
         // No window is needed for audio; a machine without a sound card fails here and nowhere else.
+        // The audio device opens before the window, so quieten the library's chatter here too.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {
