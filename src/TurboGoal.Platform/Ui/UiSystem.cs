@@ -153,8 +153,13 @@ public sealed class UiSystem
     {
         var rect = t.GameObject.GetComponent<RectTransform>();
         if (rect is not null) into.Add(rect);
-        foreach (var child in t.Children)
+        // By index: a foreach over the read-only list boxes an enumerator for every widget, every frame.
+        var children = t.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
             if (child.GameObject.ActiveSelf && !child.GameObject.IsDestroyed) Visit(child, into);
+        }
     }
 
     private RectTransform? Raycast(Vector2 screenPoint)
