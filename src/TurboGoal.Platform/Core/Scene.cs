@@ -175,8 +175,11 @@ public sealed class Scene
 
     internal void RefreshActivation(GameObject root)
     {
-        foreach (var c in root.Components) RefreshComponent(c);
-        foreach (var child in root.Transform.Children) RefreshActivation(child.GameObject);
+        // By index: Awake and OnEnable may add components or children to the objects being walked.
+        var own = root.Components;
+        for (var i = 0; i < own.Count; i++) RefreshComponent(own[i]);
+        var transform = root.Transform;
+        for (var i = 0; i < transform.ChildCount; i++) RefreshActivation(transform.GetChild(i).GameObject);
         if (!root.ActiveInHierarchy) Routines.StopAll(root);
     }
 
