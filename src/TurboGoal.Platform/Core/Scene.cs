@@ -298,10 +298,12 @@ public sealed class Scene
 
     internal void ProcessDestroys()
     {
-        if (pendingComponentDestroy.Count > 0)
+        // An OnDestroy may ask for more components to go; they go in this same pass.
+        while (pendingComponentDestroy.Count > 0)
         {
-            foreach (var c in pendingComponentDestroy.ToArray()) DestroyComponent(c);
+            var doomed = pendingComponentDestroy.ToArray();
             pendingComponentDestroy.Clear();
+            foreach (var c in doomed) DestroyComponent(c);
         }
         if (pendingDestroy.Count == 0) return;
         var batch = pendingDestroy.ToArray();

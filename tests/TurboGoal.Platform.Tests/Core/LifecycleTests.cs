@@ -93,6 +93,37 @@ public sealed class LifecycleTests
         Assert.Equal(["Awake", "OnEnable"], panel.Transform.Find("Built")!.GameObject.GetComponent<Recorder>()!.Calls);
     }
 
+    /// <summary>Takes a helper component with it when it goes.</summary>
+    private sealed class Owner : Component
+    {
+        public Component? Helper;
+        protected override void OnDestroy()
+        {
+            if (Helper is not null) Destroy(Helper);
+        }
+    }
+
+    [Fact]
+    public void A_component_destroyed_from_another_ones_on_destroy_goes_as_well()
+    {
+        Owner? owner = null;
+        Recorder? helper = null;
+        using var host = HostFixture.Start(scene =>
+        {
+            var go = scene.CreateObject("Car");
+            helper = go.AddComponent<Recorder>();
+            owner = go.AddComponent<Owner>(o => o.Helper = helper);
+        });
+
+        host.Scene!.Destroy(owner!);
+        host.Tick();
+
+        Assert.True(owner!.IsDestroyed);
+        Assert.True(helper!.IsDestroyed);
+        Assert.Equal("OnDestroy", helper.Calls[^1]);
+        Assert.Null(helper.GameObject.GetComponent<Recorder>());
+    }
+
     [Fact]
     public void Adding_with_configure_sets_fields_before_awake_at_run_time()
     {
