@@ -298,6 +298,7 @@ public sealed class Scene
 
     internal void ProcessDestroys()
     {
+        if (pendingComponentDestroy.Count == 0 && pendingDestroy.Count == 0) return;
         // An OnDestroy may ask for more components to go; they go in this same pass.
         while (pendingComponentDestroy.Count > 0)
         {
@@ -305,11 +306,14 @@ public sealed class Scene
             pendingComponentDestroy.Clear();
             foreach (var c in doomed) DestroyComponent(c);
         }
-        if (pendingDestroy.Count == 0) return;
-        var batch = pendingDestroy.ToArray();
-        pendingDestroy.Clear();
-        foreach (var go in batch) DestroyTree(go);
-        objects.RemoveAll(o => o.IsDestroyed);
+        if (pendingDestroy.Count > 0)
+        {
+            var batch = pendingDestroy.ToArray();
+            pendingDestroy.Clear();
+            foreach (var go in batch) DestroyTree(go);
+            objects.RemoveAll(o => o.IsDestroyed);
+        }
+        // One sweep for everything destroyed above, rather than a search of the list per component.
         components.RemoveAll(c => c.IsDestroyed);
     }
 
@@ -347,6 +351,5 @@ public sealed class Scene
         Routines.StopAll(c);
         Invoker.Cancel(c, null);
         c.GameObject.RemoveComponent(c);
-        if (!c.GameObject.IsDestroyRequested) components.Remove(c);
     }
 }
