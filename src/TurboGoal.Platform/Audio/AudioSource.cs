@@ -110,7 +110,13 @@ public sealed class AudioSource : Component
         mainVoice = 0;
     }
 
-    private void PruneOneShots() => oneShots.RemoveAll(shot => !Backend.IsPlaying(shot.Voice));
+    // A loop rather than RemoveAll with a lambda, which would allocate a closure every LateUpdate.
+    private void PruneOneShots()
+    {
+        var backend = Backend;
+        for (var i = oneShots.Count - 1; i >= 0; i--)
+            if (!backend.IsPlaying(oneShots[i].Voice)) oneShots.RemoveAt(i);
+    }
 
     private void PushVolumes()
     {

@@ -175,8 +175,11 @@ public sealed class Scene
 
     internal void RefreshActivation(GameObject root)
     {
-        foreach (var c in root.Components) RefreshComponent(c);
-        foreach (var child in root.Transform.Children) RefreshActivation(child.GameObject);
+        // By index: Awake and OnEnable may add components or children to the objects being walked.
+        var own = root.Components;
+        for (var i = 0; i < own.Count; i++) RefreshComponent(own[i]);
+        var transform = root.Transform;
+        for (var i = 0; i < transform.ChildCount; i++) RefreshActivation(transform.GetChild(i).GameObject);
         if (!root.ActiveInHierarchy) Routines.StopAll(root);
     }
 
@@ -295,16 +298,22 @@ public sealed class Scene
 
     internal void ProcessDestroys()
     {
-        if (pendingComponentDestroy.Count > 0)
+        if (pendingComponentDestroy.Count == 0 && pendingDestroy.Count == 0) return;
+        // An OnDestroy may ask for more components to go; they go in this same pass.
+        while (pendingComponentDestroy.Count > 0)
         {
-            foreach (var c in pendingComponentDestroy.ToArray()) DestroyComponent(c);
+            var doomed = pendingComponentDestroy.ToArray();
             pendingComponentDestroy.Clear();
+            foreach (var c in doomed) DestroyComponent(c);
         }
-        if (pendingDestroy.Count == 0) return;
-        var batch = pendingDestroy.ToArray();
-        pendingDestroy.Clear();
-        foreach (var go in batch) DestroyTree(go);
-        objects.RemoveAll(o => o.IsDestroyed);
+        if (pendingDestroy.Count > 0)
+        {
+            var batch = pendingDestroy.ToArray();
+            pendingDestroy.Clear();
+            foreach (var go in batch) DestroyTree(go);
+            objects.RemoveAll(o => o.IsDestroyed);
+        }
+        // One sweep for everything destroyed above, rather than a search of the list per component.
         components.RemoveAll(c => c.IsDestroyed);
     }
 
@@ -342,6 +351,5 @@ public sealed class Scene
         Routines.StopAll(c);
         Invoker.Cancel(c, null);
         c.GameObject.RemoveComponent(c);
-        if (!c.GameObject.IsDestroyRequested) components.Remove(c);
     }
 }

@@ -107,7 +107,8 @@ public sealed class GameHost : IDisposable
     {
         if (disposed) return;
         disposed = true;
-        prefsFile?.Save();
+        // Forced, so that a save that failed during play is tried once more before the values are lost.
+        if (prefsFile is { IsBehind: true }) prefsFile.Save(force: true);
         Engine.Scenes.ActiveScene?.Unload();
         Engine.Log.Dispose();
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace TurboGoal.Platform.Input;
 
@@ -80,7 +81,7 @@ public sealed class GameInput
         (previous, current) = (current, previous);
         current.Clear();
         Source?.Poll(current);
-        typed = current.Characters.Count == 0 ? string.Empty : new string(current.Characters.ToArray());
+        typed = current.Characters.Count == 0 ? string.Empty : new string(CollectionsMarshal.AsSpan(current.Characters));
         DeriveTouches();
     }
 
@@ -91,13 +92,13 @@ public sealed class GameInput
             if (t.Phase != TouchPhase.Ended) previousTouches.Add(t);
         touches.Clear();
 
-        var mouseIsTouch = current.IsPointerButtonDown(PointerButton.Left) && !current.Touches.Exists(t => t.Id == 0);
+        var mouseIsTouch = current.IsPointerButtonDown(PointerButton.Left) && IndexOf(current.Touches, 0) < 0;
         if (mouseIsTouch) AddContact(new TouchPoint(0, current.PointerPosition));
         foreach (var point in current.Touches) AddContact(point);
 
         foreach (var old in previousTouches)
         {
-            if (touches.Exists(t => t.Id == old.Id)) continue;
+            if (IndexOf(touches, old.Id) >= 0) continue;
             // A mouse release is known where it happened; a lifted finger only where it was last seen.
             var at = old.Id == 0 && mouseWasTouch && current.PointerPresent ? current.PointerPosition : old.Position;
             touches.Add(new Touch(old.Id, at, TouchPhase.Ended, at - old.Position));
@@ -107,7 +108,7 @@ public sealed class GameInput
 
     private void AddContact(TouchPoint point)
     {
-        var before = previousTouches.FindIndex(t => t.Id == point.Id);
+        var before = IndexOf(previousTouches, point.Id);
         if (before < 0)
         {
             touches.Add(new Touch(point.Id, point.Position, TouchPhase.Began, Vector2.Zero));
@@ -115,5 +116,20 @@ public sealed class GameInput
         }
         var delta = point.Position - previousTouches[before].Position;
         touches.Add(new Touch(point.Id, point.Position, delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved, delta));
+    }
+
+    // Plain loops: a lambda that captures the id would allocate a closure per touch every frame.
+    private static int IndexOf(List<Touch> list, int id)
+    {
+        for (var i = 0; i < list.Count; i++)
+            if (list[i].Id == id) return i;
+        return -1;
+    }
+
+    private static int IndexOf(List<TouchPoint> list, int id)
+    {
+        for (var i = 0; i < list.Count; i++)
+            if (list[i].Id == id) return i;
+        return -1;
     }
 }

@@ -115,7 +115,7 @@ public sealed class ParticleSystem : Component
     private void Spawn()
     {
         if (count >= MaxParticles || Lifetime <= 0f) return;
-        if (particles.Length < MaxParticles) Array.Resize(ref particles, Math.Min(MaxParticles, Math.Max(16, particles.Length * 2)));
+        if (count == particles.Length) Array.Resize(ref particles, Math.Min(MaxParticles, Math.Max(16, particles.Length * 2)));
         var (offset, direction) = Shape == ParticleShape.Sphere ? SphereStart() : ConeStart();
         particles[count++] = new Particle
         {

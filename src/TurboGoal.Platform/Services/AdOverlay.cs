@@ -7,6 +7,9 @@ namespace TurboGoal.Platform.Services;
 /// </summary>
 public sealed class AdOverlay(AdInfo info, string title, string message, float seconds)
 {
+    private int shownSeconds = -1;
+    private string countdownText = "";
+
     public AdInfo Info { get; } = info;
     public AdFormat Format => Info.Format;
     public string Title { get; } = title;
@@ -16,8 +19,20 @@ public sealed class AdOverlay(AdInfo info, string title, string message, float s
     /// <summary>Seconds until the close button works (interstitial) or the reward is earned (rewarded).</summary>
     public float SecondsLeft { get; internal set; } = seconds;
 
-    public string CountdownText => SecondsLeft <= 0f ? ""
-        : Format == AdFormat.Rewarded ? $"Reward in {MathF.Ceiling(SecondsLeft):0}" : $"{MathF.Ceiling(SecondsLeft):0}";
+    /// <summary>Whole seconds left, rounded up; empty once the countdown is over.</summary>
+    public string CountdownText
+    {
+        get
+        {
+            // The overlay reads this every frame; the text is only rebuilt when the whole second changes.
+            var whole = SecondsLeft <= 0f ? 0 : (int)MathF.Ceiling(SecondsLeft);
+            if (whole == shownSeconds) return countdownText;
+            shownSeconds = whole;
+            var number = whole.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            countdownText = whole == 0 ? "" : Format == AdFormat.Rewarded ? "Reward in " + number : number;
+            return countdownText;
+        }
+    }
 
     public bool CanClose => Format == AdFormat.Rewarded || SecondsLeft <= 0f;
     public bool RewardGranted { get; internal set; }

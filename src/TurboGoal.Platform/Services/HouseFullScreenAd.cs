@@ -13,6 +13,7 @@ public sealed class HouseFullScreenAd : IFullScreenAd
 
     private readonly HouseAdService owner;
     private readonly Dictionary<string, Unit> units = new(StringComparer.Ordinal);
+    private readonly List<string> due = new();
 
     internal HouseFullScreenAd(AdFormat format, HouseAdService owner)
     {
@@ -79,7 +80,7 @@ public sealed class HouseFullScreenAd : IFullScreenAd
     {
         if (LoadsPending == 0) return;
         // Handlers may load again, so settle every due unit before raising any event.
-        var due = new List<string>();
+        due.Clear();
         foreach (var (id, unit) in units)
         {
             if (!unit.Loading) continue;

@@ -61,7 +61,7 @@ public sealed class RoutineScheduler
             Wait.Kind.Seconds => clock.TimeAsDouble + Clock.Epsilon >= routine.ResumeAt,
             Wait.Kind.RealSeconds => clock.UnscaledTimeAsDouble + Clock.Epsilon >= routine.ResumeAt,
             Wait.Kind.Until => wait.Condition!(),
-            Wait.Kind.Routine => !wait.Routine_!.IsRunning,
+            Wait.Kind.Routine => !wait.Awaited!.IsRunning,
             _ => true,
         };
     }
@@ -89,8 +89,8 @@ public sealed class RoutineScheduler
         if (wait is null) return;
         routine.ResumeAt = wait.WaitKind switch
         {
-            Wait.Kind.Seconds => clock.TimeAsDouble + wait.Seconds_,
-            Wait.Kind.RealSeconds => clock.UnscaledTimeAsDouble + wait.Seconds_,
+            Wait.Kind.Seconds => clock.TimeAsDouble + wait.Duration,
+            Wait.Kind.RealSeconds => clock.UnscaledTimeAsDouble + wait.Duration,
             _ => 0,
         };
     }

@@ -15,15 +15,15 @@ public sealed class Wait
     private Wait(Kind kind, double seconds = 0, Func<bool>? condition = null, Routine? routine = null)
     {
         WaitKind = kind;
-        Seconds_ = seconds;
+        Duration = seconds;
         Condition = condition;
-        Routine_ = routine;
+        Awaited = routine;
     }
 
     internal Kind WaitKind { get; }
-    internal double Seconds_ { get; }
+    internal double Duration { get; }
     internal Func<bool>? Condition { get; }
-    internal Routine? Routine_ { get; }
+    internal Routine? Awaited { get; }
 
     public static readonly Wait NextFrame = new(Kind.NextFrame);
 

@@ -66,6 +66,64 @@ public sealed class LifecycleTests
         Assert.DoesNotContain("Start", recorder.Calls);
     }
 
+    /// <summary>Adds a component and a child to its own object when it wakes, as sound and UI set-up does.</summary>
+    private sealed class BuildsOnWake : Component
+    {
+        protected override void Awake()
+        {
+            GameObject.AddComponent<Recorder>();
+            GameObject.CreateChild("Built").AddComponent<Recorder>();
+        }
+    }
+
+    [Fact]
+    public void An_object_activated_later_may_add_components_and_children_while_it_wakes()
+    {
+        GameObject? panel = null;
+        using var host = HostFixture.Start(scene =>
+        {
+            panel = scene.CreateObject("Panel");
+            panel.SetActive(false);
+            panel.AddComponent<BuildsOnWake>();
+        });
+
+        panel!.SetActive(true);
+
+        Assert.Equal(["Awake", "OnEnable"], panel.GetComponent<Recorder>()!.Calls);
+        Assert.Equal(["Awake", "OnEnable"], panel.Transform.Find("Built")!.GameObject.GetComponent<Recorder>()!.Calls);
+    }
+
+    /// <summary>Takes a helper component with it when it goes.</summary>
+    private sealed class Owner : Component
+    {
+        public Component? Helper;
+        protected override void OnDestroy()
+        {
+            if (Helper is not null) Destroy(Helper);
+        }
+    }
+
+    [Fact]
+    public void A_component_destroyed_from_another_ones_on_destroy_goes_as_well()
+    {
+        Owner? owner = null;
+        Recorder? helper = null;
+        using var host = HostFixture.Start(scene =>
+        {
+            var go = scene.CreateObject("Car");
+            helper = go.AddComponent<Recorder>();
+            owner = go.AddComponent<Owner>(o => o.Helper = helper);
+        });
+
+        host.Scene!.Destroy(owner!);
+        host.Tick();
+
+        Assert.True(owner!.IsDestroyed);
+        Assert.True(helper!.IsDestroyed);
+        Assert.Equal("OnDestroy", helper.Calls[^1]);
+        Assert.Null(helper.GameObject.GetComponent<Recorder>());
+    }
+
     [Fact]
     public void Adding_with_configure_sets_fields_before_awake_at_run_time()
     {

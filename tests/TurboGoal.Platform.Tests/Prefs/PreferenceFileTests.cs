@@ -80,4 +80,23 @@ public sealed class PreferenceFileTests : IDisposable
         Assert.True(host.Engine.Log.Contains("Could not store preference value"));
         Assert.Equal(50, host.Engine.Prefs.GetInt("Trophies"));
     }
+
+    [Fact]
+    public void A_save_that_failed_during_play_is_tried_again_at_exit()
+    {
+        Directory.CreateDirectory(folder);
+        var blocked = Path.Combine(folder, "not-a-folder");
+        File.WriteAllText(blocked, "a file where the folder should be");
+        var path = Path.Combine(blocked, "prefs.json");
+        using (var host = HostFixture.Start(_ => { }, new GameHostOptions { PrefsPath = path, LogToConsole = false }))
+        {
+            host.Engine.Prefs.SetInt("Trophies", 50);
+            host.Tick();
+            Assert.True(host.Engine.Log.Contains("Could not store preference value"));
+            File.Delete(blocked);
+        }
+
+        using var next = HostFixture.Start(_ => { }, new GameHostOptions { PrefsPath = path, LogToConsole = false });
+        Assert.Equal(50, next.Engine.Prefs.GetInt("Trophies"));
+    }
 }
