@@ -10,6 +10,9 @@ public sealed class MenuWallet : Component
 {
     public Text? walletText;
 
+    private int shownCoins = int.MinValue;
+    private int shownTrophies = int.MinValue;
+
     protected override void Awake()
     {
         PlayerData.Use(Engine);
@@ -19,8 +22,11 @@ public sealed class MenuWallet : Component
     protected override void Update()
     {
         if (walletText is null) return;
-        var coins = PlayerData.currency.ToString("N0", CultureInfo.InvariantCulture);
-        var trophies = PrefKeys.Trophies.Get(Prefs).ToString("N0", CultureInfo.InvariantCulture);
-        walletText.Value = $"Coins {coins}    Trophies {trophies}";
+        var trophies = PrefKeys.Trophies.Get(Prefs);
+        // The text is rebuilt only when a balance changes, not every frame.
+        if (PlayerData.currency == shownCoins && trophies == shownTrophies) return;
+        shownCoins = PlayerData.currency;
+        shownTrophies = trophies;
+        walletText.Value = $"Coins {shownCoins.ToString("N0", CultureInfo.InvariantCulture)}    Trophies {shownTrophies.ToString("N0", CultureInfo.InvariantCulture)}";
     }
 }

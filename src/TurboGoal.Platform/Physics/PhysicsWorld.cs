@@ -134,7 +134,8 @@ public sealed partial class PhysicsWorld : IDisposable
         ApplySettings();
         foreach (var body in bodies) body.BeforeStep(dt);
         foreach (var c in staticColliders) FollowTransform(c);
-        world.Step(dt, multiThread: false);
+        // Static colliders alone never touch each other: a world with no bodies (a menu) has nothing to solve.
+        if (bodies.Count > 0) world.Step(dt, multiThread: false);
         foreach (var body in bodies) body.AfterStep();
         contacts.Collect(bodies);
     }
