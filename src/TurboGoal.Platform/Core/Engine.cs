@@ -34,6 +34,9 @@ public sealed class Engine
     public UiSystem Ui { get; }
     public SceneManager Scenes { get; }
 
+    /// <summary>The vehicle package's global settings: upright reset, mobile input mode, live on-screen controls.</summary>
+    public Vehicle.VehicleSettings Vehicles { get; } = new();
+
     /// <summary>The sound backend, the global listener volume and the listener.</summary>
     public AudioSystem Audio { get; } = new();
 

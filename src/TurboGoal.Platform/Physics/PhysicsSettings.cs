@@ -2,12 +2,18 @@ using System.Numerics;
 
 namespace TurboGoal.Platform.Physics;
 
-/// <summary>World settings shared by every scene: gravity and which layers collide.</summary>
+/// <summary>World settings shared by every scene: gravity, sleeping and which layers collide.</summary>
 public sealed class PhysicsSettings
 {
     private readonly uint[] collidesWith = Enumerable.Repeat(uint.MaxValue, 32).ToArray();
 
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+
+    /// <summary>Lets bodies that have come to rest stop being simulated until something touches them.</summary>
+    public bool AllowSleeping { get; set; } = true;
+
+    /// <summary>True while no layer pair is ignored, so the world can skip the layer filter.</summary>
+    internal bool AllLayersCollide { get; private set; } = true;
 
     public void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true)
     {
@@ -23,9 +29,10 @@ public sealed class PhysicsSettings
             collidesWith[layerA] |= 1u << layerB;
             collidesWith[layerB] |= 1u << layerA;
         }
+        AllLayersCollide = Array.TrueForAll(collidesWith, bits => bits == uint.MaxValue);
     }
 
-    public bool LayersCollide(int layerA, int layerB) => (collidesWith[layerA] & (1u << layerB)) != 0;
+    public bool LayersCollide(int layerA, int layerB) => (collidesWith[layerA & 31] & (1u << (layerB & 31))) != 0;
 
     private static void CheckLayer(int layer)
     {
