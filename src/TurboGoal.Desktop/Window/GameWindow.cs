@@ -60,11 +60,7 @@ public static class GameWindow
         while (!Raylib.WindowShouldClose())
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-            var width = Raylib.GetScreenWidth();
-            var height = Raylib.GetScreenHeight();
-            engine.RenderSettings.ScreenWidth = width;
-            engine.RenderSettings.ScreenHeight = height;
-            engine.Ui.ScreenSize = new Vector2(width, height);
+            engine.Ui.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             host.Tick(Raylib.GetFrameTime());
             var last = engine.QuitRequested || engine.Clock.UnscaledTimeAsDouble >= end;
             DrawFrame(host, renderer, ui, last ? options.ScreenshotPath : null);

@@ -1,4 +1,5 @@
 using TurboGoal.Platform.Core;
+using TurboGoal.Platform.Services;
 
 namespace TurboGoal.Game.Ads;
 
@@ -7,11 +8,14 @@ public sealed class AdServiceInitializer : Component
 {
     public string sdkKey = string.Empty;
 
-    protected override void Start()
+    protected override void Start() => StartService(Services, sdkKey);
+
+    /// <summary>Registers the do-nothing initialised callback, sets the key (the configured one unless the scene gives its own) and initialises.</summary>
+    public static void StartService(GameServices services, string sdkKey)
     {
-        var ads = Services.Ads;
+        var ads = services.Ads;
         ads.RegisterInitializedCallback(() => { });
-        ads.SetSdkKey(string.IsNullOrEmpty(sdkKey) ? Services.Settings.SdkKey : sdkKey);
+        ads.SetSdkKey(string.IsNullOrEmpty(sdkKey) ? services.Settings.SdkKey : sdkKey);
         ads.Initialize();
     }
 }

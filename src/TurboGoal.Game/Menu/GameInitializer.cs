@@ -1,3 +1,4 @@
+using TurboGoal.Game.Ads;
 using TurboGoal.Game.Progression;
 using TurboGoal.Platform.Core;
 
@@ -16,10 +17,7 @@ public sealed class GameInitializer : Component
 
     protected override void Start()
     {
-        var ads = Services.Ads;
-        ads.RegisterInitializedCallback(() => { });
-        ads.SetSdkKey(string.IsNullOrEmpty(sdkKey) ? Services.Settings.SdkKey : sdkKey);
-        ads.Initialize();
+        AdServiceInitializer.StartService(Services, sdkKey);
         if (PrefKeys.PrivacyPolicySet.Exists(Prefs))
         {
             GameObject.SetActive(false);

@@ -55,7 +55,9 @@ public static class StartupScene
         trackImage.CornerRadius = 22;
         trackImage.Color = UiTheme.Panel;
         var slider = UiBuilder.AddWidget<Slider>(track.GameObject, "Loading Slider", Vector2.Zero, new Vector2(1024, 28));
+        // A progress bar, not a control: never dragged, and drawn at full strength.
         slider.Interactable = false;
+        slider.DisabledColor = Color.White;
         slider.FillColor = UiTheme.Orange;
         slider.HandleColor = UiTheme.Orange.WithAlpha(0f);
 

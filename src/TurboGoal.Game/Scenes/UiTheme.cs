@@ -23,8 +23,8 @@ public static class UiTheme
         var backImage = back.GameObject.AddComponent<Image>();
         backImage.Color = Night;
         backImage.RaycastTarget = false;
-        Glow(back.GameObject, "Blue Glow", new Vector2(-720, -260), 1100, Blue.WithAlpha(0.16f));
-        Glow(back.GameObject, "Orange Glow", new Vector2(760, 300), 1000, Orange.WithAlpha(0.13f));
+        Glow(back.GameObject, "Blue Glow", new Vector2(-720, -260), 1100, Blue.WithAlpha(0.10f));
+        Glow(back.GameObject, "Orange Glow", new Vector2(760, 300), 1000, Orange.WithAlpha(0.07f));
         Glow(back.GameObject, "Centre Circle", new Vector2(0, -40), 620, Ink.WithAlpha(0.035f));
     }
 

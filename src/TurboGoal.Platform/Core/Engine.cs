@@ -12,7 +12,7 @@ namespace TurboGoal.Platform.Core;
 /// <summary>The services that outlive scenes: clock, input, preferences, randomness, log and scene loading.</summary>
 public sealed class Engine
 {
-    internal Engine(SceneRegistry registry, PreferenceStore prefs, DebugLog log, GameRandom random, IInputSource? inputSource)
+    internal Engine(SceneRegistry registry, PreferenceStore prefs, DebugLog log, GameRandom random, IInputSource? inputSource, Func<Clock, GameServices> services)
     {
         Prefs = prefs;
         Log = log;
@@ -20,7 +20,7 @@ public sealed class Engine
         Input = new GameInput(inputSource);
         Ui = new UiSystem(Input);
         Scenes = new SceneManager(this, registry);
-        Services = new GameServices(new ServiceSettings(), Clock, log);
+        Services = services(Clock);
     }
 
     public Clock Clock { get; } = new();
@@ -41,7 +41,7 @@ public sealed class Engine
     public AudioSystem Audio { get; } = new();
 
     /// <summary>Ads, analytics, the rating prompt and the store page (offline forms unless the host was given others).</summary>
-    public GameServices Services { get; internal set; }
+    public GameServices Services { get; }
 
     public bool QuitRequested { get; private set; }
 

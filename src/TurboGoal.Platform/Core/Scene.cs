@@ -135,9 +135,16 @@ public sealed class Scene
     public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
         var result = new List<T>();
-        foreach (var c in components)
-            if (c is T match && !c.IsDestroyed && (includeInactive || c.IsActiveAndEnabled)) result.Add(match);
+        CollectObjectsOfType(result, includeInactive);
         return result;
+    }
+
+    /// <summary>The same search into a list the caller keeps, for per-frame use without garbage.</summary>
+    public void CollectObjectsOfType<T>(List<T> into, bool includeInactive = false) where T : class
+    {
+        into.Clear();
+        foreach (var c in components)
+            if (c is T match && !c.IsDestroyed && (includeInactive || c.IsActiveAndEnabled)) into.Add(match);
     }
 
     /// <summary>Marks an object (and its children) for removal at the end of the frame.</summary>

@@ -18,7 +18,9 @@ public sealed class GameHost : IDisposable
     {
         Options = options ?? new GameHostOptions();
         var log = new DebugLog { WriteToConsole = Options.LogToConsole };
-        var logPath = Options.LogPath ?? (Options.PrefsPath is { } p ? Path.Combine(Path.GetDirectoryName(Path.GetFullPath(p))!, "turbogoal.log") : null);
+        // The log and the analytics file live beside the preferences; in-memory runs write neither.
+        var dataFolder = Options.PrefsPath is { } prefsPath ? Path.GetDirectoryName(Path.GetFullPath(prefsPath))! : null;
+        var logPath = Options.LogPath ?? (dataFolder is null ? null : Path.Combine(dataFolder, "turbogoal.log"));
         if (logPath is not null) log.OpenFile(logPath);
         var store = new PreferenceStore();
         if (Options.PrefsPath is not null)
@@ -26,10 +28,12 @@ public sealed class GameHost : IDisposable
             prefsFile = new PreferenceFile(Options.PrefsPath, store, log);
             prefsFile.Load();
         }
-        Engine = new Engine(scenes, store, log, new GameRandom(Options.Seed), Options.Input);
+        var analyticsPath = Options.AnalyticsPath ?? (dataFolder is null ? null : Path.Combine(dataFolder, Services.JsonLinesAnalytics.FileName));
+        Engine = new Engine(scenes, store, log, new GameRandom(Options.Seed), Options.Input,
+            clock => new Services.GameServices(Options.Services ?? new Services.ServiceSettings(), clock, log, analyticsPath, Options.UrlOpener));
+        // Ads and the rating prompt draw above whatever scene is loaded.
+        Engine.Scenes.SceneLoaded += scene => Services.ServiceOverlay.AddTo(scene);
         if (Options.AudioBackend is not null) Engine.Audio.UseBackend(Options.AudioBackend);
-        var analyticsPath = Options.AnalyticsPath ?? (Options.PrefsPath is { } prefs ? Path.Combine(Path.GetDirectoryName(Path.GetFullPath(prefs))!, Services.JsonLinesAnalytics.FileName) : null);
-        Engine.Services = new Services.GameServices(Options.Services ?? new Services.ServiceSettings(), Engine.Clock, log, analyticsPath, Options.UrlOpener);
     }
 
     public GameHostOptions Options { get; }

@@ -34,11 +34,11 @@ public sealed class Camera : Component
     public float NearClipPlane { get; set; } = 0.3f;
     public float FarClipPlane { get; set; } = 1000f;
 
-    /// <summary>Width over height of the window the desktop reports.</summary>
-    public float Aspect => (float)ScreenWidth / ScreenHeight;
+    /// <summary>Width over height of the window (<see cref="Ui.UiSystem.ScreenSize"/>, which the desktop sets each frame).</summary>
+    public float Aspect => ScreenWidth / ScreenHeight;
 
-    public int ScreenWidth => Math.Max(1, Engine.RenderSettings.ScreenWidth);
-    public int ScreenHeight => Math.Max(1, Engine.RenderSettings.ScreenHeight);
+    public float ScreenWidth => MathF.Max(1f, Engine.Ui.ScreenSize.X);
+    public float ScreenHeight => MathF.Max(1f, Engine.Ui.ScreenSize.Y);
 
     /// <summary>World to camera space (x right, y up, z forward), ignoring the object's scale.</summary>
     public Matrix4x4 WorldToCameraMatrix

@@ -3,9 +3,8 @@ using TurboGoal.Platform.Core;
 namespace TurboGoal.Platform.Rendering;
 
 /// <summary>
-/// How the world around the objects looks: ambient light, sky and fog, plus the window size the
-/// desktop reports each frame. The settings outlive scenes: a scene builder sets what it wants,
-/// or calls <see cref="Reset"/> first.
+/// How the world around the objects looks: ambient light, sky and fog. The settings outlive scenes:
+/// a scene builder sets what it wants, or calls <see cref="Reset"/> first.
 /// </summary>
 public sealed class RenderSettings
 {
@@ -23,11 +22,6 @@ public sealed class RenderSettings
 
     /// <summary>Shadows are drawn up to this far from the camera, in metres.</summary>
     public float ShadowDistance { get; set; }
-
-    /// <summary>The window's size in pixels; cameras use it for their aspect and screen points.</summary>
-    public int ScreenWidth { get; set; } = 1280;
-
-    public int ScreenHeight { get; set; } = 720;
 
     public void Reset()
     {

@@ -30,6 +30,8 @@ public sealed class UiSystem
     /// <summary>The window's size in pixels; the window sets it every frame, headless runs keep 1920x1080.</summary>
     public Vector2 ScreenSize { get; set; } = Canvas.DefaultReferenceResolution;
 
+    private readonly List<Canvas> canvasBuffer = new();
+
     public InputField? FocusedField { get; private set; }
     public Dropdown? OpenDropdown { get; private set; }
 
@@ -39,15 +41,36 @@ public sealed class UiSystem
     /// <summary>Active root canvases of <paramref name="scene"/>, bottom first.</summary>
     public List<Canvas> GetCanvases(Scene scene)
     {
-        var roots = scene.FindObjectsOfType<Canvas>().Where(c => c.IsRoot);
-        return roots.OrderBy(c => c.SortOrder).ToList();
+        var result = new List<Canvas>();
+        CollectCanvases(scene, result);
+        return result;
     }
 
     /// <summary>Every active widget of <paramref name="scene"/> in draw order (bottom first) into <paramref name="into"/>.</summary>
     public void CollectDrawOrder(Scene scene, List<RectTransform> into)
     {
         into.Clear();
-        foreach (var canvas in GetCanvases(scene)) Visit(canvas.Transform, into);
+        CollectCanvases(scene, canvasBuffer);
+        foreach (var canvas in canvasBuffer) Visit(canvas.Transform, into);
+    }
+
+    // Runs every frame for drawing and hit testing, so it fills kept lists instead of allocating.
+    private static void CollectCanvases(Scene scene, List<Canvas> into)
+    {
+        scene.CollectObjectsOfType(into);
+        into.RemoveAll(c => !c.IsRoot);
+        // Insertion sort: stable (creation order among equal sort orders) and the list is tiny.
+        for (var i = 1; i < into.Count; i++)
+        {
+            var canvas = into[i];
+            var j = i - 1;
+            while (j >= 0 && into[j].SortOrder > canvas.SortOrder)
+            {
+                into[j + 1] = into[j];
+                j--;
+            }
+            into[j + 1] = canvas;
+        }
     }
 
     public List<RectTransform> GetDrawOrder(Scene scene)

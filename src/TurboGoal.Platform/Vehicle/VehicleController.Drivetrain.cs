@@ -18,11 +18,12 @@ public sealed partial class VehicleController
     /// <summary>
     /// The controller's own drive torque for one wheel at <paramref name="throttle"/>:
     /// power multiplier × direction × throttle × (1 + nitrous) × engine torque × gear ratio × final ratio × clutch
-    /// ÷ the number of powered wheels (at least 1). Unpowered wheels, a stopped engine or control off give 0.
+    /// ÷ the number of powered wheels (at least 1). Unpowered wheels, a stopped engine, control off or
+    /// wheels turning the engine past its maximum RPM (the rev limiter) give 0.
     /// </summary>
     public float DriveTorque(VehicleWheel wheel, float throttle)
     {
-        if (!wheel.IsPowered || !EngineRunning || !CanControl) return 0f;
+        if (!wheel.IsPowered || !EngineRunning || !CanControl || WheelDrivenRpm >= maxRpm) return 0f;
         return wheel.PowerMultiplier * Direction * throttle * (1f + NitrousInput) * EngineTorque
                * CurrentGearRatio * FinalRatio * Clutch / Math.Max(1, PoweredWheelCount);
     }

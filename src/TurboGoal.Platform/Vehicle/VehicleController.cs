@@ -231,6 +231,12 @@ public sealed partial class VehicleController : Component
         if (StartEngineOnAwake && !ReducedProcessing) StartEngine();
     }
 
+    // Wheels built after the car woke (a prefab that adds them last) are picked up here.
+    protected override void Start()
+    {
+        if (wheels.Count == 0) RefreshWheels();
+    }
+
     protected override void FixedUpdate()
     {
         var dt = Time.DeltaTime;

@@ -16,8 +16,7 @@ public sealed class CameraTests
             go.Transform.EulerAngles = euler;
             camera = go.AddComponent<Camera>(c => { c.FieldOfView = 60f; c.Orthographic = orthographic; c.OrthographicSize = 5f; });
         });
-        host.Engine.RenderSettings.ScreenWidth = 1280;
-        host.Engine.RenderSettings.ScreenHeight = 720;
+        host.Engine.Ui.ScreenSize = new Vector2(1280f, 720f);
         return (host, camera!);
     }
 
@@ -79,7 +78,7 @@ public sealed class CameraTests
         var (host, camera) = Look(Vector3.Zero, Vector3.Zero);
         using (host)
         {
-            host.Engine.RenderSettings.ScreenWidth = 720;
+            host.Engine.Ui.ScreenSize = new Vector2(720f, 720f);
             var edge = camera.WorldToScreenPoint(new Vector3(MathF.Tan(MathF.PI / 6f) * 10f, 0f, 10f));
             Assert.Equal(720f, edge.X, 0.01f);
         }

@@ -163,4 +163,18 @@ public sealed class DrivingTests
         Assert.Equal(0f, f.Car.Transform.Position.Y, 0.5f);
         Assert.True(f.Car.AllWheelsGrounded);
     }
+
+    [Fact]
+    public void Reduced_processing_keeps_the_wheels_but_skips_the_grounded_flag_and_the_engine_start()
+    {
+        using var f = VehicleFixture.Start(c => c.ReducedProcessing = true);
+        f.Seconds(1f);
+        Assert.All(f.Car.Wheels, w => Assert.True(w.IsGrounded));
+        Assert.False(f.Car.AllWheelsGrounded);
+        Assert.False(f.Car.EngineRunning);
+        f.Car.StartEngine();
+        f.Input.Hold(Key.W);
+        f.Seconds(1f);
+        Assert.True(f.Car.Speed > 5f);
+    }
 }

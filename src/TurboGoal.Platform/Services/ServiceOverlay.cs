@@ -1,0 +1,154 @@
+using System.Numerics;
+using TurboGoal.Platform.Core;
+using TurboGoal.Platform.Ui;
+
+namespace TurboGoal.Platform.Services;
+
+/// <summary>
+/// Shows what the offline services put on screen, above every scene's own canvases: the banner and
+/// MREC house ads, the full-screen interstitial or rewarded ad with its countdown and close button,
+/// and the rating dialog. The host adds one to every scene it loads.
+/// </summary>
+public sealed class ServiceOverlay : Component
+{
+    public const int SortOrder = 1000;
+    private static readonly Color Shade = new(0f, 0f, 0f, 0.72f);
+    private static readonly Color Card = new(0.1f, 0.12f, 0.2f, 0.98f);
+    private static readonly Color Accent = new(1f, 0.52f, 0.12f);
+    private static readonly Color Quiet = new(0.3f, 0.34f, 0.46f);
+
+    private GameObject fullScreen = null!;
+    private Text adTitle = null!, adMessage = null!, adCountdown = null!, adClose = null!;
+    private Button adCloseButton = null!;
+    private GameObject rating = null!;
+    private GameObject banner = null!, mrec = null!;
+    private Text bannerText = null!, mrecText = null!;
+
+    public static ServiceOverlay AddTo(Scene scene)
+    {
+        ServiceOverlay? overlay = null;
+        scene.DeferAwake(() => overlay = UiBuilder.CreateCanvas(scene, "Service Overlay", SortOrder).GameObject.AddComponent<ServiceOverlay>());
+        return overlay!;
+    }
+
+    protected override void Awake()
+    {
+        banner = BuildStrip("House Banner", new Vector2(0, 45), new Vector2(1280, 90), new Vector2(0.5f, 0f), out bannerText);
+        mrec = BuildStrip("House Mrec", Vector2.Zero, new Vector2(600, 500), new Vector2(0.5f, 0.5f), out mrecText);
+        BuildFullScreenAd();
+        BuildRatingDialog();
+        Refresh();
+    }
+
+    protected override void LateUpdate() => Refresh();
+
+    private void Refresh()
+    {
+        var ads = Services.Ads;
+        var shownBanner = FirstShowing(ads.Banner);
+        banner.SetActive(shownBanner is not null);
+        if (shownBanner is not null)
+        {
+            bannerText.Value = shownBanner.Text;
+            var atTop = shownBanner.Position is AdPosition.TopCenter or AdPosition.TopLeft or AdPosition.TopRight;
+            banner.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, atTop ? 1f : 0f), new Vector2(0, atTop ? -45 : 45), new Vector2(1280, 90));
+        }
+        var shownMrec = FirstShowing(ads.Mrec);
+        mrec.SetActive(shownMrec is not null);
+        if (shownMrec is not null) mrecText.Value = shownMrec.Text;
+
+        var overlay = ads.Overlay;
+        fullScreen.SetActive(overlay is not null);
+        if (overlay is not null)
+        {
+            adTitle.Value = overlay.Title;
+            adMessage.Value = overlay.Message;
+            adCountdown.Value = overlay.CountdownText;
+            adClose.Value = overlay.CloseLabel;
+            adCloseButton.Interactable = overlay.CanClose;
+        }
+        rating.SetActive(Services.Rating.IsShowing && overlay is null);
+    }
+
+    private static AdViewState? FirstShowing(IAdView views)
+    {
+        foreach (var view in views.Views)
+            if (view.IsShowing) return view;
+        return null;
+    }
+
+    private GameObject BuildStrip(string name, Vector2 position, Vector2 size, Vector2 anchor, out Text caption)
+    {
+        var strip = UiBuilder.CreateWidget(GameObject, name, position, size, anchor);
+        var image = strip.GameObject.AddComponent<Image>();
+        image.Shape = SpriteShape.Rounded;
+        image.Color = Card;
+        caption = Label(strip.GameObject, name + " Text", "", Vector2.Zero, size, 34);
+        strip.GameObject.SetActive(false);
+        return strip.GameObject;
+    }
+
+    private void BuildFullScreenAd()
+    {
+        var shade = UiBuilder.CreateWidget(GameObject, "House Ad", Vector2.Zero, Vector2.Zero).Stretch();
+        shade.GameObject.AddComponent<Image>().Color = Shade;
+        fullScreen = shade.GameObject;
+        var card = Panel(fullScreen, "House Ad Card", new Vector2(1100, 640));
+        card.AddComponent<Button>().Clicked += () => Services.Ads.ClickOverlay();
+        adTitle = Label(card, "House Ad Title", "", new Vector2(0, 200), new Vector2(1000, 90), 64);
+        adTitle.Bold = true;
+        adMessage = Label(card, "House Ad Message", "", new Vector2(0, 40), new Vector2(1000, 160), 36);
+        adCountdown = Label(card, "House Ad Countdown", "", new Vector2(0, -110), new Vector2(600, 60), 34);
+        adCountdown.Color = Accent;
+        adCloseButton = UiBuilder.AddButton(card, "House Ad Close", "Close", new Vector2(0, -230), new Vector2(320, 90));
+        Style(adCloseButton, Quiet);
+        adClose = adCloseButton.GetComponentInChildren<Text>()!;
+        adCloseButton.Clicked += () => Services.Ads.CloseOverlay();
+        fullScreen.SetActive(false);
+    }
+
+    private void BuildRatingDialog()
+    {
+        var shade = UiBuilder.CreateWidget(GameObject, "Rating Prompt", Vector2.Zero, Vector2.Zero).Stretch();
+        shade.GameObject.AddComponent<Image>().Color = Shade;
+        rating = shade.GameObject;
+        var card = Panel(rating, "Rating Card", new Vector2(960, 460));
+        var prompt = Services.Rating;
+        Label(card, "Rating Title", prompt.Title, new Vector2(0, 140), new Vector2(900, 80), 54).Bold = true;
+        Label(card, "Rating Message", prompt.Message.Replace("please take", "please\ntake"), new Vector2(0, 20), new Vector2(900, 120), 32);
+        var rate = UiBuilder.AddButton(card, "Rating Rate", prompt.RateLabel, new Vector2(170, -140), new Vector2(300, 90));
+        Style(rate, Accent);
+        rate.Clicked += () => Services.Rating.Rate();
+        var later = UiBuilder.AddButton(card, "Rating Later", prompt.LaterLabel, new Vector2(-170, -140), new Vector2(300, 90));
+        Style(later, Quiet);
+        later.Clicked += () => Services.Rating.Later();
+        rating.SetActive(false);
+    }
+
+    private static GameObject Panel(GameObject parent, string name, Vector2 size)
+    {
+        var image = UiBuilder.AddWidget<Image>(parent, name, Vector2.Zero, size);
+        image.Shape = SpriteShape.Rounded;
+        image.CornerRadius = 28;
+        image.Color = Card;
+        return image.GameObject;
+    }
+
+    private static Text Label(GameObject parent, string name, string value, Vector2 position, Vector2 size, int fontSize)
+    {
+        var text = UiBuilder.AddWidget<Text>(parent, name, position, size);
+        text.Value = value;
+        text.FontSize = fontSize;
+        return text;
+    }
+
+    private static void Style(Button button, Color fill)
+    {
+        var image = button.GetComponent<Image>()!;
+        image.Color = fill;
+        image.CornerRadius = 45;
+        var caption = button.GetComponentInChildren<Text>()!;
+        caption.Color = Color.White;
+        caption.Bold = true;
+    }
+}
