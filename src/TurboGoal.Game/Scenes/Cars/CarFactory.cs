@@ -1,4 +1,6 @@
 using System.Numerics;
+using TurboGoal.Game.Match;
+using TurboGoal.Game.Vehicle;
 using TurboGoal.Platform.Audio;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Physics;
@@ -10,8 +12,10 @@ namespace TurboGoal.Game.Scenes.Cars;
 /// <summary>
 /// Builds a match car. Its children, in order: the chassis (with the ball-camera mount as its first
 /// child), the four wheel slots "Wheel FL", "Wheel FR", "Wheel RL", "Wheel RR" with their tyres, the
-/// roof prop anchor, the exhaust flame, the contact spheres and, on the player's car only, the
-/// "MyCar" pickup trigger. The root is tagged with the car's role and sits on <see cref="CarLayer"/>.
+/// roof prop anchor, the exhaust flame, the contact spheres, the centre-of-mass marker and, on the
+/// player's car only, the "MyCar" pickup trigger. The root is tagged with the car's role, sits on
+/// <see cref="CarLayer"/> and carries the car's game components: state and down-force, the boost
+/// hook, the driving aids, the goal shock wave and the end-of-match celebration.
 /// </summary>
 public static class CarFactory
 {
@@ -34,6 +38,9 @@ public static class CarFactory
     public static readonly Vector3 BodyCentre = new(0f, 0.12f, 0f);
 
     private static readonly (float X, float Z)[] wheelSpots = [(-0.9f, 1.32f), (0.9f, 1.32f), (-0.9f, -1.26f), (0.9f, -1.26f)];
+
+    /// <summary>How hard the goal shock wave throws a car towards the target, per metre of distance.</summary>
+    public const float ExplosionForce = 0.5f;
 
     public static CarRig Build(Scene scene, string name, string tag, Vector3 position, Quaternion rotation, CarPaint paint)
     {
@@ -96,8 +103,11 @@ public static class CarFactory
         {
             var sphere = Child(root, "Contact " + WheelTags[i][6..], new Vector3(wheelSpots[i].X, -SuspensionTravel * 0.5f, wheelSpots[i].Z));
             sphere.Transform.LocalScale = new Vector3(WheelRadius * 2f);
+            sphere.AddComponent<SphereCollider>(c => c.IsTrigger = true);
+            sphere.AddComponent<CubeSphereCollider>();
             spheres.Add(sphere);
         }
+        var cog = Child(root, "Centre Of Mass", CentreOfMass);
 
         BoxCollider? pickup = null;
         if (isPlayer)
@@ -130,6 +140,11 @@ public static class CarFactory
             c.MaxSteerAngle = 34f;
             c.HighSpeedSteerAngle = 14f;
         });
+        root.AddComponent<CubeController>(c => c.cogLow = cog.Transform);
+        root.AddComponent<BoostHook>();
+        root.AddComponent<DrivingAids>();
+        root.AddComponent<Explode>(e => e.explosionForce = ExplosionForce);
+        root.AddComponent<MatchCelebration>();
         if (isPlayer) root.AddComponent<EngineSound>(s => s.TopSpeed = 170f);
         root.AddComponent<CarSoundFeed>();
 
