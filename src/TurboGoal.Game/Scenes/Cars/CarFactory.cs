@@ -34,8 +34,8 @@ public static class CarFactory
     public const float RideHeight = WheelRadius + SuspensionTravel * 0.5f;
 
     public static readonly Vector3 CentreOfMass = new(0f, -0.28f, 0f);
-    public static readonly Vector3 BodySize = new(1.9f, 0.75f, 4.1f);
-    public static readonly Vector3 BodyCentre = new(0f, 0.12f, 0f);
+    public static readonly Vector3 BodySize = new(1.9f, 0.65f, 4f);
+    public static readonly Vector3 BodyCentre = new(0f, 0.2f, 0f);
 
     private static readonly (float X, float Z)[] wheelSpots = [(-0.9f, 1.32f), (0.9f, 1.32f), (-0.9f, -1.26f), (0.9f, -1.26f)];
 
@@ -66,8 +66,8 @@ public static class CarFactory
             {
                 w.Radius = WheelRadius;
                 w.SuspensionDistance = SuspensionTravel;
-                w.Spring = 38000f;
-                w.Damper = 3800f;
+                w.Spring = 90000f;
+                w.Damper = 6000f;
                 w.TargetPosition = 0.5f;
                 w.IsSteered = i < 2;
                 w.SidewaysGrip = 1.5f;
@@ -163,7 +163,8 @@ public static class CarFactory
         };
     }
 
-    private static readonly PhysicsMaterial BodyMaterial = new() { Name = "Car Body", DynamicFriction = 0.25f, StaticFriction = 0.3f };
+    // Slippery: a body that scrapes a curve or a wall should slide, not brake.
+    private static readonly PhysicsMaterial BodyMaterial = new() { Name = "Car Body", DynamicFriction = 0.1f, StaticFriction = 0.1f };
 
     private static GameObject Child(GameObject parent, string name, Vector3 local)
     {

@@ -21,6 +21,13 @@ public static class ArenaShell
     private const float Thickness = 1.5f;
     private const float Overrun = 3f;
 
+    /// <summary>
+    /// Slippery, so a car whose body brushes a wall or bottoms out in a curve slides on; tyres grip
+    /// through their own model and do not use it. Bodies take the larger friction of the two in a
+    /// contact, so the car and the ball keep theirs.
+    /// </summary>
+    public static readonly PhysicsMaterial Surface = new() { Name = "Arena", DynamicFriction = 0.12f, StaticFriction = 0.12f };
+
     public static GameObject Build(Scene scene, ArenaLook look)
     {
         var root = scene.CreateObject("Arena");
@@ -89,7 +96,7 @@ public static class ArenaShell
         {
             var go = root.CreateChild(name, centre);
             go.Transform.LocalRotation = rotation;
-            go.AddComponent<BoxCollider>(c => c.Size = size);
+            go.AddComponent<BoxCollider>(c => { c.Size = size; c.Material = Surface; });
             return go;
         }
 

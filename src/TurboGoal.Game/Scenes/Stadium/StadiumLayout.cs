@@ -17,9 +17,9 @@ public static class StadiumLayout
     public const float Chamfer = 12f;
 
     /// <summary>Radius of the curve from the floor up the walls, and from the walls to the ceiling.</summary>
-    public const float FloorCurveRadius = 5f;
+    public const float FloorCurveRadius = 7f;
     public const float CeilingCurveRadius = 4f;
-    public const int FloorCurveSegments = 10;
+    public const int FloorCurveSegments = 12;
     public const int CeilingCurveSegments = 6;
 
     public const float GoalHalfWidth = 9f;
@@ -35,7 +35,7 @@ public static class StadiumLayout
     public static readonly Vector3 CentreSpot = new(0f, BallRadius, 0f);
 
     /// <summary>The player's car at kickoff, facing +z.</summary>
-    public static readonly Vector3 PlayerKickoff = new(0f, 0.62f, -32f);
+    public static readonly Vector3 PlayerKickoff = new(0f, 0.65f, -32f);
 
     /// <summary>The eight sides of the plan, in order round the pitch from the near right corner.</summary>
     public static IReadOnlyList<ArenaEdge> Edges { get; } = BuildEdges();
