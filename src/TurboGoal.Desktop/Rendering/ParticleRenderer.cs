@@ -22,6 +22,7 @@ internal sealed class ParticleRenderer : IDisposable
     public void Draw(IReadOnlyList<ParticleSystem> systems, Vector3 cameraRight, Vector3 cameraUp, Vector3 cameraPosition, float fogDensity)
     {
         var any = false;
+        var blend = ParticleBlend.Alpha;
         for (var s = 0; s < systems.Count; s++)
         {
             var system = systems[s];
@@ -31,28 +32,39 @@ internal sealed class ParticleRenderer : IDisposable
                 Rlgl.DrawRenderBatchActive();
                 Rlgl.DisableBackfaceCulling();
                 Rlgl.DisableDepthMask();
+                blend = system.Blend;
+                Rlgl.SetBlendMode(ToBlendMode(blend));
                 any = true;
             }
-            Rlgl.SetBlendMode(system.Blend == ParticleBlend.Additive ? BlendMode.Additive : BlendMode.Alpha);
-            Rlgl.SetTexture(dot.Id);
+            // Systems with the same blending share one batch: a flush per system costs more than its quads.
+            else if (system.Blend != blend)
+            {
+                Rlgl.DrawRenderBatchActive();
+                blend = system.Blend;
+                Rlgl.SetBlendMode(ToBlendMode(blend));
+            }
             var fog = MathF.Exp(-MathF.Pow(fogDensity * Vector3.Distance(system.Transform.Position, cameraPosition), 2f));
             var particles = system.Particles;
             for (var start = 0; start < particles.Length; start += QuadsPerBatch)
             {
                 var end = Math.Min(particles.Length, start + QuadsPerBatch);
                 Rlgl.CheckRenderBatchLimit((end - start) * 4);
+                // A flush (a blend change, a full batch) forgets the texture: set it again, free when unchanged.
+                Rlgl.SetTexture(dot.Id);
                 Rlgl.Begin(DrawMode.Quads);
                 for (var i = start; i < end; i++) Quad(system, particles[i], cameraRight, cameraUp, fog);
                 Rlgl.End();
             }
-            Rlgl.DrawRenderBatchActive();
         }
         if (!any) return;
+        Rlgl.DrawRenderBatchActive();
         Rlgl.SetTexture(0);
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
     }
+
+    private static BlendMode ToBlendMode(ParticleBlend blend) => blend == ParticleBlend.Additive ? BlendMode.Additive : BlendMode.Alpha;
 
     public void Dispose() => Raylib.UnloadTexture(dot);
 

@@ -13,5 +13,6 @@ public static class GameScenes
 
     public static SceneRegistry CreateRegistry() => new SceneRegistry()
         .Register(Startup, StartupScene.Build)
-        .Register(MainMenu, MainMenuScene.Build);
+        .Register(MainMenu, MainMenuScene.Build)
+        .Register(FreePlayScene.Name, FreePlayScene.Build);
 }

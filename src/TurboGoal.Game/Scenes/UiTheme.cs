@@ -101,4 +101,53 @@ public static class UiTheme
         image.Color = color;
         image.RaycastTarget = false;
     }
+
+    /// <summary>A round, see-through HUD button with a bold caption, worked by touch, mouse or the bound action's keys.</summary>
+    public static Button AddHudButton(GameObject parent, string name, string caption, Vector2 position, float diameter, Color fill, Vector2 anchor, string? action)
+    {
+        var button = UiBuilder.AddButton(parent, name, caption, position, new Vector2(diameter, diameter), anchor);
+        // The position is the button's centre, measured from the anchor.
+        button.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0.5f);
+        var image = button.GetComponent<Image>()!;
+        image.Shape = SpriteShape.Circle;
+        image.Color = fill.WithAlpha(0.72f);
+        var label = button.GetComponentInChildren<Text>()!;
+        label.Color = Ink;
+        label.Bold = true;
+        label.FontSize = (int)Math.Clamp(diameter * 0.2f, 18f, 40f);
+        button.HighlightedColor = new Color(1.1f, 1.1f, 1.1f);
+        button.PressedColor = new Color(0.65f, 0.65f, 0.7f);
+        button.BoundAction = action;
+        return button;
+    }
+
+    /// <summary>A HUD meter: a dark track, a coloured fill whose amount is the meter, an icon and a caption. Returns the fill.</summary>
+    public static Image AddHudMeter(GameObject parent, string name, string caption, string icon, Vector2 position, Vector2 size, Color color, Vector2 anchor)
+    {
+        var track = UiBuilder.CreateWidget(parent, name, position, size, anchor);
+        track.Pivot = new Vector2(0.5f, 0.5f);
+        var trackImage = track.GameObject.AddComponent<Image>();
+        trackImage.Shape = SpriteShape.Rounded;
+        trackImage.CornerRadius = size.Y * 0.5f;
+        trackImage.Color = Panel.WithAlpha(0.8f);
+        trackImage.RaycastTarget = false;
+        var fill = UiBuilder.AddWidget<Image>(track.GameObject, name + " Fill", Vector2.Zero, size - new Vector2(10, 10));
+        fill.Shape = SpriteShape.Rounded;
+        fill.CornerRadius = (size.Y - 10) * 0.5f;
+        fill.Color = color;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.RaycastTarget = false;
+        var badge = UiBuilder.AddWidget<Image>(track.GameObject, name + " Icon", new Vector2(-size.X * 0.5f - size.Y * 0.2f, 0), new Vector2(size.Y * 1.3f, size.Y * 1.3f));
+        badge.Shape = SpriteShape.Circle;
+        badge.Color = color;
+        badge.RaycastTarget = false;
+        var glyph = UiBuilder.AddWidget<Image>(badge.GameObject, name + " Glyph", Vector2.Zero, new Vector2(size.Y * 0.8f, size.Y * 0.8f));
+        glyph.Shape = SpriteShape.Icon;
+        glyph.IconName = icon;
+        glyph.Color = Ink;
+        glyph.RaycastTarget = false;
+        var text = AddLabel(track.GameObject, name + " Caption", caption, new Vector2(0, size.Y * 0.9f), new Vector2(size.X, size.Y), (int)(size.Y * 0.6f), Ink);
+        text.Bold = true;
+        return fill;
+    }
 }

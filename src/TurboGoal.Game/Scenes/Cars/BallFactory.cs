@@ -1,0 +1,45 @@
+using System.Numerics;
+using TurboGoal.Game.Scenes.Stadium;
+using TurboGoal.Platform.Core;
+using TurboGoal.Platform.Physics;
+using TurboGoal.Platform.Rendering;
+
+namespace TurboGoal.Game.Scenes.Cars;
+
+/// <summary>The oversized match ball: light for its size so a car sends it flying, bouncy, with continuous collision so a hard shot never leaves the arena.</summary>
+public static class BallFactory
+{
+    public const string BallTag = "FootBall";
+    public const int BallLayer = 9;
+    public const float Mass = 35f;
+
+    public static RigidBody Build(Scene scene, Vector3 position)
+    {
+        var ball = scene.CreateObject("Ball", position);
+        ball.Tag = BallTag;
+        ball.Layer = BallLayer;
+        ball.AddComponent<SphereCollider>(c =>
+        {
+            c.Radius = StadiumLayout.BallRadius;
+            c.Material = new PhysicsMaterial { Name = "Ball", Bounciness = 0.6f, DynamicFriction = 0.35f, StaticFriction = 0.35f };
+        });
+        var look = ball.CreateChild("Ball Shell");
+        look.Transform.LocalScale = new Vector3(StadiumLayout.BallRadius * 2f);
+        look.AddComponent<MeshRenderer>(r => r.SharedMaterial = new Material("Ball", new Color(0.93f, 0.94f, 0.97f))
+        {
+            MainTexture = TexturePattern.Checker,
+            MainTextureScale = new Vector2(6f, 3f),
+            Glossiness = 0.6f,
+            EmissionColor = new Color(0.08f, 0.09f, 0.12f),
+        });
+        look.GetComponent<MeshRenderer>()!.Mesh = Mesh.Sphere;
+        return ball.AddComponent<RigidBody>(b =>
+        {
+            b.Mass = Mass;
+            b.Drag = 0.08f;
+            b.AngularDrag = 0.4f;
+            b.MaxAngularVelocity = 20f;
+            b.CollisionDetection = CollisionDetectionMode.Continuous;
+        });
+    }
+}

@@ -1,0 +1,175 @@
+using System.Numerics;
+using TurboGoal.Game.Match;
+using TurboGoal.Game.Vehicle;
+using TurboGoal.Platform.Audio;
+using TurboGoal.Platform.Core;
+using TurboGoal.Platform.Physics;
+using TurboGoal.Platform.Rendering;
+using TurboGoal.Platform.Vehicle;
+
+namespace TurboGoal.Game.Scenes.Cars;
+
+/// <summary>
+/// Builds a match car. Its children, in order: the chassis (with the ball-camera mount as its first
+/// child), the four wheel slots "Wheel FL", "Wheel FR", "Wheel RL", "Wheel RR" with their tyres, the
+/// roof prop anchor, the exhaust flame, the contact spheres, the centre-of-mass marker and, on the
+/// player's car only, the "MyCar" pickup trigger. The root is tagged with the car's role, sits on
+/// <see cref="CarLayer"/> and carries the car's game components: state and down-force, the boost
+/// hook, the driving aids, the goal shock wave and the end-of-match celebration.
+/// </summary>
+public static class CarFactory
+{
+    public const int CarLayer = 8;
+    public const string PlayerTag = "Player";
+    public const string PickupTag = "MyCar";
+    public const string FlameTag = "NOSParticle";
+    public const string PropTag = "PropPos";
+    public static readonly string[] WheelTags = ["Wheel FL", "Wheel FR", "Wheel RL", "Wheel RR"];
+
+    public const float Mass = 1100f;
+    public const float WheelRadius = 0.42f;
+    public const float SuspensionTravel = 0.3f;
+
+    /// <summary>Mount height above the ground at rest: the wheel's radius plus half the travel.</summary>
+    public const float RideHeight = WheelRadius + SuspensionTravel * 0.5f;
+
+    public static readonly Vector3 CentreOfMass = new(0f, -0.28f, 0f);
+    public static readonly Vector3 BodySize = new(1.9f, 0.65f, 4f);
+    public static readonly Vector3 BodyCentre = new(0f, 0.2f, 0f);
+
+    private static readonly (float X, float Z)[] wheelSpots = [(-0.9f, 1.32f), (0.9f, 1.32f), (-0.9f, -1.26f), (0.9f, -1.26f)];
+
+    /// <summary>How hard the goal shock wave throws a car towards the target, per metre of distance.</summary>
+    public const float ExplosionForce = 0.5f;
+
+    public static CarRig Build(Scene scene, string name, string tag, Vector3 position, Quaternion rotation, CarPaint paint)
+    {
+        var isPlayer = tag == PlayerTag;
+        var root = scene.CreateObject(name, position);
+        root.Transform.Rotation = rotation;
+        root.Tag = tag;
+        root.Layer = CarLayer;
+
+        var chassis = Child(root, "Chassis", new Vector3(0f, -0.3f, 0f));
+        chassis.AddComponent<MeshRenderer>(r => { r.Mesh = paint.Body; r.SharedMaterials = [paint.Paint, paint.Trim, paint.Lamps]; });
+        var mount = Child(chassis, "Ball Camera Mount", new Vector3(0f, 2.7f, -6.8f));
+
+        var wheels = new List<VehicleWheel>();
+        for (var i = 0; i < 4; i++)
+        {
+            var slot = Child(root, WheelTags[i], new Vector3(wheelSpots[i].X, 0f, wheelSpots[i].Z));
+            slot.Tag = WheelTags[i];
+            var tyre = Child(slot, "Tyre", new Vector3(0f, -SuspensionTravel * 0.5f, 0f));
+            // The body's shadow covers the wheels'.
+            tyre.AddComponent<MeshRenderer>(r => { r.Mesh = paint.Wheel; r.SharedMaterial = paint.Tyre; r.CastShadows = false; });
+            wheels.Add(slot.AddComponent<VehicleWheel>(w =>
+            {
+                w.Radius = WheelRadius;
+                w.SuspensionDistance = SuspensionTravel;
+                w.Spring = 90000f;
+                w.Damper = 6000f;
+                w.TargetPosition = 0.5f;
+                w.IsSteered = i < 2;
+                w.SidewaysGrip = 1.5f;
+                w.ForcePointHeight = 0.15f;
+                w.Visual = tyre.Transform;
+            }));
+        }
+
+        var prop = Child(root, "Prop Anchor", new Vector3(0f, 0.82f, -0.35f));
+        prop.Tag = PropTag;
+
+        var flameObject = Child(root, "Exhaust Flame", new Vector3(0f, -0.02f, -2.12f));
+        flameObject.Transform.LocalEulerAngles = new Vector3(-4f, 180f, 0f);
+        if (isPlayer) flameObject.Tag = FlameTag;
+        var flame = flameObject.AddComponent<ParticleSystem>(p =>
+        {
+            p.PlayOnAwake = false;
+            p.EmissionRate = 140f;
+            p.Lifetime = 0.35f;
+            p.StartSpeed = 9f;
+            p.StartSize = 0.55f;
+            p.EndSize = 0.08f;
+            p.ConeAngle = 6f;
+            p.ShapeRadius = 0.15f;
+            p.MaxParticles = 80;
+            p.StartColor = new Color(0.75f, 0.9f, 1f, 0.95f);
+            p.EndColor = new Color(1f, 0.35f, 0.05f, 0f);
+            p.Blend = ParticleBlend.Additive;
+        });
+
+        var spheres = new List<GameObject>();
+        for (var i = 0; i < 4; i++)
+        {
+            var sphere = Child(root, "Contact " + WheelTags[i][6..], new Vector3(wheelSpots[i].X, -SuspensionTravel * 0.5f, wheelSpots[i].Z));
+            sphere.Transform.LocalScale = new Vector3(WheelRadius * 2f);
+            sphere.AddComponent<SphereCollider>(c => c.IsTrigger = true);
+            sphere.AddComponent<CubeSphereCollider>();
+            spheres.Add(sphere);
+        }
+        var cog = Child(root, "Centre Of Mass", CentreOfMass);
+
+        BoxCollider? pickup = null;
+        if (isPlayer)
+        {
+            var pickupObject = Child(root, "Pickup", BodyCentre);
+            pickupObject.Tag = PickupTag;
+            pickup = pickupObject.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = BodySize + new Vector3(0.3f, 0.5f, 0.3f); });
+        }
+
+        root.AddComponent<BoxCollider>(c =>
+        {
+            c.Size = BodySize;
+            c.Center = BodyCentre;
+            c.Material = BodyMaterial;
+        });
+        var body = root.AddComponent<RigidBody>(b =>
+        {
+            b.Mass = Mass;
+            b.AngularDrag = 0.4f;
+            b.MaxAngularVelocity = 5.5f;
+            b.CenterOfMass = CentreOfMass;
+        });
+        var controller = root.AddComponent<VehicleController>(c =>
+        {
+            c.CenterOfMass = CentreOfMass;
+            c.MaxSpeed = 170f;
+            c.MaxEngineTorque = 120f;
+            c.FinalRatio = 5.2f;
+            c.DownForce = 2.5f;
+            c.MaxSteerAngle = 34f;
+            c.HighSpeedSteerAngle = 14f;
+        });
+        root.AddComponent<CubeController>(c => c.cogLow = cog.Transform);
+        root.AddComponent<BoostHook>();
+        root.AddComponent<DrivingAids>();
+        root.AddComponent<Explode>(e => e.explosionForce = ExplosionForce);
+        root.AddComponent<MatchCelebration>();
+        if (isPlayer) root.AddComponent<EngineSound>(s => s.TopSpeed = 170f);
+        root.AddComponent<CarSoundFeed>();
+
+        return new CarRig
+        {
+            Root = root,
+            Body = body,
+            Controller = controller,
+            Wheels = wheels,
+            Chassis = chassis,
+            BallCameraMount = mount.Transform,
+            PropAnchor = prop.Transform,
+            Flame = flame,
+            Pickup = pickup,
+            ContactSpheres = spheres,
+        };
+    }
+
+    // Slippery: a body that scrapes a curve or a wall should slide, not brake.
+    private static readonly PhysicsMaterial BodyMaterial = new() { Name = "Car Body", DynamicFriction = 0.1f, StaticFriction = 0.1f };
+
+    private static GameObject Child(GameObject parent, string name, Vector3 local)
+    {
+        var go = parent.CreateChild(name, local);
+        go.Layer = CarLayer;
+        return go;
+    }
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using TurboGoal.Game.Match;
+using TurboGoal.Game.Progression;
+using TurboGoal.Game.Scenes.Cars;
+using TurboGoal.Game.Scenes.FreePlay;
+using TurboGoal.Game.Scenes.Stadium;
+using TurboGoal.Game.Vehicle;
+using TurboGoal.Platform.Audio;
+using TurboGoal.Platform.Core;
+using TurboGoal.Platform.Physics;
+using TurboGoal.Platform.Rendering;
+using TurboGoal.Platform.Vehicle;
+
+namespace TurboGoal.Game.Scenes;
+
+/// <summary>
+/// The "Free Play" scene: the player's car and the ball alone in the stadium, with the whole match HUD.
+/// With the engine's autopilot on, the computer drives the car at the ball.
+/// </summary>
+public static class FreePlayScene
+{
+    public const string Name = "Free Play";
+    public const string AirControlTag = "BoostScript";
+
+    /// <summary>Arcade gravity: a touch heavier than the Earth's, so hops are snappy and the ball drops back into play.</summary>
+    public static readonly Vector3 Gravity = new(0f, -13f, 0f);
+
+    /// <summary>Jump speed, m/s: a hop of about 1.9 m under <see cref="Gravity"/>, as high as the car is long is wide.</summary>
+    public const float JumpForce = 7f;
+
+    public static void Build(Scene scene)
+    {
+        var engine = scene.Engine;
+        engine.PhysicsSettings.Gravity = Gravity;
+        FreePlayBindings.Apply(engine.Input.Bindings);
+        engine.Vehicles.MobileInputMode = PrefKeys.MobileControlType.Get(engine.Prefs) == "Tilt" ? MobileInputMode.SteeringWheel : MobileInputMode.TouchScreen;
+
+        var stadium = StadiumBuilder.Build(scene);
+        scene.CreateObject("Free Play Mode").AddComponent<FreePlayMode>();
+        SoundPlayer.Create(scene);
+
+        var car = CarFactory.Build(scene, "Player Car", CarFactory.PlayerTag, StadiumLayout.PlayerKickoff, Quaternion.Identity, CarPaint.Blue());
+        var ball = BallFactory.Build(scene, StadiumLayout.CentreSpot);
+
+        var chase = scene.CreateObject("Chase Camera", StadiumLayout.PlayerKickoff + new Vector3(0f, 3f, -8f));
+        chase.Tag = Camera.MainTag;
+        chase.AddComponent<Camera>(c => { c.FieldOfView = 70f; c.FarClipPlane = 600f; });
+        var chaseCamera = chase.AddComponent<ChaseCamera>(c =>
+        {
+            c.Target = car.Root.Transform;
+            c.Distance = 8.5f;
+            c.Height = 3.2f;
+            c.LookAtHeight = 1.4f;
+        });
+        var ballView = scene.CreateObject("Ball Camera", car.BallCameraMount.Position);
+        ballView.AddComponent<Camera>(c => { c.FieldOfView = 70f; c.FarClipPlane = 600f; });
+        ballView.AddComponent<BallCamera>(b => b.car = Layers.Mask(CarFactory.CarLayer, BallFactory.BallLayer, Layers.IgnoreRaycast));
+        ballView.SetActive(false);
+
+        var boostScript = scene.CreateObject("Air Control");
+        boostScript.Tag = AirControlTag;
+        var nos = boostScript.CreateChild("Boost Sound").AddComponent<AudioSource>(s => { s.Clip = SoundBank.Get(SoundNames.Boost); s.Loop = true; });
+        var fly = boostScript.CreateChild("Fly Sound").AddComponent<AudioSource>(s => { s.Clip = SoundBank.Get(SoundNames.Fly); s.Loop = true; });
+        var air = boostScript.AddComponent<CubeAirControl>(a =>
+        {
+            a.jumpForce = JumpForce;
+            a.chaseCamera = chaseCamera;
+            a.nosSound = nos;
+            a.airSound = fly;
+        });
+        var shift = boostScript.AddComponent<CameraShift>(s => { s.ballCam = ballView; s.carCam = chase; });
+
+        var hud = FreePlayHud.Build(scene, air, shift, car.Controller);
+        air.boostFill = hud.BoostFill;
+        air.flyFill = hud.FlyFill;
+        air.joystick = hud.Stick;
+        boostScript.AddComponent<ButtonControls>(b =>
+        {
+            b.touchControls = hud.TouchControls;
+            b.joystick = hud.Stick;
+            b.aircontrols = air;
+        });
+
+        foreach (var pad in stadium.FullPads) pad.AddComponent<NosPick>(p => p.controller = air);
+        foreach (var pad in stadium.SmallPads) pad.AddComponent<NosPickup>(p => p.controls = air);
+        stadium.FarZone.GameObject.AddComponent<CheckToexplode>();
+        stadium.NearZone.GameObject.AddComponent<CheckToExplode2>();
+
+        car.Root.AddComponent<BallTouchCounter>();
+        scene.CreateObject("Arena Watch").AddComponent<ArenaWatch>(w => w.watched = [car.Root, ball.GameObject]);
+        if (engine.Autopilot)
+            car.Root.AddComponent<AiDriver>(d => { d.NavigationMode = NavigationMode.ChaseTarget; d.Target = ball.Transform; });
+    }
+}

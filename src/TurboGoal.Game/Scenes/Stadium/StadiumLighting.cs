@@ -1,0 +1,34 @@
+using TurboGoal.Game.Progression;
+using TurboGoal.Platform.Core;
+using TurboGoal.Platform.Rendering;
+
+namespace TurboGoal.Game.Scenes.Stadium;
+
+/// <summary>
+/// Applies the stored graphics quality to the stadium: the engine's quality level, and the main light
+/// (off at Low, on without shadows at Medium, hard shadows at High). With the light off the arena is
+/// lit by ambient light alone, so the ambient is raised to keep the night look readable.
+/// </summary>
+public sealed class StadiumLighting : Component
+{
+    public Light? mainLight;
+    public Color litAmbient = new(0.3f, 0.33f, 0.43f);
+    public Color unlitAmbient = new(0.62f, 0.65f, 0.76f);
+
+    public int Level { get; private set; } = QualitySettings.Medium;
+
+    protected override void Awake() => Apply();
+
+    /// <summary>Reads "quality" again and applies it (after a settings change).</summary>
+    public void Apply()
+    {
+        Level = Math.Clamp(Prefs.GetInt(PrefKeys.Quality.Key, QualitySettings.Medium), QualitySettings.Low, QualitySettings.High);
+        Engine.Quality.Level = Level;
+        if (mainLight is { IsDestroyed: false } light)
+        {
+            light.Enabled = Level != QualitySettings.Low;
+            light.Shadows = Level == QualitySettings.High ? LightShadows.Hard : LightShadows.None;
+        }
+        Engine.RenderSettings.AmbientColor = Level == QualitySettings.Low ? unlitAmbient : litAmbient;
+    }
+}

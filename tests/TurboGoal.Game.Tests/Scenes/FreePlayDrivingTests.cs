@@ -1,0 +1,58 @@
+using System.Numerics;
+using TurboGoal.Game.Scenes.FreePlay;
+using TurboGoal.Game.Scenes.Stadium;
+using TurboGoal.Platform.Input;
+using Xunit.Abstractions;
+
+namespace TurboGoal.Game.Tests.Scenes;
+
+public sealed class FreePlayDrivingTests(ITestOutputHelper output)
+{
+    [Fact]
+    public void The_autopilot_chases_the_ball_for_20_seconds_touching_it_and_keeping_both_inside()
+    {
+        using var f = FreePlayFixture.Start(autopilot: true);
+        f.Seconds(20);
+        var watch = f.Scene.FindObjectOfType<ArenaWatch>()!;
+        Assert.False(watch.EverLeft);
+        Assert.True(StadiumLayout.Contains(f.Car.Transform.Position) && StadiumLayout.Contains(f.Ball.Transform.Position));
+        var touches = (int)f.Host.Engine.ReportFields[BallTouchCounter.ReportField];
+        output.WriteLine($"touches in 20 s: {touches}");
+        Assert.True(touches >= 1);
+        Assert.Equal(true, f.Host.Engine.ReportFields[ArenaWatch.ReportField]);
+    }
+
+    public static TheoryData<string, Vector3, Vector3> Walls() => new()
+    {
+        { "side wall", new Vector3(8f, 0f, 0f), Vector3.UnitX },
+        { "far end wall beside the goal", new Vector3(-20f, 0f, 25f), Vector3.UnitZ },
+        { "cut corner", new Vector3(12f, 0f, 28f), Vector3.Normalize(new Vector3(1f, 0f, 1f)) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Walls))]
+    public void A_car_driven_at_a_wall_climbs_it_and_comes_back_down_onto_the_floor(string wall, Vector3 start, Vector3 heading)
+    {
+        using var f = FreePlayFixture.Start();
+        f.Seconds(0.5);
+        f.PlaceCar(start, heading);
+        var top = 0f;
+        var lowest = float.MaxValue;
+        f.Drive(1f);
+        for (var i = 0; i < 60 * 4; i++)
+        {
+            f.Host.RunFrames(1);
+            top = MathF.Max(top, f.Car.Transform.Position.Y);
+            lowest = MathF.Min(lowest, f.Car.Transform.Position.Y);
+        }
+        f.Drive(0f);
+        f.Seconds(6);
+        var end = f.Car.Transform.Position;
+        output.WriteLine($"{wall}: climbed to {top:0.0} m, lowest {lowest:0.00} m, rests at {end}");
+        Assert.True(top > StadiumLayout.FloorCurveRadius + 1f, $"only reached {top} m");
+        Assert.True(lowest > 0.2f, $"sank to {lowest} m");
+        Assert.InRange(end.Y, 0.3f, 1.5f);
+        Assert.True(f.Controller.AllWheelsGrounded);
+        Assert.False(f.Scene.FindObjectOfType<ArenaWatch>()!.EverLeft);
+    }
+}
