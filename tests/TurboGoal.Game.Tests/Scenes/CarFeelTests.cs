@@ -18,6 +18,8 @@ namespace TurboGoal.Game.Tests.Scenes;
 /// speed; hops and flights are measured in the stadium, under its ceiling. The bounds are wide: they
 /// catch a car that is broken, not one that is tuned a little differently.
 /// </summary>
+// The cars celebrate when any live match manager says the match is over: keep other tests' managers away.
+[Collection(StaticStateCollection.Name)]
 public sealed class CarFeelTests(ITestOutputHelper output)
 {
     [Fact]
