@@ -135,7 +135,7 @@ public static class CarFactory
             c.CenterOfMass = CentreOfMass;
             c.MaxSpeed = 170f;
             c.MaxEngineTorque = 120f;
-            c.FinalRatio = 5.2f;
+            c.FinalRatio = 7f;
             c.DownForce = 2.5f;
             c.MaxSteerAngle = 34f;
             c.HighSpeedSteerAngle = 14f;
