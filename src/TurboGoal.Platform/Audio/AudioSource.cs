@@ -110,7 +110,11 @@ public sealed class AudioSource : Component
         mainVoice = 0;
     }
 
-    private void PruneOneShots() => oneShots.RemoveAll(shot => !Backend.IsPlaying(shot.Voice));
+    // Runs every frame on every source: only a source with one-shots pays for a (capturing) lambda.
+    private void PruneOneShots()
+    {
+        if (oneShots.Count > 0) oneShots.RemoveAll(shot => !Backend.IsPlaying(shot.Voice));
+    }
 
     private void PushVolumes()
     {

@@ -153,8 +153,13 @@ public sealed class UiSystem
     {
         var rect = t.GameObject.GetComponent<RectTransform>();
         if (rect is not null) into.Add(rect);
-        foreach (var child in t.Children)
+        // Indexing, not foreach: enumerating through the read-only list interface boxes an enumerator, every frame.
+        var children = t.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
             if (child.GameObject.ActiveSelf && !child.GameObject.IsDestroyed) Visit(child, into);
+        }
     }
 
     private RectTransform? Raycast(Vector2 screenPoint)
@@ -172,8 +177,10 @@ public sealed class UiSystem
 
     private static bool CatchesPointer(GameObject go)
     {
-        foreach (var c in go.Components)
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c is Graphic { RaycastTarget: true } g && g.IsActiveAndEnabled) return true;
             if (c is Selectable s && s.IsActiveAndEnabled) return true;
         }
@@ -184,8 +191,9 @@ public sealed class UiSystem
     {
         for (var t = hit?.Transform; t is not null; t = t.Parent)
         {
-            foreach (var c in t.GameObject.Components)
-                if (c is Selectable s && s.IsActiveAndEnabled) return s;
+            var components = t.GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is Selectable s && s.IsActiveAndEnabled) return s;
             if (t.GameObject.GetComponent<Canvas>() is { IsRoot: true }) break;
         }
         return null;
