@@ -172,7 +172,7 @@ public sealed partial class PhysicsWorld : IDisposable
         if (world.Gravity != gravity) world.Gravity = gravity;
         if (world.AllowDeactivation != settings.AllowSleeping) world.AllowDeactivation = settings.AllowSleeping;
         // The filters cost a call per pair and step, so they are only installed while they have work.
-        IBroadPhaseFilter? broad = settings.AllLayersCollide ? null : filter;
+        IBroadPhaseFilter? broad = settings.AllLayersCollide && triggerCount == 0 ? null : filter;
         if (world.BroadPhaseFilter != broad) world.BroadPhaseFilter = broad;
         var narrow = triggerCount > 0 ? filter : defaultNarrowPhase;
         if (world.NarrowPhaseFilter != narrow) world.NarrowPhaseFilter = narrow;

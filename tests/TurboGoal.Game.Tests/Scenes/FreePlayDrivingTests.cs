@@ -48,13 +48,21 @@ public sealed class FreePlayDrivingTests(ITestOutputHelper output)
             lowest = MathF.Min(lowest, f.Car.Transform.Position.Y);
         }
         f.Drive(0f);
-        f.Seconds(6);
+        // Wait (up to 10 s) until it is back upright on its wheels on the floor; it may roll on a long way.
+        var settled = false;
+        for (var i = 0; i < 60 * 10 && !settled; i++)
+        {
+            f.Host.RunFrames(1);
+            lowest = MathF.Min(lowest, f.Car.Transform.Position.Y);
+            settled = f.Controller.AllWheelsGrounded && f.Car.Transform.Up.Y > 0.95f && f.Car.Transform.Position.Y < 1.5f;
+        }
         var end = f.Car.Transform.Position;
         output.WriteLine($"{wall}: climbed to {top:0.0} m, lowest {lowest:0.00} m, rests at {end}");
         Assert.True(top > StadiumLayout.FloorCurveRadius + 1f, $"only reached {top} m");
-        Assert.True(lowest > 0.2f, $"sank to {lowest} m");
+        Assert.True(settled, "never came back onto the floor on its wheels");
+        // The root rides about half a metre up; a hard landing squats it, a car through the floor would go below 0.
+        Assert.True(lowest > 0.1f, $"sank to {lowest} m");
         Assert.InRange(end.Y, 0.3f, 1.5f);
-        Assert.True(f.Controller.AllWheelsGrounded);
         Assert.False(f.Scene.FindObjectOfType<ArenaWatch>()!.EverLeft);
     }
 }

@@ -26,6 +26,14 @@ public static class CarFactory
     public const string PropTag = "PropPos";
     public static readonly string[] WheelTags = ["Wheel FL", "Wheel FR", "Wheel RL", "Wheel RR"];
 
+    /// <summary>
+    /// What the suspension rays stand on: everything but cars. The mounts sit inside the car's own
+    /// body box, and a ray that starts inside a box is the costly case of the ray test; leaving the
+    /// car layer out skips the car's own shapes before any test (and a car landing on another one
+    /// lands on its body instead).
+    /// </summary>
+    public static readonly int GroundMask = Layers.DefaultRaycastLayers & ~Layers.Mask(CarLayer);
+
     public const float Mass = 1100f;
     public const float WheelRadius = 0.42f;
     public const float SuspensionTravel = 0.3f;
@@ -73,6 +81,7 @@ public static class CarFactory
                 w.SidewaysGrip = 1.5f;
                 w.ForcePointHeight = 0.15f;
                 w.Visual = tyre.Transform;
+                w.GroundMask = GroundMask;
             }));
         }
 
@@ -103,7 +112,8 @@ public static class CarFactory
         {
             var sphere = Child(root, "Contact " + WheelTags[i][6..], new Vector3(wheelSpots[i].X, -SuspensionTravel * 0.5f, wheelSpots[i].Z));
             sphere.Transform.LocalScale = new Vector3(WheelRadius * 2f);
-            sphere.AddComponent<SphereCollider>(c => c.IsTrigger = true);
+            // Ray only, no trigger sphere: inside a boost pad or a shock-wave zone a trigger would
+            // count as touching the ground in mid-air, and every trigger pair costs an overlap test a step.
             sphere.AddComponent<CubeSphereCollider>();
             spheres.Add(sphere);
         }
