@@ -86,6 +86,7 @@ public static class FreePlayScene
         stadium.FarZone.GameObject.AddComponent<CheckToexplode>();
         stadium.NearZone.GameObject.AddComponent<CheckToExplode2>();
 
+        ball.GameObject.AddComponent<FreePlayBallReset>(r => r.spot = StadiumLayout.CentreSpot);
         car.Root.AddComponent<BallTouchCounter>();
         scene.CreateObject("Arena Watch").AddComponent<ArenaWatch>(w => w.watched = [car.Root, ball.GameObject]);
         if (engine.Autopilot)

@@ -65,4 +65,19 @@ public sealed class FreePlayDrivingTests(ITestOutputHelper output)
         Assert.InRange(end.Y, 0.3f, 1.5f);
         Assert.False(f.Scene.FindObjectOfType<ArenaWatch>()!.EverLeft);
     }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(-1f)]
+    public void A_ball_in_either_goal_goes_back_to_the_centre_spot(float end)
+    {
+        using var f = FreePlayFixture.Start();
+        f.Seconds(0.5);
+        var ball = f.Ball.GetComponent<Platform.Physics.RigidBody>()!;
+        ball.Position = new Vector3(0f, StadiumLayout.BallRadius, end * (StadiumLayout.HalfLength + StadiumLayout.GoalDepth - 2.5f));
+        f.Seconds(1);
+        Assert.True(MathF.Abs(ball.Position.Z) > StadiumLayout.HalfLength, "the ball should still be in the goal");
+        f.Seconds(2);
+        Assert.True(Vector3.Distance(StadiumLayout.CentreSpot, ball.Position) < 0.5f, $"ball at {ball.Position}");
+    }
 }

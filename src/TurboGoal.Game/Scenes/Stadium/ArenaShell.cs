@@ -122,7 +122,7 @@ public static class ArenaShell
         public void Strip(ArenaEdge edge, (float From, float To) range, float height, int slot)
         {
             var centre = edge.Point((range.From + range.To) * 0.5f, 0.05f, height);
-            look.Mesh.Box(centre, new Vector3(range.To - range.From, 0.45f, 0.1f), edge.Orientation(), slot);
+            look.Box(centre, new Vector3(range.To - range.From, 0.45f, 0.1f), edge.Orientation(), slot);
         }
 
         private void Slab(ArenaEdge edge, string name, (float From, float To) range, Vector2 mid, Vector2 normal, float width, int? slot)

@@ -14,7 +14,6 @@ public static class PitchMarkings
 
     public static void Build(ArenaLook look)
     {
-        var mesh = look.Mesh;
         // The border runs where the floor starts to curve up the walls.
         var inset = StadiumLayout.FloorCurveRadius + 0.3f;
         foreach (var edge in StadiumLayout.Edges)

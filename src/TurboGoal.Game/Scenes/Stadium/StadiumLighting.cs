@@ -13,7 +13,7 @@ public sealed class StadiumLighting : Component
 {
     public Light? mainLight;
     public Color litAmbient = new(0.3f, 0.33f, 0.43f);
-    public Color unlitAmbient = new(0.62f, 0.65f, 0.76f);
+    public Color unlitAmbient = new(0.9f, 0.93f, 1.05f);
 
     public int Level { get; private set; } = QualitySettings.Medium;
 
