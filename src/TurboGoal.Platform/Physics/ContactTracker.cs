@@ -47,6 +47,9 @@ internal sealed class ContactTracker(PhysicsWorld world)
             }
         }
 
+        // The broad phase reports pairs in an order of its own, which other worlds alive at the same time
+        // can change; ordering them by our own collider ids keeps runs repeatable.
+        triggerHits.Sort(static (x, y) => ContactPair.KeyOf(x.A, x.B).CompareTo(ContactPair.KeyOf(y.A, y.B)));
         foreach (var (a, b) in triggerHits) Touch(a, b, isTrigger: true);
         triggerHits.Clear();
 
