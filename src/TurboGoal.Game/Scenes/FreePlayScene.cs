@@ -1,5 +1,6 @@
 using System.Numerics;
 using TurboGoal.Game.Match;
+using TurboGoal.Game.Menu;
 using TurboGoal.Game.Progression;
 using TurboGoal.Game.Scenes.Cars;
 using TurboGoal.Game.Scenes.FreePlay;
@@ -37,6 +38,7 @@ public static class FreePlayScene
 
         var stadium = StadiumBuilder.Build(scene);
         scene.CreateObject("Free Play Mode").AddComponent<FreePlayMode>();
+        scene.CreateObject("Back To Menu").AddComponent<BackToMenu>();
         SoundPlayer.Create(scene);
 
         var car = CarFactory.Build(scene, "Player Car", CarFactory.PlayerTag, StadiumLayout.PlayerKickoff, Quaternion.Identity, CarPaint.Blue());

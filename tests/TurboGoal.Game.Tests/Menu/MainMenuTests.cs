@@ -6,7 +6,7 @@ using TurboGoal.Platform.Ui;
 
 namespace TurboGoal.Game.Tests.Menu;
 
-[Collection("PlayerData")]
+[Collection(PlayerDataCollection.Name)]
 public sealed class MainMenuTests : IDisposable
 {
     private readonly GameHost host = new(GameScenes.CreateRegistry(), new GameHostOptions { LogToConsole = false });
@@ -18,7 +18,7 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
-    public void Free_play_starts_from_the_menu_by_click_or_by_enter()
+    public void Free_play_starts_from_the_menu_by_click_or_by_enter_and_escape_goes_back()
     {
         host.LoadScene(GameScenes.MainMenu);
         var ui = new UiTestDriver(host);
@@ -27,7 +27,9 @@ public sealed class MainMenuTests : IDisposable
         ui.Step(60);
         Assert.Equal(FreePlayScene.Name, host.Scene!.Name);
 
-        host.LoadScene(GameScenes.MainMenu);
+        ui.PressKey(Key.Escape);
+        Assert.Equal(GameScenes.MainMenu, host.Scene!.Name);
+
         ui.PressKey(Key.Enter);
         ui.Step(60);
         Assert.Equal(FreePlayScene.Name, host.Scene!.Name);

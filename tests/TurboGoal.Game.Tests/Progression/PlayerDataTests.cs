@@ -4,7 +4,7 @@ using TurboGoal.Platform.Prefs;
 
 namespace TurboGoal.Game.Tests.Progression;
 
-[Collection("PlayerData")]
+[Collection(PlayerDataCollection.Name)]
 public sealed class PlayerDataTests : IDisposable
 {
     private readonly GameHost host = TestHosts.Start();

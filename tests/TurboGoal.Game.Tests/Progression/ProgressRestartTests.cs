@@ -4,7 +4,7 @@ using TurboGoal.Platform.Ui;
 
 namespace TurboGoal.Game.Tests.Progression;
 
-[Collection("PlayerData")]
+[Collection(PlayerDataCollection.Name)]
 public sealed class ProgressRestartTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("turbogoal-progress-").FullName;

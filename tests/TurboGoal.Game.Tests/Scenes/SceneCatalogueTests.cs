@@ -3,8 +3,11 @@ using TurboGoal.Platform.Hosting;
 
 namespace TurboGoal.Game.Tests.Scenes;
 
-public sealed class SceneCatalogueTests
+[Collection(PlayerDataCollection.Name)]
+public sealed class SceneCatalogueTests : IDisposable
 {
+    public void Dispose() => TurboGoal.Game.Progression.PlayerData.Forget();
+
     public static TheoryData<string> SceneNames()
     {
         var data = new TheoryData<string>();
