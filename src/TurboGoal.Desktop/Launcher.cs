@@ -13,7 +13,8 @@ public static class Launcher
 {
     public static int Run(LaunchOptions options)
     {
-        var registry = GameScenes.CreateRegistry();
+        // The renderer's own check scene rides along for developers: --scene RenderCheck.
+        var registry = RenderCheckScene.Register(GameScenes.CreateRegistry());
         if (options.ListScenes)
         {
             foreach (var name in registry.Names) Console.WriteLine(name);
