@@ -6,7 +6,7 @@ namespace TurboGoal.Game.Scenes;
 public static class GameScenes
 {
     public const string Startup = "Startup";
-    public const string MainMenu = "Main Menu";
+    public const string MainMenu = Menu.GameInitializer.MenuScene;
 
     /// <summary>The scene the game opens with when no other is asked for.</summary>
     public const string FirstScene = Startup;

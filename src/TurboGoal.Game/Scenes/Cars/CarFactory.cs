@@ -143,8 +143,9 @@ public static class CarFactory
         var controller = root.AddComponent<VehicleController>(c =>
         {
             c.CenterOfMass = CentreOfMass;
-            c.MaxSpeed = 170f;
-            c.MaxEngineTorque = 120f;
+            // The boost hook rewrites these every step for the player's car; start from the same values.
+            c.MaxSpeed = BoostHook.NormalMaxSpeed;
+            c.MaxEngineTorque = BoostHook.NormalMaxEngineTorque;
             c.FinalRatio = 7f;
             c.DownForce = 2.5f;
             c.MaxSteerAngle = 34f;
