@@ -22,10 +22,11 @@ public static class CommandLine
     private static readonly Option<string?> Screenshot = new("--screenshot") { Description = "Save the last frame to this PNG file at exit.", HelpName = "FILE" };
     private static readonly Option<bool> Report = new("--report") { Description = "Print a one-line JSON summary at exit." };
     private static readonly Option<bool> ListScenes = new("--list-scenes") { Description = "List the scene names and exit." };
+    private static readonly Option<bool> Dev = new("--dev") { Description = "Switch on the developer tools: cheats, test buttons, shortcut keys and check scenes." };
 
     private static RootCommand BuildCommand() => new("TurboGoal: car football in a closed stadium.")
     {
-        Scene, Headless, Seconds, Autopilot, Seed, Prefs, Pref, Screenshot, Report, ListScenes,
+        Scene, Headless, Seconds, Autopilot, Seed, Prefs, Pref, Screenshot, Report, ListScenes, Dev,
     };
 
     /// <summary>Parses <paramref name="args"/>; on failure <paramref name="errors"/> says why.</summary>
@@ -69,6 +70,7 @@ public static class CommandLine
             ScreenshotPath = screenshot,
             Report = result.GetValue(Report),
             ListScenes = result.GetValue(ListScenes),
+            DevTools = result.GetValue(Dev),
         };
     }
 

@@ -15,4 +15,5 @@ public sealed record LaunchOptions
     public string? ScreenshotPath { get; init; }
     public bool Report { get; init; }
     public bool ListScenes { get; init; }
+    public bool DevTools { get; init; }
 }

@@ -13,8 +13,8 @@ public static class Launcher
 {
     public static int Run(LaunchOptions options)
     {
-        // The renderer's own check scene rides along for developers: --scene RenderCheck.
-        var registry = RenderCheckScene.Register(GameScenes.CreateRegistry());
+        var session = new RunSession { Autopilot = options.Autopilot, DevTools = options.DevTools };
+        var registry = GameScenes.CreateRegistry(session);
         if (options.ListScenes)
         {
             foreach (var name in registry.Names) Console.WriteLine(name);
@@ -41,7 +41,6 @@ public static class Launcher
         // Headless runs stay silent; a window opens the sound device (or says once that there is none).
         using var audio = options.Headless ? null : new RaylibAudioBackend(host.Engine.Log);
         if (audio is not null) host.Engine.Audio.UseBackend(audio);
-        host.Engine.Autopilot = options.Autopilot;
         foreach (var pref in options.Prefs) pref.ApplyTo(host.Engine.Prefs);
 
         var wall = Stopwatch.StartNew();
@@ -69,7 +68,7 @@ public static class Launcher
                 PhysicsSteps = host.PhysicsSteps,
                 WallMs = wall.ElapsedMilliseconds,
                 FramesPerSecond = fps,
-                Extra = host.Engine.ReportFields,
+                Extra = session.Report,
             };
             Console.WriteLine(report.ToJson());
         }

@@ -8,6 +8,7 @@ using TurboGoal.Game.Scenes.Stadium;
 using TurboGoal.Game.Vehicle;
 using TurboGoal.Platform.Audio;
 using TurboGoal.Platform.Core;
+using TurboGoal.Platform.Hosting;
 using TurboGoal.Platform.Physics;
 using TurboGoal.Platform.Rendering;
 using TurboGoal.Platform.Vehicle;
@@ -16,7 +17,7 @@ namespace TurboGoal.Game.Scenes;
 
 /// <summary>
 /// The "Free Play" scene: the player's car and the ball alone in the stadium, with the whole match HUD.
-/// With the engine's autopilot on, the computer drives the car at the ball.
+/// With the run's autopilot on, the computer drives the car at the ball.
 /// </summary>
 public static class FreePlayScene
 {
@@ -29,7 +30,7 @@ public static class FreePlayScene
     /// <summary>Jump speed, m/s: a hop of about 1.9 m under <see cref="Gravity"/>, as high as the car is long is wide.</summary>
     public const float JumpForce = 7f;
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene, RunSession session)
     {
         var engine = scene.Engine;
         engine.PhysicsSettings.Gravity = Gravity;
@@ -89,9 +90,9 @@ public static class FreePlayScene
         stadium.NearZone.GameObject.AddComponent<CheckToExplode2>();
 
         ball.GameObject.AddComponent<FreePlayBallReset>(r => r.spot = StadiumLayout.CentreSpot);
-        car.Root.AddComponent<BallTouchCounter>();
-        scene.CreateObject("Arena Watch").AddComponent<ArenaWatch>(w => w.watched = [car.Root, ball.GameObject]);
-        if (engine.Autopilot)
+        car.Root.AddComponent<BallTouchCounter>(c => c.report = session.Report);
+        scene.CreateObject("Arena Watch").AddComponent<ArenaWatch>(w => { w.watched = [car.Root, ball.GameObject]; w.report = session.Report; });
+        if (session.Autopilot)
             car.Root.AddComponent<AiDriver>(d => { d.NavigationMode = NavigationMode.ChaseTarget; d.Target = ball.Transform; });
     }
 }

@@ -1,4 +1,6 @@
+using TurboGoal.Game.Scenes.RenderCheck;
 using TurboGoal.Platform.Core;
+using TurboGoal.Platform.Hosting;
 
 namespace TurboGoal.Game.Scenes;
 
@@ -11,8 +13,14 @@ public static class GameScenes
     /// <summary>The scene the game opens with when no other is asked for.</summary>
     public const string FirstScene = Startup;
 
-    public static SceneRegistry CreateRegistry() => new SceneRegistry()
-        .Register(Startup, StartupScene.Build)
-        .Register(MainMenu, MainMenuScene.Build)
-        .Register(FreePlayScene.Name, FreePlayScene.Build);
+    /// <summary>The player's scenes; with the developer tools on, the renderer's check scene as well.</summary>
+    public static SceneRegistry CreateRegistry(RunSession? session = null)
+    {
+        session ??= new RunSession();
+        var registry = new SceneRegistry()
+            .Register(Startup, StartupScene.Build)
+            .Register(MainMenu, MainMenuScene.Build)
+            .Register(FreePlayScene.Name, scene => FreePlayScene.Build(scene, session));
+        return session.DevTools ? RenderCheckScene.Register(registry) : registry;
+    }
 }

@@ -22,14 +22,6 @@ public sealed class BoostHook : Component
 
     private VehicleController? controller;
 
-    /// <summary>
-    /// The controller's own drive torque at full throttle without the clutch factor:
-    /// power multiplier × direction × (1 + nitrous) × torque curve(RPM) × gear ratio × final ratio ÷ powered wheels.
-    /// </summary>
-    public static float BoostedTorque(VehicleController car, VehicleWheel wheel) =>
-        wheel.PowerMultiplier * car.Direction * (1f + car.NitrousInput) * car.EngineTorqueCurve.Evaluate(car.EngineRpm)
-        * car.CurrentGearRatio * car.FinalRatio / Math.Max(1, car.PoweredWheelCount);
-
     protected override void Awake() => Join();
 
     protected override void Start()
@@ -60,7 +52,8 @@ public sealed class BoostHook : Component
             SetLimits(car, BoostMaxSpeed, BoostMaxEngineTorque);
             car.Direction = 1;
             car.EngineRpm = car.MaxEngineTorqueAtRpm;
-            wheel.MotorTorque = BoostedTorque(car, wheel);
+            // Full throttle with the clutch engaged, on every wheel, whatever the controller's own gates say.
+            wheel.MotorTorque = car.TorqueFormula(wheel, throttle: 1f, clutch: 1f);
         }
         else if (!boost.boostispressing && isPlayer)
         {

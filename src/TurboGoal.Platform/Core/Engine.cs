@@ -45,12 +45,6 @@ public sealed class Engine
 
     public bool QuitRequested { get; private set; }
 
-    /// <summary>Set by --autopilot: the player's car is driven by the computer.</summary>
-    public bool Autopilot { get; set; }
-
-    /// <summary>Fields the game adds to the run report (a match score, ball touches).</summary>
-    public Dictionary<string, object> ReportFields { get; } = new(StringComparer.Ordinal);
-
     /// <summary>Asks the host to stop after the current frame.</summary>
     public void Quit() => QuitRequested = true;
 }

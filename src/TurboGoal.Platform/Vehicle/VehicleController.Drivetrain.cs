@@ -16,17 +16,24 @@ public sealed partial class VehicleController
     public float WheelDrivenRpm { get; private set; }
 
     /// <summary>
-    /// The controller's own drive torque for one wheel at <paramref name="throttle"/>:
-    /// power multiplier × direction × throttle × (1 + nitrous) × engine torque × gear ratio × final ratio × clutch
-    /// ÷ the number of powered wheels (at least 1). Unpowered wheels, a stopped engine, control off or
-    /// wheels turning the engine past its maximum RPM (the rev limiter) give 0.
+    /// The controller's own drive torque for one wheel at <paramref name="throttle"/>: <see cref="TorqueFormula"/>
+    /// with the current clutch. Unpowered wheels, a stopped engine, control off or wheels turning the engine
+    /// past its maximum RPM (the rev limiter) give 0.
     /// </summary>
     public float DriveTorque(VehicleWheel wheel, float throttle)
     {
         if (!wheel.IsPowered || !EngineRunning || !CanControl || WheelDrivenRpm >= maxRpm) return 0f;
-        return wheel.PowerMultiplier * Direction * throttle * (1f + NitrousInput) * EngineTorque
-               * CurrentGearRatio * FinalRatio * Clutch / Math.Max(1, PoweredWheelCount);
+        return TorqueFormula(wheel, throttle, Clutch);
     }
+
+    /// <summary>
+    /// The drive-torque formula alone, for hooks that drive a wheel past the controller's own gates:
+    /// power multiplier × direction × throttle × (1 + nitrous) × torque curve(RPM) × gear ratio × final ratio
+    /// × <paramref name="clutch"/> ÷ the number of powered wheels (at least 1).
+    /// </summary>
+    public float TorqueFormula(VehicleWheel wheel, float throttle, float clutch) =>
+        wheel.PowerMultiplier * Direction * throttle * (1f + NitrousInput) * EngineTorqueCurve.Evaluate(EngineRpm)
+        * CurrentGearRatio * FinalRatio * clutch / Math.Max(1, PoweredWheelCount);
 
     public void ShiftUp()
     {

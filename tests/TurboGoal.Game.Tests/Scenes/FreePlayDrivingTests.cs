@@ -18,10 +18,10 @@ public sealed class FreePlayDrivingTests(ITestOutputHelper output)
         var watch = f.Scene.FindObjectOfType<ArenaWatch>()!;
         Assert.False(watch.EverLeft);
         Assert.True(StadiumLayout.Contains(f.Car.Transform.Position) && StadiumLayout.Contains(f.Ball.Transform.Position));
-        var touches = (int)f.Host.Engine.ReportFields[BallTouchCounter.ReportField];
+        var touches = (int)f.Session.Report[BallTouchCounter.ReportField];
         output.WriteLine($"touches in 20 s: {touches}");
         Assert.True(touches >= 1);
-        Assert.Equal(true, f.Host.Engine.ReportFields[ArenaWatch.ReportField]);
+        Assert.Equal(true, f.Session.Report[ArenaWatch.ReportField]);
     }
 
     public static TheoryData<string, Vector3, Vector3> Walls() => new()

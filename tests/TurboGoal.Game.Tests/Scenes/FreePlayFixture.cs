@@ -17,12 +17,13 @@ internal sealed class FreePlayFixture : IDisposable
     private FreePlayFixture(bool autopilot, ulong seed, Action<PreferenceStore>? prefs)
     {
         Input = new ScriptedInputSource { GamepadConnected = false };
-        Host = new GameHost(GameScenes.CreateRegistry(), new GameHostOptions { LogToConsole = false, Input = Input, Seed = seed });
-        Host.Engine.Autopilot = autopilot;
+        Session = new RunSession { Autopilot = autopilot };
+        Host = new GameHost(GameScenes.CreateRegistry(Session), new GameHostOptions { LogToConsole = false, Input = Input, Seed = seed });
         prefs?.Invoke(Host.Engine.Prefs);
         Host.LoadScene(FreePlayScene.Name);
     }
 
+    public RunSession Session { get; }
     public GameHost Host { get; }
     public ScriptedInputSource Input { get; }
     public Scene Scene => Host.Scene!;

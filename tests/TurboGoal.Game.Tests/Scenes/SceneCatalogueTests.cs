@@ -1,4 +1,5 @@
 using TurboGoal.Game.Scenes;
+using TurboGoal.Game.Scenes.RenderCheck;
 using TurboGoal.Platform.Hosting;
 
 namespace TurboGoal.Game.Tests.Scenes;
@@ -6,12 +7,14 @@ namespace TurboGoal.Game.Tests.Scenes;
 [Collection(PlayerDataCollection.Name)]
 public sealed class SceneCatalogueTests : IDisposable
 {
+    private static readonly RunSession DevRun = new() { DevTools = true };
+
     public void Dispose() => TurboGoal.Game.Progression.PlayerData.Forget();
 
     public static TheoryData<string> SceneNames()
     {
         var data = new TheoryData<string>();
-        foreach (var name in GameScenes.CreateRegistry().Names) data.Add(name);
+        foreach (var name in GameScenes.CreateRegistry(DevRun).Names) data.Add(name);
         return data;
     }
 
@@ -21,11 +24,18 @@ public sealed class SceneCatalogueTests : IDisposable
         Assert.Contains(GameScenes.FirstScene, GameScenes.CreateRegistry().Names);
     }
 
+    [Fact]
+    public void Check_scenes_are_listed_only_with_the_developer_tools()
+    {
+        Assert.DoesNotContain(RenderCheckScene.Name, GameScenes.CreateRegistry().Names);
+        Assert.Contains(RenderCheckScene.Name, GameScenes.CreateRegistry(DevRun).Names);
+    }
+
     [Theory]
     [MemberData(nameof(SceneNames))]
     public void Every_scene_builds_and_runs_for_a_few_seconds_headless(string name)
     {
-        using var host = new GameHost(GameScenes.CreateRegistry(), new GameHostOptions { LogToConsole = false });
+        using var host = new GameHost(GameScenes.CreateRegistry(DevRun), new GameHostOptions { LogToConsole = false });
         host.LoadScene(name);
         host.Run(3);
         Assert.NotNull(host.Scene);

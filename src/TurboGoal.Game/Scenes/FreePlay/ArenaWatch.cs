@@ -16,10 +16,16 @@ public sealed class ArenaWatch : Component
     public float margin = 0.5f;
     public List<GameObject> watched = new();
 
+    /// <summary>The run report's fields; none in a run that prints no report.</summary>
+    public IDictionary<string, object>? report;
+
     public bool EverLeft { get; private set; }
     public bool Inside { get; private set; } = true;
 
-    protected override void Awake() => Engine.ReportFields[ReportField] = true;
+    protected override void Awake()
+    {
+        if (report is not null) report[ReportField] = true;
+    }
 
     protected override void FixedUpdate()
     {
@@ -33,6 +39,6 @@ public sealed class ArenaWatch : Component
         }
         if (inside == Inside) return;
         Inside = inside;
-        Engine.ReportFields[ReportField] = inside;
+        if (report is not null) report[ReportField] = inside;
     }
 }

@@ -9,14 +9,20 @@ public sealed class BallTouchCounter : Component
     public const string ReportField = "ballTouches";
     public string ballTag = "FootBall";
 
+    /// <summary>The run report's fields; none in a run that prints no report.</summary>
+    public IDictionary<string, object>? report;
+
     public int Touches { get; private set; }
 
-    protected override void Awake() => Engine.ReportFields[ReportField] = 0;
+    protected override void Awake()
+    {
+        if (report is not null) report[ReportField] = 0;
+    }
 
     protected override void OnCollisionEnter(Collision collision)
     {
         if (!collision.GameObject.CompareTag(ballTag)) return;
         Touches++;
-        Engine.ReportFields[ReportField] = Touches;
+        if (report is not null) report[ReportField] = Touches;
     }
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Ui;
 
-namespace TurboGoal.Desktop.Window;
+namespace TurboGoal.Game.Scenes.RenderCheck;
 
 /// <summary>One of every widget kind over the check scene, so one picture shows how each is drawn.</summary>
 internal static class RenderCheckHud

@@ -2,7 +2,7 @@ using System.Numerics;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Rendering;
 
-namespace TurboGoal.Desktop.Window;
+namespace TurboGoal.Game.Scenes.RenderCheck;
 
 /// <summary>
 /// A small scene for looking at the renderer: a pitch with walls, boxes, balls, a car, a goal, a
