@@ -61,13 +61,15 @@ public sealed class Recorder : Component
     /// <summary>Starts recording afresh on every recorder of the scene; the current recordings are dropped.</summary>
     public void StartRecording()
     {
-        foreach (var r in Group()) r.BeginRecording();
+        for (var i = 0; i < Engine.Vehicles.Recorders.Count; i++)
+            if (InGroup(i) is { } r) r.BeginRecording();
     }
 
     /// <summary>Stops every recorder of the scene; each vehicle's recording becomes its record and joins the saved list.</summary>
     public void StopRecording()
     {
-        foreach (var r in Group()) r.EndRecording();
+        for (var i = 0; i < Engine.Vehicles.Recorders.Count; i++)
+            if (InGroup(i) is { } r) r.EndRecording();
     }
 
     /// <summary>
@@ -76,15 +78,16 @@ public sealed class Recorder : Component
     /// </summary>
     public void StartReplay()
     {
-        foreach (var r in Group()) r.BeginReplay();
+        for (var i = 0; i < Engine.Vehicles.Recorders.Count; i++)
+            if (InGroup(i) is { } r) r.BeginReplay();
     }
 
     /// <summary>Ends a running replay now, as if its steps had run out.</summary>
     public void StopReplay()
     {
-        foreach (var r in Group())
+        for (var i = 0; i < Engine.Vehicles.Recorders.Count; i++)
         {
-            if (!r.IsReplaying) continue;
+            if (InGroup(i) is not { IsReplaying: true } r) continue;
             foreach (var t in r.tracks) t.End();
             r.FinishReplay();
         }
@@ -93,8 +96,9 @@ public sealed class Recorder : Component
     /// <summary>Forgets the saved records, so the next replay needs a new recording.</summary>
     public void ClearSavedRecords()
     {
-        foreach (var r in Group())
+        for (var i = 0; i < Engine.Vehicles.Recorders.Count; i++)
         {
+            if (InGroup(i) is not { } r) continue;
             r.saved.Clear();
             foreach (var t in r.tracks) t.Last = null;
         }
@@ -206,11 +210,10 @@ public sealed class Recorder : Component
         return null;
     }
 
-    private List<Recorder> Group()
+    // By index: a handler of ReplayEnded may create another recorder while the group is walked.
+    private Recorder? InGroup(int index)
     {
-        var group = new List<Recorder>();
-        foreach (var r in Engine.Vehicles.Recorders)
-            if (r.Scene == Scene && !r.IsDestroyed) group.Add(r);
-        return group;
+        var r = Engine.Vehicles.Recorders[index];
+        return r.Scene == Scene && !r.IsDestroyed ? r : null;
     }
 }
