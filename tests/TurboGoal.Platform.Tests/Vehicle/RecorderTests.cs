@@ -35,6 +35,24 @@ public sealed class RecorderTests
         Assert.Same(first, f.Recorder.SavedRecords[0]);
     }
 
+    [Fact]
+    public void Only_switched_on_controllers_are_recorded_and_one_switched_on_mid_recording_joins_from_then()
+    {
+        VehicleController? parked = null;
+        using var f = RecorderFixture.Start(scene =>
+            parked = VehicleFixture.BuildCar(scene, "Parked", new Vector3(10f, 0.6f, 0f), Quaternion.Identity, c => c.Enabled = false));
+        f.Recorder.StartRecording();
+        f.Steps(10);
+        var late = VehicleFixture.BuildCar(f.Scene, "Late", new Vector3(-10f, 0.6f, 0f), Quaternion.Identity);
+        f.Steps(15);
+        f.Recorder.StopRecording();
+
+        Assert.Null(f.Recorder.RecordOf(parked!));
+        Assert.Equal(25, f.Recorder.RecordOf(f.Car)!.Length);
+        Assert.Equal(15, f.Recorder.RecordOf(late)!.Length);
+        Assert.Equal(new Vector3(-10f, 0.6f, 0f), f.Recorder.RecordOf(late)!.Frame(0).Position);
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(299, 0)]
@@ -185,6 +203,30 @@ public sealed class RecorderTests
         Assert.True(f.Recorder.ReplayComplete);
         Assert.False(wheel.IsPlayingBack);
         Assert.False(f.Flame.IsEmitting);
+    }
+
+    [Fact]
+    public void A_car_replayed_on_its_roof_is_not_set_upright_by_the_replay()
+    {
+        using var f = RecorderFixture.Start();
+        var settings = f.Scene.Engine.Vehicles;
+        settings.AutoReset = false;
+        f.Car.RigidBody!.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
+        f.Steps(20);
+        f.Recorder.StartRecording();
+        f.Steps(250);
+        f.Recorder.StopRecording();
+        settings.AutoReset = true;
+
+        f.Recorder.StartReplay();
+        var record = f.Recorder.RecordOf(f.Car)!;
+        for (var step = 1; step < 250; step++)
+        {
+            f.Steps(1);
+            Assert.Equal(0f, f.Car.NotUprightSeconds);
+        }
+        Assert.True(f.Car.Transform.Up.Y < -0.9f);
+        Assert.Equal(record.Frame(249).Position, f.Car.Transform.Position);
     }
 
     [Fact]
