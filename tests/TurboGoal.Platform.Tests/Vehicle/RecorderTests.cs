@@ -1,6 +1,7 @@
 using System.Numerics;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Input;
+using TurboGoal.Platform.Physics;
 using TurboGoal.Platform.Rendering;
 using TurboGoal.Platform.Vehicle;
 
@@ -140,6 +141,34 @@ public sealed class RecorderTests
         Assert.True(f.Recorder.ReplayComplete);
         f.Recorder.ReplayComplete = false;
         Assert.False(f.Recorder.ReplayComplete);
+    }
+
+    [Fact]
+    public void A_ball_recorded_up_to_its_entry_into_a_trigger_enters_it_again_at_the_end_of_the_replay()
+    {
+        Goal? goal = null;
+        using var f = RecorderFixture.Start(scene =>
+        {
+            var box = scene.CreateObject("Goal", new Vector3(0f, 2f, 40f));
+            box.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(8f, 4f, 2f); });
+            goal = box.AddComponent<Goal>();
+        });
+        goal!.Recorder = f.Recorder;
+        var ball = f.Ball.RigidBody!;
+        f.Recorder.StartRecording();
+        ball.Velocity = new Vector3(0f, 0f, 12f);
+        f.Steps(200);
+        Assert.Equal(1, goal.Entries);
+        var length = f.Recorder.RecordOf(f.Ball)!.Length;
+        Assert.InRange(length, 100, 199);
+
+        ball.Position = new Vector3(0f, 1f, 12f);
+        ball.Velocity = Vector3.Zero;
+        f.Steps(5);
+        f.Recorder.StartReplay();
+        var steps = f.Drive.SecondsUntil(() => goal.Entries == 2, 10f);
+        Assert.NotNull(steps);
+        Assert.InRange(steps!.Value / VehicleFixture.Step, length - 2, length + 1);
     }
 
     [Fact]
@@ -301,5 +330,19 @@ public sealed class RecorderTests
         public ParticleSystem? Flame { get; set; }
 
         protected override void Update() => Flame?.Stop();
+    }
+
+    /// <summary>Stops the recording when the ball enters, as a goal does.</summary>
+    private sealed class Goal : Component
+    {
+        public Recorder? Recorder { get; set; }
+        public int Entries { get; private set; }
+
+        protected override void OnTriggerEnter(Collider other)
+        {
+            if (other.Name != "Ball") return;
+            Entries++;
+            if (Recorder is { IsRecording: true }) Recorder.StopRecording();
+        }
     }
 }
