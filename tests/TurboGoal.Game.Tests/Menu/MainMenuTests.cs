@@ -18,7 +18,7 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
-    public void Free_play_starts_from_the_menu_by_click_or_by_enter_and_escape_goes_back()
+    public void Free_play_starts_from_the_menu_by_click_or_by_enter_and_its_pause_menu_goes_back()
     {
         host.LoadScene(GameScenes.MainMenu);
         var ui = new UiTestDriver(host);
@@ -27,7 +27,9 @@ public sealed class MainMenuTests : IDisposable
         ui.Step(60);
         Assert.Equal(FreePlayScene.Name, host.Scene!.Name);
 
+        // Escape pauses free play; its Main Menu button leaves.
         ui.PressKey(Key.Escape);
+        Assert.True(ui.Click("Pause Main Menu"));
         Assert.Equal(GameScenes.MainMenu, host.Scene!.Name);
 
         ui.PressKey(Key.Enter);
