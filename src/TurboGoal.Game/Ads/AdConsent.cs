@@ -35,6 +35,18 @@ public static class AdConsent
         PrefKeys.PrivacyPolicySet.Set(prefs, 1);
     }
 
-    /// <summary>Puts the stored answer on the analytics gate (no answer: nothing is written).</summary>
-    public static void Apply(Engine engine) => engine.Services.Analytics.Consent = Stored(engine.Prefs);
+    /// <summary>
+    /// Puts the stored answer on the analytics gate (no answer: nothing is written). An answer given in
+    /// this run but no longer stored (the first wallet load empties the store) is stored again.
+    /// </summary>
+    public static void Apply(Engine engine)
+    {
+        var stored = Stored(engine.Prefs);
+        if (stored is null && PrefKeys.PrivacyPolicySet.Exists(engine.Prefs) && engine.Services.Ads.HasUserConsent is { } given)
+        {
+            Remember(engine.Prefs, given);
+            stored = given;
+        }
+        engine.Services.Analytics.Consent = stored;
+    }
 }

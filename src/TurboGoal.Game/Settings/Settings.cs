@@ -44,6 +44,7 @@ public sealed class Settings : Component
         GraphicsQuality.Store(Prefs, graphicQuality);
         checkqualitySettings();
         checkController();
+        AdConsent.Apply(Engine);
         Refresh();
     }
 

@@ -1,3 +1,4 @@
+using TurboGoal.Game.Ads;
 using TurboGoal.Game.Progression;
 using TurboGoal.Game.Settings;
 using TurboGoal.Platform.Input;
@@ -134,5 +135,37 @@ public sealed class SettingsTests
         Assert.Equal("Settings Music", focus.Focused!.Button.Name);
         Assert.True(focus.ring!.GameObject.ActiveSelf);
         Assert.Equal(f.Ui.Get<RectTransform>("Settings Row Music").ReferenceRect.Center, focus.ring.ReferenceRect.Center);
+    }
+
+    [Fact]
+    public void An_answer_lost_from_the_store_this_run_is_stored_again()
+    {
+        using var f = SettingsFixture.Start(prefs: p => p.SetInt("PrivacyPolicySet", 1));
+        Assert.Equal("Not asked", f.Settings.privacyText!.Value);
+        f.Engine.Services.Ads.SetHasUserConsent(true);
+        AdConsent.Apply(f.Engine);
+        f.Settings.Refresh();
+        Assert.Equal(1, f.Prefs.GetInt("AdConsent", -1));
+        Assert.Equal("Allowed", f.Settings.privacyText.Value);
+    }
+
+    [Theory]
+    [InlineData(1080, 54, 21)]
+    [InlineData(720, 36, 14)]
+    public void The_frame_rate_read_out_sizes_its_text_and_strip_from_the_screen_height(int height, int font, int strip) =>
+        Assert.Equal((font, strip), (FPSDisplay.FontSizeFor(height), FPSDisplay.LabelHeightFor(height)));
+
+    [Fact]
+    public void The_frame_rate_read_out_shows_the_smoothed_frame_time_only_when_switched_on()
+    {
+        using var f = SettingsFixture.Start();
+        var label = f.Ui.Get<Text>("FPS Label");
+        f.Ui.Step(120);
+        Assert.False(label.Enabled);
+        Assert.True(f.Ui.Click("Settings Frame Rate"));
+        f.Ui.Step();
+        Assert.True(label.Enabled);
+        Assert.Equal("16.7 ms (60 fps)", label.Value);
+        Assert.Equal("20.0 ms (50 fps)", FPSDisplay.Format(0.02f));
     }
 }
