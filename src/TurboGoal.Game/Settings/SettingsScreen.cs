@@ -86,10 +86,10 @@ public static class SettingsScreen
     {
         var row = Row(body, name, caption, y);
         var value = UiTheme.AddButton(row.GameObject, "Settings " + name, "", new Vector2(ValueX, 0), new Vector2(330, 54), UiTheme.Muted, right);
-        UiTheme.AddButton(row.GameObject, "Settings " + name + " Left", "<", new Vector2(ValueX - 220, 0), new Vector2(70, 54), UiTheme.Blue, left);
-        UiTheme.AddButton(row.GameObject, "Settings " + name + " Right", ">", new Vector2(ValueX + 220, 0), new Vector2(70, 54), UiTheme.Blue, right);
+        Arrow(UiTheme.AddButton(row.GameObject, "Settings " + name + " Left", "<", new Vector2(ValueX - 220, 0), new Vector2(70, 54), UiTheme.Blue, left));
+        Arrow(UiTheme.AddButton(row.GameObject, "Settings " + name + " Right", ">", new Vector2(ValueX + 220, 0), new Vector2(70, 54), UiTheme.Blue, right));
         focus.Add(value, row, left, right);
-        return value.GetComponentInChildren<Text>()!;
+        return Caption(value);
     }
 
     private static (Text Text, Image Image) SwitchRow(GameObject body, ScreenFocus focus, string name, string caption, float y, Action flip)
@@ -97,8 +97,17 @@ public static class SettingsScreen
         var row = Row(body, name, caption, y);
         var value = UiTheme.AddButton(row.GameObject, "Settings " + name, "", new Vector2(ValueX, 0), new Vector2(330, 54), UiTheme.Muted, flip);
         focus.Add(value, row);
-        return (value.GetComponentInChildren<Text>()!, value.GetComponent<Image>()!);
+        return (Caption(value), value.GetComponent<Image>()!);
     }
+
+    private static Text Caption(Button value)
+    {
+        var text = value.GetComponentInChildren<Text>()!;
+        text.FontSize = 30;
+        return text;
+    }
+
+    private static void Arrow(Button arrow) => arrow.GetComponentInChildren<Text>()!.FontSize = 36;
 
     private static RectTransform Row(GameObject body, string name, string caption, float y)
     {

@@ -89,7 +89,10 @@ public sealed class ServiceOverlay : Component
             adClose.Value = overlay.CloseLabel;
             adCloseButton.Interactable = overlay.CanClose;
         }
+        var ratingWasShown = rating.ActiveSelf;
         rating.SetActive(Services.Rating.IsShowing && overlay is null);
+        // Each time the dialog opens, Rate has the focus.
+        if (rating.ActiveSelf && !ratingWasShown) rateFocused = true;
         if (rating.ActiveSelf)
         {
             var focused = (rateFocused ? rateButton : laterButton).GetComponent<RectTransform>()!;
