@@ -79,7 +79,7 @@ public sealed class ControlsList : Component
         waiting = row;
         waitingSince = Time.FrameCount;
         if (focus is not null) focus.suspended = true;
-        Say($"Press the new key for {row.Name}, or Esc to cancel.");
+        Say($"Press the new key for {row.Name}, or Esc (pad: B) to cancel.");
         Refresh();
     }
 
@@ -99,7 +99,8 @@ public sealed class ControlsList : Component
     {
         // The press that started the wait is not the new key.
         if (waiting is not { } row || rebinding is null || Time.FrameCount == waitingSince) return;
-        if (Input.BackKeyDown)
+        // The pad cannot give a key, so its back buttons cancel too.
+        if (Input.BackKeyDown || Input.GetPadButtonDown(GamepadButton.B) || Input.GetPadButtonDown(GamepadButton.Start))
         {
             CancelRebind();
             return;

@@ -6,7 +6,7 @@ namespace TurboGoal.Game.Settings;
 
 /// <summary>
 /// Shows or hides a HUD's on-screen controls as the touch-controls setting says. Auto shows them once
-/// the player touches or clicks the screen and hides them again at the next key or pad press, so a
+/// the player touches or clicks one of them and hides them again at the next key or pad press, so a
 /// keyboard or pad player sees a clean screen. Hidden controls stay where they are and keep answering
 /// to their keys; only their look is cleared, so the layout and every binding work as before.
 /// </summary>
@@ -16,6 +16,7 @@ public sealed class TouchControlsVisibility : Component
     public GameObject? controls;
 
     private readonly List<(Graphic Graphic, Color Color)> graphics = new();
+    private readonly HashSet<Selectable> selectables = new();
     private bool hidden;
     private bool touchedLast;
 
@@ -25,8 +26,11 @@ public sealed class TouchControlsVisibility : Component
     {
         if (controls is null) return;
         foreach (var selectable in controls.GetComponentsInChildren<Selectable>(includeInactive: true))
+        {
+            selectables.Add(selectable);
             foreach (var graphic in selectable.GetComponentsInChildren<Graphic>(includeInactive: true))
                 graphics.Add((graphic, graphic.Color));
+        }
         Apply(Wanted());
     }
 
@@ -40,7 +44,10 @@ public sealed class TouchControlsVisibility : Component
             case TouchControlsMode.Off: return false;
         }
         for (var i = 0; i < Input.TouchCount; i++)
-            if (Input.GetTouch(i).Phase == TouchPhase.Began) touchedLast = true;
+        {
+            var touch = Input.GetTouch(i);
+            if (touch.Phase == TouchPhase.Began && Engine.Ui.SelectableAt(Scene, touch.Position) is { } hit && selectables.Contains(hit)) touchedLast = true;
+        }
         if (Input.AnyKeyDown || Input.AnyPadButtonDown) touchedLast = false;
         return touchedLast;
     }

@@ -80,5 +80,13 @@ public sealed class ControlsScreenTests : IDisposable
         Assert.False(f.Pause.controls.List.IsWaitingForKey);
         Assert.Equal(Game.Scenes.Pause.PauseScreen.Controls, f.Pause.Shown);
         Assert.Equal([Key.LeftShift, Key.RightShift], bindings[FreePlayBindings.Boost].PositiveKeys);
+
+        // A pad player who started a rebind by mistake backs out with B and stays on the screen.
+        f.Ui.Step(15);
+        f.PressPad(GamepadButton.A);
+        Assert.True(f.Pause.controls.List.IsWaitingForKey);
+        f.PressPad(GamepadButton.B);
+        Assert.False(f.Pause.controls.List.IsWaitingForKey);
+        Assert.Equal(Game.Scenes.Pause.PauseScreen.Controls, f.Pause.Shown);
     }
 }

@@ -94,16 +94,18 @@ public sealed class PauseMenuTests
     }
 
     [Theory]
-    [InlineData(0, false, true, false)]
-    [InlineData(1, true, true, true)]
-    [InlineData(2, false, false, false)]
-    public void Touch_controls_follow_their_setting(int mode, bool atStart, bool afterTouch, bool afterKey)
+    [InlineData(0, false, false, true, false)]
+    [InlineData(1, true, true, true, true)]
+    [InlineData(2, false, false, false, false)]
+    public void Touch_controls_follow_their_setting(int mode, bool atStart, bool afterTapElsewhere, bool afterTouch, bool afterKey)
     {
         using var f = PauseFixture.Start(prefs: p => p.SetInt("TouchControls", mode));
         var jump = f.Ui.Get<Image>("Jump");
         bool Shown() => jump.Color.A > 0f;
         Assert.Equal(atStart, Shown());
-        f.Ui.TapAt(new System.Numerics.Vector2(960, 400));
+        f.Ui.TapAt(new System.Numerics.Vector2(960, 540));
+        Assert.Equal(afterTapElsewhere, Shown());
+        f.Ui.Click("Gas");
         Assert.Equal(afterTouch, Shown());
         f.Ui.PressKey(Key.W);
         Assert.Equal(afterKey, Shown());
