@@ -7,7 +7,9 @@ namespace TurboGoal.Bench.Prefs;
 
 /// <summary>
 /// The cost to the frame of one preference change in a large store: a value is set and one empty
-/// frame runs, which ends with the save. The file lives in a temporary folder.
+/// frame runs, which ends by handing a snapshot to the writer. The second case also waits for the
+/// write, which is what the frame cost when it saved on its own thread; the third is the copy the frame
+/// takes for the writer. The file lives in a temporary folder.
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(RuntimeMoniker.HostProcess, launchCount: 1, warmupCount: 3, iterationCount: 15)]
@@ -39,10 +41,23 @@ public class PreferenceSaveBenchmark
         Directory.Delete(folder, recursive: true);
     }
 
+    [Benchmark(Baseline = true)]
+    public void ChangeFrameAndWrite()
+    {
+        host.Engine.Prefs.SetInt("Currency", next++);
+        host.Tick(1f / 60f);
+        host.PreferenceFile!.Flush();
+    }
+
+    /// <summary>While the writer is busy a frame takes no snapshot, so this is mostly frames without one.</summary>
     [Benchmark]
     public void ChangeAndFrame()
     {
         host.Engine.Prefs.SetInt("Currency", next++);
         host.Tick(1f / 60f);
     }
+
+    /// <summary>What the frame that hands values to an idle writer pays on top of an ordinary frame.</summary>
+    [Benchmark]
+    public object Snapshot() => host.Engine.Prefs.TakeSnapshot();
 }

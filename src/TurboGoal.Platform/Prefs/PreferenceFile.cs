@@ -85,18 +85,23 @@ public sealed class PreferenceFile
             log.Warning($"The preference file as it was is kept as {BadPath}; its {contents.Values.Count} good entries are loaded.");
     }
 
-    /// <summary>Hands the store's newest values to the writer when the file lacks them; the caller never waits on the disk.</summary>
+    /// <summary>
+    /// Hands the store's newest values to the writer when the file lacks them; the caller never waits on
+    /// the disk. While a write is in progress nothing is taken: the snapshot of a large store is not free,
+    /// and the first frame end after the write takes one of the values as they are then.
+    /// </summary>
     public void SaveInBackground()
     {
         ReportOutcomes();
         // A version that failed to write is tried again once something changes, or at exit.
-        if (writesBlocked || Store.Version == savedVersion || Store.Version == postedVersion) return;
+        if (writesBlocked || Store.Version == savedVersion || Store.Version == postedVersion || writer.IsBusy) return;
         writer.Post(NextJob());
     }
 
     /// <summary>Saves in the background and waits until the writer is done. Returns whether the file holds the newest values.</summary>
     public bool Flush()
     {
+        writer.WaitForIdle();
         SaveInBackground();
         writer.WaitForIdle();
         ReportOutcomes();

@@ -35,6 +35,14 @@ internal sealed class PreferenceWriter(string path, PreferenceBackups backups)
         ThreadPool.UnsafeQueueUserWorkItem(_ => Drain(), null);
     }
 
+    public bool IsBusy
+    {
+        get
+        {
+            lock (gate) return running;
+        }
+    }
+
     /// <summary>Blocks until every posted job is written.</summary>
     public void WaitForIdle()
     {
