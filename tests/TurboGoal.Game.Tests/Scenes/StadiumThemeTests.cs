@@ -7,17 +7,24 @@ using TurboGoal.Platform.Input;
 using TurboGoal.Platform.Physics;
 using TurboGoal.Platform.Prefs;
 using TurboGoal.Platform.Rendering;
+using TurboGoal.Platform.Vehicle;
 
 namespace TurboGoal.Game.Tests.Scenes;
 
+// The route test drives a car, and cars celebrate when any live match manager says the match is over.
+[Collection(StaticStateCollection.Name)]
 public sealed class StadiumThemeTests
 {
-    /// <summary>A scene holding the themed stadium and nothing else.</summary>
+    /// <summary>A scene holding the themed stadium and whatever <paramref name="extra"/> adds to it.</summary>
     private sealed class Fixture : IDisposable
     {
-        public Fixture(StadiumTheme theme, Action<PreferenceStore>? prefs = null)
+        public Fixture(StadiumTheme theme, Action<PreferenceStore>? prefs = null, Action<Scene, StadiumBuild>? extra = null)
         {
-            var scenes = new SceneRegistry().Register("Stadium", scene => Build = StadiumBuilder.Build(scene, theme));
+            var scenes = new SceneRegistry().Register("Stadium", scene =>
+            {
+                Build = StadiumBuilder.Build(scene, theme);
+                extra?.Invoke(scene, Build);
+            });
             Host = new GameHost(scenes, new GameHostOptions { LogToConsole = false, Input = new ScriptedInputSource { GamepadConnected = false } });
             prefs?.Invoke(Host.Engine.Prefs);
             Host.LoadScene("Stadium");
@@ -68,6 +75,18 @@ public sealed class StadiumThemeTests
             return (s.SkyTopColor, s.AmbientColor, f.Build.MainLight.Color);
         }).ToList();
         Assert.Equal(looks.Count, looks.Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData(StadiumTheme.Night, false)]
+    [InlineData(StadiumTheme.Day, false)]
+    [InlineData(StadiumTheme.Neon, true)]
+    public void Only_the_indoor_arena_shows_a_roof_over_the_pitch(StadiumTheme theme, bool roofed)
+    {
+        using var f = new Fixture(theme);
+        var shell = f.Scene.Find("Arena Shell")!.GetComponent<MeshRenderer>()!;
+        Assert.Equal(roofed, shell.Mesh!.Parts.ToArray().Any(p => p.MaterialIndex == ArenaLook.Roof));
+        Assert.Equal(roofed, shell.Mesh!.Parts.ToArray().Any(p => p.MaterialIndex == ArenaLook.AccentA));
     }
 
     [Theory]
@@ -144,6 +163,43 @@ public sealed class StadiumThemeTests
             }
             Assert.Contains(points, p => p.Z * side > StadiumLayout.HalfLength * 0.5f);
         }
+    }
+
+    [Theory]
+    [InlineData(CarPaint.BlueTeam)]
+    [InlineData(CarPaint.OrangeTeam)]
+    public void A_computer_driver_laps_its_route_twice_on_the_flat_and_clear_of_the_walls(int team)
+    {
+        AiDriver? driver = null;
+        using var f = new Fixture(StadiumTheme.Night, extra: (scene, b) =>
+        {
+            var blue = team == CarPaint.BlueTeam;
+            var spawn = (blue ? b.SpawnPoints : b.SpawnPoints2).Transform.GetChild(1);
+            var car = CarFactory.Build(scene, "Wing", blue ? "PlayerAi" : "AI", spawn.Position, spawn.Rotation, CarPaint.Team(team, 1));
+            driver = car.Root.AddComponent<AiDriver>(d =>
+            {
+                d.NavigationMode = NavigationMode.FollowWaypoints;
+                d.Waypoints = Children(blue ? b.BlueRoute : b.OrangeRoute);
+            });
+        });
+        var body = driver!.GameObject.Transform;
+        var reached = 0;
+        var last = driver.CurrentWaypointIndex;
+        var highest = 0f;
+        var nearest = float.MaxValue;
+        var laps = 2 * StadiumMarkers.TeamRoute.Length;
+        for (var frame = 0; frame < 60 * 45 && reached <= laps; frame++)
+        {
+            f.Host.RunFrames(1);
+            if (driver.CurrentWaypointIndex != last) reached++;
+            last = driver.CurrentWaypointIndex;
+            highest = MathF.Max(highest, body.Position.Y);
+            foreach (var edge in StadiumLayout.Edges) nearest = MathF.Min(nearest, Vector3.Dot(body.Position - edge.Start, edge.Inward));
+        }
+        Assert.True(reached > laps, $"reached {reached} waypoints in 45 s");
+        // Up the floor's curve means it aimed at a wall.
+        Assert.True(highest < 1.5f, $"rode up to {highest:0.0} m");
+        Assert.True(nearest > StadiumLayout.FloorCurveRadius + 1f, $"came within {nearest:0.0} m of a wall");
     }
 
     [Theory]

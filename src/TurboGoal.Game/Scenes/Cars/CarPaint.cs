@@ -13,14 +13,15 @@ public sealed class CarPaint
 
     /// <summary>
     /// Each team car's shift from the team colour: hue in degrees, then saturation and value factors.
-    /// Small enough that a team reads as one colour from across the pitch, and no blue ever drifts
-    /// towards orange's side of the wheel or back.
+    /// The first car wears the team colour itself; the others a lighter and a deeper shade, turned a
+    /// little along the hue wheel. Small enough that a team reads as one colour from across the pitch:
+    /// blue turns only between sky blue and ultramarine, orange between amber and red-orange, so the
+    /// teams never meet and neither side's shades fall in with the neon arena's magenta or cyan.
     /// </summary>
-    private static readonly (float Hue, float Saturation, float Value)[] variants =
+    private static readonly (float Hue, float Saturation, float Value)[][] shades =
     [
-        (0f, 1f, 1f), // unused: the first car wears the team colour exactly
-        (-9f, 0.72f, 1f),
-        (10f, 1f, 0.72f),
+        [(0f, 1f, 1f), (-10f, 0.7f, 1f), (8f, 1f, 0.75f)],
+        [(0f, 1f, 1f), (10f, 0.9f, 1f), (-7f, 1f, 0.8f)],
     ];
 
     public CarPaint(Color paint)
@@ -31,20 +32,19 @@ public sealed class CarPaint
     public static CarPaint Blue() => Team(BlueTeam, 0);
     public static CarPaint Orange() => Team(OrangeTeam, 0);
 
-    /// <summary>The paint of car <paramref name="variant"/> (0, 1, 2, then round again) of team <paramref name="team"/>.</summary>
+    /// <summary>The paint of car <paramref name="variant"/> of team <paramref name="team"/> (<see cref="BlueTeam"/> or <see cref="OrangeTeam"/>).</summary>
     public static CarPaint Team(int team, int variant) => new(TeamColor(team, variant));
 
-    /// <summary>
-    /// Car <paramref name="variant"/> of a team: variant 0 is the team colour itself, the others a
-    /// lighter and a deeper shade of it, turned a little along the hue wheel.
-    /// </summary>
+    /// <summary>The paint colour of car <paramref name="variant"/> (0, 1, 2, then round again) of team <paramref name="team"/>.</summary>
     public static Color TeamColor(int team, int variant)
     {
-        var baseColor = team == OrangeTeam ? StadiumMaterials.TeamOrange : StadiumMaterials.TeamBlue;
-        var index = (variant % variants.Length + variants.Length) % variants.Length;
+        var orange = team == OrangeTeam;
+        var baseColor = orange ? StadiumMaterials.TeamOrange : StadiumMaterials.TeamBlue;
+        var family = shades[orange ? 1 : 0];
+        var index = (variant % family.Length + family.Length) % family.Length;
         if (index == 0) return baseColor;
         var (h, s, v) = baseColor.ToHsv();
-        var shift = variants[index];
+        var shift = family[index];
         return Color.FromHsv(h + shift.Hue / 360f, Math.Clamp(s * shift.Saturation, 0f, 1f), Math.Clamp(v * shift.Value, 0f, 1f));
     }
 

@@ -122,8 +122,9 @@ public sealed record StadiumLook
         UnlitAmbient = new(0.85f, 0.78f, 1.05f),
         // Straight down from the rig under the roof: the sun of the sky shader stays behind the roof.
         LightAngles = new(82f, 10f),
-        LightColor = new(0.78f, 0.8f, 1f),
-        LightIntensity = 0.95f,
+        // Near white with a touch of magenta: a bluer light turns the orange team's cars brown.
+        LightColor = new(1f, 0.9f, 0.98f),
+        LightIntensity = 1f,
         ShadowStrength = 0.8f,
         Turf = new(0.08f, 0.3f, 0.26f),
         Wall = new(0.06f, 0.05f, 0.11f),

@@ -28,14 +28,14 @@ public static class StadiumMarkers
     ];
 
     /// <summary>
-    /// The first team's patrol, on the floor: across the front of its own goal, up one side to just
-    /// past halfway, across the middle and back down the other side. It keeps well off the walls,
-    /// where the floor starts to curve and a driver aiming past it would climb.
+    /// The first team's patrol, on the floor: from the kickoff it pushes up to the middle, then runs
+    /// down one side, across the front of its own goal and back up the other side. It keeps well off
+    /// the walls, where the floor starts to curve and a driver aiming past it would climb.
     /// </summary>
     public static readonly Vector3[] TeamRoute =
     [
-        new(0f, 0.5f, -40f), new(-20f, 0.5f, -34f), new(-24f, 0.5f, -14f), new(-14f, 0.5f, 6f),
         new(0f, 0.5f, 10f), new(14f, 0.5f, 6f), new(24f, 0.5f, -14f), new(20f, 0.5f, -34f),
+        new(0f, 0.5f, -40f), new(-20f, 0.5f, -34f), new(-24f, 0.5f, -14f), new(-14f, 0.5f, 6f),
     ];
 
     /// <summary>The half turn about the centre that carries the first team's side onto the second's.</summary>
