@@ -34,6 +34,10 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         this.settings = settings;
         this.clock = clock;
+        // The regular solver takes contacts in the order the broad phase found them, and that order hangs
+        // on hash codes seeded per process and on ids Jitter counts across every world: the same run
+        // would come out differently each time.
+        world.SolveMode = SolveMode.Deterministic;
         contacts = new ContactTracker(this);
         defaultNarrowPhase = world.NarrowPhaseFilter;
         filter = new ContactFilter(this, settings, contacts, defaultNarrowPhase);
