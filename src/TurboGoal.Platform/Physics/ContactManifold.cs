@@ -19,19 +19,20 @@ internal static class ContactManifold
     public static uint SlotsOf(ref ContactData data) => (data.UsageMask | data.UsageMask >> 4) & ContactData.MaskContactAll;
 
     /// <summary>Marks the slots of <paramref name="data"/> that touched this step; zero when nothing did.</summary>
-    public static uint TouchingSlots(Arbiter arbiter, ref ContactData data)
+    public static uint TouchingSlots(Collider first, Collider second, Arbiter arbiter, ref ContactData data)
     {
         var slots = SlotsOf(ref data);
         if (slots == 0) return 0;
-        var position1 = arbiter.Body1.Position.ToNumerics();
-        var position2 = arbiter.Body2.Position.ToNumerics();
+        var start1 = StartCenterOf(first, arbiter.Body1);
+        var start2 = StartCenterOf(second, arbiter.Body2);
         var touching = 0u;
         for (var i = 0; i < Collision.MaxContacts; i++)
         {
             var bit = 1u << i;
             if ((slots & bit) == 0) continue;
             ref var contact = ref ContactAt(ref data, i);
-            var closed = (data.UsageMask & bit) != 0 && Separation(ref contact, position1, position2) <= TouchSlop;
+            var (p1, p2) = Points(ref contact, start1, start2);
+            var closed = (data.UsageMask & bit) != 0 && Vector3.Dot(p2 - p1, contact.Normal.ToNumerics()) <= TouchSlop;
             if (closed || contact.Impulse > 0f) touching |= bit;
         }
         return touching;
@@ -42,16 +43,15 @@ internal static class ContactManifold
     {
         var seenByFirst = pair.A == first ? pair.SeenByA : pair.SeenByB;
         var seenBySecond = pair.A == first ? pair.SeenByB : pair.SeenByA;
-        var position1 = arbiter.Body1.Position.ToNumerics();
-        var position2 = arbiter.Body2.Position.ToNumerics();
+        var start1 = StartCenterOf(first, arbiter.Body1);
+        var start2 = StartCenterOf(second, arbiter.Body2);
         var impulse = Vector3.Zero;
         var count = 0;
         for (var i = 0; i < Collision.MaxContacts; i++)
         {
             if ((slots & (1u << i)) == 0) continue;
             ref var contact = ref ContactAt(ref data, i);
-            var p1 = position1 + contact.RelativePosition1.ToNumerics();
-            var p2 = position2 + contact.RelativePosition2.ToNumerics();
+            var (p1, p2) = Points(ref contact, start1, start2);
             var normal = contact.Normal.ToNumerics();
             var separation = Vector3.Dot(p2 - p1, normal);
             var point = (p1 + p2) * 0.5f;
@@ -81,12 +81,11 @@ internal static class ContactManifold
         return distance <= margin;
     }
 
-    private static float Separation(ref ContactData.Contact contact, Vector3 position1, Vector3 position2)
-    {
-        var p1 = position1 + contact.RelativePosition1.ToNumerics();
-        var p2 = position2 + contact.RelativePosition2.ToNumerics();
-        return Vector3.Dot(p2 - p1, contact.Normal.ToNumerics());
-    }
+    // A point's offsets are added to the centres the bodies had when the step began: for a hit the solver
+    // resolved within the step that is where they met (their centres at its end put the point where the
+    // ball has flown to since), and for a resting contact the two hardly differ.
+    private static (Vector3 P1, Vector3 P2) Points(ref ContactData.Contact contact, Vector3 start1, Vector3 start2) =>
+        (start1 + contact.RelativePosition1.ToNumerics(), start2 + contact.RelativePosition2.ToNumerics());
 
     private static ref ContactData.Contact ContactAt(ref ContactData data, int index)
     {
@@ -100,4 +99,7 @@ internal static class ContactManifold
     }
 
     private static Vector3 VelocityOf(Collider c) => c.Owner?.StepStartVelocity ?? Vector3.Zero;
+
+    // A static collider's body does not move during a step.
+    private static Vector3 StartCenterOf(Collider c, Jitter2.Dynamics.RigidBody body) => c.Owner?.StepStartCenter ?? body.Position.ToNumerics();
 }

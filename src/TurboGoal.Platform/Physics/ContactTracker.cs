@@ -8,15 +8,12 @@ namespace TurboGoal.Platform.Physics;
 /// Turns the touching pairs of each step into enter, stay and exit notifications. Collisions are read
 /// from the bodies' arbiters after the step; trigger overlaps come from the narrow-phase filter. Pairs,
 /// their <see cref="Collision"/> objects and the event queue are reused, so a step allocates nothing.
-/// A collision ends only once its shapes are more than <see cref="SeparationMargin"/> apart: a ball
-/// rolling along a car or the floor loses and regains its contact points from step to step, and each
-/// of those flickers must not count as a new touch. Steps in between send no stay.
+/// A collision ends only once its shapes are more than <see cref="PhysicsWorld.ContactBreakDistance"/>
+/// apart: a ball rolling along a car or the floor loses and regains its contact points from step to
+/// step, and none of those flickers may count as a new touch. Steps in between send no stay.
 /// </summary>
 internal sealed class ContactTracker(PhysicsWorld world)
 {
-    /// <summary>How far apart two shapes must be for their collision to end, metres.</summary>
-    public const float SeparationMargin = 0.25f;
-
     private enum Kind : byte { Enter, Stay, Exit }
 
     private readonly record struct Notification(ContactPair Pair, Kind Kind);
@@ -46,12 +43,13 @@ internal sealed class ContactTracker(PhysicsWorld world)
                 // Each arbiter is read once: from its first body, or from ours when the first is static.
                 if (arbiter.Body1 != jitterBody && arbiter.Body1.Tag is RigidBody) continue;
                 ref var data = ref arbiter.Handle.Data;
-                var slots = ContactManifold.TouchingSlots(arbiter, ref data);
-                if (slots == 0) continue;
+                if (ContactManifold.SlotsOf(ref data) == 0) continue;
                 var first = world.ColliderOf(data.Key.Key1);
                 var second = world.ColliderOf(data.Key.Key2);
                 if (first is null || second is null || first.IsTrigger || second.IsTrigger) continue;
                 if (first.Shape?.RigidBody != arbiter.Body1) (first, second) = (second, first);
+                var slots = ContactManifold.TouchingSlots(first, second, arbiter, ref data);
+                if (slots == 0) continue;
                 if (Touch(first, second, isTrigger: false) is { } pair) ContactManifold.Fill(pair, first, second, arbiter, ref data, slots);
             }
         }
@@ -69,7 +67,7 @@ internal sealed class ContactTracker(PhysicsWorld world)
                 queue.Add(new Notification(pair, Kind.Stay));
                 continue;
             }
-            if (!pair.IsTrigger && ContactManifold.AreNear(pair.A, pair.B, SeparationMargin))
+            if (!pair.IsTrigger && ContactManifold.AreNear(pair.A, pair.B, PhysicsWorld.ContactBreakDistance))
             {
                 pair.Stamp = stamp;
                 continue;

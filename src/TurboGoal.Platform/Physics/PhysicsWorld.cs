@@ -15,6 +15,12 @@ namespace TurboGoal.Platform.Physics;
 /// </summary>
 public sealed partial class PhysicsWorld : IDisposable
 {
+    /// <summary>
+    /// How far apart two colliders must be for their collision to end, metres. Closer than that, a
+    /// contact that comes and goes (a ball rolling along the floor or pushed along by a car) stays one touch.
+    /// </summary>
+    public const float ContactBreakDistance = 0.25f;
+
     private readonly PhysicsSettings settings;
     private readonly Clock clock;
     private readonly World world = new();
