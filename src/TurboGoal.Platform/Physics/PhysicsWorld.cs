@@ -40,9 +40,9 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         this.settings = settings;
         this.clock = clock;
-        // The regular solver takes contacts in the order the broad phase found them, and that order hangs
-        // on hash codes seeded per process and on ids Jitter counts across every world: the same run
-        // would come out differently each time.
+        // The regular solver takes new contacts in the order the broad phase's hash set gives them, and
+        // that order changes with the process (the hashes are seeded per process) and with every shape
+        // that came and went before: the same run would come out differently each time.
         world.SolveMode = SolveMode.Deterministic;
         contacts = new ContactTracker(this);
         defaultNarrowPhase = world.NarrowPhaseFilter;
