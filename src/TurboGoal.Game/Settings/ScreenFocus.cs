@@ -39,10 +39,16 @@ public sealed class ScreenFocus : Component
         return item;
     }
 
+    /// <summary>Moves the focus to the item of <paramref name="button"/>: its own button, or one inside its area (a row's arrows).</summary>
     public void FocusOn(Button button)
     {
         foreach (var item in items)
-            if (item.Button == button && item.Button.IsInteractive) Focused = item;
+        {
+            if (!item.Button.IsInteractive) continue;
+            if (item.Button == button) { Focused = item; return; }
+        }
+        foreach (var item in items)
+            if (item.Button.IsInteractive && item.Frame != item.Button.RectTransform && button.Transform.IsChildOf(item.Frame.Transform)) Focused = item;
     }
 
     protected override void OnEnable()

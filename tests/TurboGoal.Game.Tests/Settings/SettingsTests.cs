@@ -135,6 +135,8 @@ public sealed class SettingsTests
         Assert.Equal("Settings Music", focus.Focused!.Button.Name);
         Assert.True(focus.ring!.GameObject.ActiveSelf);
         Assert.Equal(f.Ui.Get<RectTransform>("Settings Row Music").ReferenceRect.Center, focus.ring.ReferenceRect.Center);
+        f.Ui.MovePointer(f.Ui.ScreenCenterOf("Settings Touch Controls Left"));
+        Assert.Equal("Settings Touch Controls", focus.Focused!.Button.Name);
     }
 
     [Fact]
