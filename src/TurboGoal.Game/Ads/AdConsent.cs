@@ -14,7 +14,7 @@ public static class AdConsent
     /// <summary>The stored answer: true allowed, false declined, null not answered yet.</summary>
     public static bool? Stored(PreferenceStore prefs)
     {
-        if (!PrefKeys.PrivacyPolicySet.Exists(prefs) || !SettingsPrefs.AdConsent.TryGet(prefs, out var value)) return null;
+        if (!PrefKeys.PrivacyPolicySet.Exists(prefs) || !PrefKeys.AdConsent.TryGet(prefs, out var value)) return null;
         return value == 1;
     }
 
@@ -31,7 +31,7 @@ public static class AdConsent
     /// <summary>Stores an answer given elsewhere (the start-up panel).</summary>
     public static void Remember(PreferenceStore prefs, bool consent)
     {
-        SettingsPrefs.AdConsent.Set(prefs, consent ? 1 : 0);
+        PrefKeys.AdConsent.Set(prefs, consent ? 1 : 0);
         PrefKeys.PrivacyPolicySet.Set(prefs, 1);
     }
 

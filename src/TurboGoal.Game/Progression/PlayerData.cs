@@ -60,7 +60,7 @@ public static class PlayerData
     }
 
     /// <summary>
-    /// Erases every preference and stores zero balances. The consent answer is kept: it is given on the
+    /// Erases every preference and stores zero balances. The consent answers are kept: it is given on the
     /// start-up screen before the first wallet load, and losing it would ask the player a second time.
     /// Values pinned for the run (given on the command line) come back with the wipe, balances included.
     /// </summary>
@@ -68,8 +68,10 @@ public static class PlayerData
     {
         var store = Store;
         int? consent = PrefKeys.PrivacyPolicySet.Exists(store) ? PrefKeys.PrivacyPolicySet.Get(store, 1) : null;
+        int? adConsent = PrefKeys.AdConsent.TryGet(store, out var given) ? given : null;
         store.DeleteAll();
         if (consent is { } answer) PrefKeys.PrivacyPolicySet.Set(store, answer);
+        if (adConsent is { } choice) PrefKeys.AdConsent.Set(store, choice);
         currency = PrefKeys.Currency.Get(store, startingCurrency);
         trophies = PrefKeys.Trophies.Get(store, startingTrophies);
         SaveCurrency();

@@ -14,9 +14,6 @@ public static class SettingsPrefs
     /// <summary>1 = the frame-rate read-out shows in the top-left corner.</summary>
     public static readonly IntPref ShowFps = new("ShowFps");
 
-    /// <summary>The answer to the consent question: 1 personalised ads allowed, 0 declined; read only when present.</summary>
-    public static readonly IntPref AdConsent = new("AdConsent");
-
     /// <summary>1 once the player has answered the rating prompt (rated or declined): it is not asked again.</summary>
     public static readonly IntPref RatingAnswered = new("RatingAnswered");
 }

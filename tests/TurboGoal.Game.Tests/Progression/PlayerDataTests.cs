@@ -22,9 +22,10 @@ public sealed class PlayerDataTests : IDisposable
     private Dictionary<string, int> StoredInts() => Store.Keys.ToDictionary(k => k, k => Store.GetInt(k, int.MinValue));
 
     [Fact]
-    public void First_load_erases_everything_but_the_consent_answer_and_stores_zero_balances()
+    public void First_load_erases_everything_but_the_consent_answers_and_stores_zero_balances()
     {
         Store.SetInt("PrivacyPolicySet", 1);
+        Store.SetInt("AdConsent", 0);
         Store.SetInt("quality", 2);
         Store.SetFloat("BlueColor", 228f);
         Store.SetString("PlayerName", "Ana");
@@ -33,7 +34,7 @@ public sealed class PlayerDataTests : IDisposable
 
         PlayerData.LoadCurrency();
 
-        Assert.Equal(new Dictionary<string, int> { ["Currency"] = 0, ["Trophies"] = 0, ["PrivacyPolicySet"] = 1 }, StoredInts());
+        Assert.Equal(new Dictionary<string, int> { ["Currency"] = 0, ["Trophies"] = 0, ["PrivacyPolicySet"] = 1, ["AdConsent"] = 0 }, StoredInts());
         Assert.Equal(0, PlayerData.currency);
     }
 
