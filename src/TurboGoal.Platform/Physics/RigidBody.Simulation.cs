@@ -39,6 +39,9 @@ public sealed partial class RigidBody
     /// <summary>Centre of mass at the start of the last step, where a hit resolved within the step took place.</summary>
     internal Vector3 StepStartCenter { get; private set; }
 
+    /// <summary>A velocity, a velocity change or a teleport reached the body since the last step.</summary>
+    private bool pushedThisStep;
+
     internal void Attach(PhysicsWorld world, JRigidBody body)
     {
         World = world;
@@ -99,6 +102,17 @@ public sealed partial class RigidBody
     internal void AfterStep()
     {
         var body = Body!;
+        if (pushedThisStep)
+        {
+            pushedThisStep = false;
+            // Jitter can put a body to sleep in the very step it was pushed, keeping the push unused;
+            // awake again, it moves on the next step instead of hanging where it was put.
+            if (!body.IsActive)
+            {
+                body.SetActivationState(true);
+                return;
+            }
+        }
         if (!body.IsActive) return;
         ref var data = ref body.Data;
         var speedSquared = data.AngularVelocity.LengthSquared();
@@ -180,6 +194,7 @@ public sealed partial class RigidBody
         Transform.SetPositionAndRotation(position, rotation);
         if (Body is null) return;
         PlaceBodyAtTransform();
+        pushedThisStep = true;
     }
 
     private void PlaceBodyAtTransform()
@@ -225,6 +240,7 @@ public sealed partial class RigidBody
         ClearPendingForces();
         if (dv != Vector3.Zero) body.Velocity += dv.ToJitter();
         if (dw != Vector3.Zero) body.AngularVelocity += dw.ToJitter();
+        if (dv != Vector3.Zero || dw != Vector3.Zero) pushedThisStep = true;
     }
 
     private static Vector3 ApplyInverseInertia(JRigidBody body, Vector3 worldVector)

@@ -97,14 +97,14 @@ public sealed partial class RigidBody : Component
     public Vector3 Velocity
     {
         get => Body is null ? velocity : Body.Velocity.ToNumerics();
-        set { if (Body is null) velocity = value; else Body.Velocity = value.ToJitter(); }
+        set { if (Body is null) velocity = value; else { Body.Velocity = value.ToJitter(); pushedThisStep = true; } }
     }
 
     /// <summary>Angular velocity in world axes, rad/s.</summary>
     public Vector3 AngularVelocity
     {
         get => Body is null ? angularVelocity : Body.AngularVelocity.ToNumerics();
-        set { if (Body is null) angularVelocity = value; else Body.AngularVelocity = value.ToJitter(); }
+        set { if (Body is null) angularVelocity = value; else { Body.AngularVelocity = value.ToJitter(); pushedThisStep = true; } }
     }
 
     /// <summary>World position of the object's origin. Setting it teleports the body and the transform.</summary>
