@@ -13,7 +13,7 @@ public static class Launcher
 {
     public static int Run(LaunchOptions options)
     {
-        var session = new RunSession { Autopilot = options.Autopilot, DevTools = options.DevTools };
+        var session = new RunSession { Autopilot = options.Autopilot, DevTools = options.DevTools, MenuScreen = options.MenuScreen };
         var registry = GameScenes.CreateRegistry(session);
         if (options.ListScenes)
         {
