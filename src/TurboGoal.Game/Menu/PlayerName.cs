@@ -34,13 +34,18 @@ public sealed class PlayerName : Component
         var kept = new StringBuilder(raw.Length);
         foreach (var rune in raw.EnumerateRunes())
         {
+            if (Rune.IsWhiteSpace(rune))
+            {
+                kept.Append(' ');
+                continue;
+            }
             var category = Rune.GetUnicodeCategory(rune);
             if (Rune.IsControl(rune) || category is System.Globalization.UnicodeCategory.Format
                     or System.Globalization.UnicodeCategory.Surrogate or System.Globalization.UnicodeCategory.PrivateUse
                     or System.Globalization.UnicodeCategory.OtherNotAssigned
                     or System.Globalization.UnicodeCategory.LineSeparator or System.Globalization.UnicodeCategory.ParagraphSeparator)
                 continue;
-            kept.Append(Rune.IsWhiteSpace(rune) ? " " : rune.ToString());
+            kept.Append(rune.ToString());
         }
         var trimmed = kept.ToString().Trim();
         var result = new StringBuilder();
