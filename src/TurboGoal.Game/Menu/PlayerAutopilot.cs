@@ -12,7 +12,7 @@ namespace TurboGoal.Game.Menu;
 /// control of its script to be shown and reachable, moves the pointer onto it (the focus follows) and
 /// clicks. It answers the consent question, confirms the name, opens the mode screen, picks casual and
 /// one against one, waits out the search, leaves the match (driven by the match's own autopilot) by
-/// Continue and Main Menu, and stops once it is back in the menu. The report lists the scenes in
+/// Continue (after a win) and Main Menu, and stops once it is back in the menu. The report lists the scenes in
 /// order and the wallet and level at the end.
 /// </summary>
 public sealed class PlayerAutopilot : IInputSource
@@ -78,7 +78,8 @@ public sealed class PlayerAutopilot : IInputSource
         }
         else
         {
-            steps.Add(new ScriptStep("Continue"));
+            // A lost match offers no Continue, only the ways out.
+            steps.Add(new ScriptStep("Continue", Optional: true));
             steps.Add(new ScriptStep("Main Menu"));
         }
         WriteReport();
