@@ -3,6 +3,7 @@ using System.Numerics;
 using Raylib_cs;
 using TurboGoal.Desktop.Input;
 using TurboGoal.Desktop.Rendering;
+using TurboGoal.Game.Settings;
 using TurboGoal.Platform.Hosting;
 using TurboGoal.Platform.Rendering;
 using TurboGoal.Platform.Timing;
@@ -59,7 +60,7 @@ public static class GameWindow
         var wall = Stopwatch.StartNew();
         while (!Raylib.WindowShouldClose())
         {
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            FollowFullscreenSetting(engine);
             engine.Ui.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             host.Tick(Raylib.GetFrameTime());
             var last = engine.QuitRequested || engine.Clock.UnscaledTimeAsDouble >= end;
@@ -72,6 +73,18 @@ public static class GameWindow
         // Closed by the user: the frame on screen is gone, so draw it once more for the picture.
         if (!saved && options.ScreenshotPath is not null) DrawFrame(host, renderer, ui, options.ScreenshotPath);
         return new WindowRunResult(frames, frames / Math.Max(wall.Elapsed.TotalSeconds, 1e-9));
+    }
+
+    /// <summary>F11 flips the fullscreen setting; the window follows the setting, whichever screen changed it.</summary>
+    private static void FollowFullscreenSetting(Platform.Core.Engine engine)
+    {
+        var wanted = SettingsPrefs.Fullscreen.IsSet(engine.Prefs);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        {
+            wanted = !wanted;
+            SettingsPrefs.Fullscreen.Set(engine.Prefs, wanted ? 1 : 0);
+        }
+        if (wanted != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
     }
 
     private static void DrawFrame(GameHost host, SceneRenderer renderer, UiRenderer ui, string? screenshotPath)

@@ -2,10 +2,14 @@ using TurboGoal.Platform.Prefs;
 
 namespace TurboGoal.Game.Progression;
 
-/// <summary>A float preference: its key, the reader's default and the value written when it is missing.</summary>
+/// <summary>
+/// A float preference: its key, the reader's default and the value written when it is missing. A
+/// stored value that is not a finite number, or of another type that does not convert exactly, is set
+/// aside and reads as the default, so it never reaches the engine.
+/// </summary>
 public readonly record struct FloatPref(string Key, float Default = 0f, float? Seed = null)
 {
-    public float Get(PreferenceStore store) => store.GetFloat(Key, Default);
+    public float Get(PreferenceStore store) => TryGet(store, out var value) ? value : Default;
 
     public void Set(PreferenceStore store, float value) => store.SetFloat(Key, value);
 
@@ -14,7 +18,7 @@ public readonly record struct FloatPref(string Key, float Default = 0f, float? S
     /// <summary>For keys that are read only when present: false, and the default, when the key is missing.</summary>
     public bool TryGet(PreferenceStore store, out float value)
     {
-        var found = store.TryGet(Key, out var stored) && stored.Type == PreferenceType.Float;
+        var found = store.TryGetAs(Key, PreferenceType.Float, out var stored);
         value = found ? stored.Float : Default;
         return found;
     }

@@ -1,18 +1,24 @@
+using System.Globalization;
 using TurboGoal.Platform.Prefs;
 
 namespace TurboGoal.Game.Progression;
 
 /// <summary>
-/// An integer preference: its key, the value a reader assumes when it is missing, and the value a
-/// component writes when it finds it missing (the reader's default unless said otherwise).
-/// Flags are integer preferences where 1 means set.
+/// An integer preference: its key, the value a reader assumes when it is missing, the value a
+/// component writes when it finds it missing (the reader's default unless said otherwise), and the
+/// range of values that make sense. Flags are integer preferences where 1 means set.
+/// <para>
+/// A value stored with another type is converted when that is exact ("500" reads 500) and set aside
+/// otherwise (see <see cref="PreferenceStore.TryGetAs"/>); a value outside the range is stored as the
+/// nearest one inside it, with a log line.
+/// </para>
 /// </summary>
-public readonly record struct IntPref(string Key, int Default = 0, int? Seed = null)
+public readonly record struct IntPref(string Key, int Default = 0, int? Seed = null, int Min = int.MinValue, int Max = int.MaxValue)
 {
-    public int Get(PreferenceStore store) => store.GetInt(Key, Default);
+    public int Get(PreferenceStore store) => Get(store, Default);
 
     /// <summary>Reads the value with a default of the caller's own (the wallet falls back to its in-memory balance).</summary>
-    public int Get(PreferenceStore store, int fallback) => store.GetInt(Key, fallback);
+    public int Get(PreferenceStore store, int fallback) => TryRead(store, out var value) ? value : fallback;
 
     public void Set(PreferenceStore store, int value) => store.SetInt(Key, value);
 
@@ -21,8 +27,8 @@ public readonly record struct IntPref(string Key, int Default = 0, int? Seed = n
     /// <summary>For keys that are read only when present: false, and the default, when the key is missing.</summary>
     public bool TryGet(PreferenceStore store, out int value)
     {
-        var found = store.TryGet(Key, out var stored) && stored.Type == PreferenceType.Int;
-        value = found ? stored.Int : Default;
+        var found = TryRead(store, out value);
+        if (!found) value = Default;
         return found;
     }
 
@@ -37,4 +43,14 @@ public readonly record struct IntPref(string Key, int Default = 0, int? Seed = n
     }
 
     public override string ToString() => Key;
+
+    private bool TryRead(PreferenceStore store, out int value)
+    {
+        value = 0;
+        if (!store.TryGetAs(Key, PreferenceType.Int, out var stored)) return false;
+        value = Math.Clamp(stored.Int, Min, Max);
+        if (value != stored.Int)
+            store.Correct(Key, PreferenceValue.Of(value), $"holds {stored.Int.ToString(CultureInfo.InvariantCulture)}, outside {Min.ToString(CultureInfo.InvariantCulture)}..{Max.ToString(CultureInfo.InvariantCulture)}");
+        return true;
+    }
 }

@@ -62,6 +62,7 @@ public static class PlayerData
     /// <summary>
     /// Erases every preference and stores zero balances. The consent answer is kept: it is given on the
     /// start-up screen before the first wallet load, and losing it would ask the player a second time.
+    /// Values pinned for the run (given on the command line) come back with the wipe, balances included.
     /// </summary>
     public static void ClearData()
     {
@@ -69,8 +70,8 @@ public static class PlayerData
         int? consent = PrefKeys.PrivacyPolicySet.Exists(store) ? PrefKeys.PrivacyPolicySet.Get(store, 1) : null;
         store.DeleteAll();
         if (consent is { } answer) PrefKeys.PrivacyPolicySet.Set(store, answer);
-        currency = startingCurrency;
-        trophies = startingTrophies;
+        currency = PrefKeys.Currency.Get(store, startingCurrency);
+        trophies = PrefKeys.Trophies.Get(store, startingTrophies);
         SaveCurrency();
         SaveTrophies();
     }
@@ -79,31 +80,32 @@ public static class PlayerData
 
     public static void SaveTrophies() => PrefKeys.Trophies.Set(Store, trophies);
 
-    /// <summary>Adds to the stored balance, which another component may have written since the last load.</summary>
+    /// <summary>
+    /// Adds to the stored balance, which another component may have written since the last load. Every
+    /// change of a balance stops at the integer limits instead of wrapping round.
+    /// </summary>
     public static void AddCurrency(int amount)
     {
-        currency = PrefKeys.Currency.Get(Store, currency);
-        currency += amount;
+        currency = Saturating.Add(PrefKeys.Currency.Get(Store, currency), amount);
         SaveCurrency();
     }
 
     public static void AddTrophies(int amount)
     {
-        trophies = PrefKeys.Trophies.Get(Store, trophies);
-        trophies += amount;
+        trophies = Saturating.Add(PrefKeys.Trophies.Get(Store, trophies), amount);
         SaveTrophies();
     }
 
     /// <summary>Subtracts from the in-memory balance with no floor; an empty or negative balance is left as it is.</summary>
     public static void DeductCurrency(int amount)
     {
-        if (currency > 0) currency -= amount;
+        if (currency > 0) currency = Saturating.Add(currency, -(long)amount);
         SaveCurrency();
     }
 
     public static void DeductTrophies(int amount)
     {
-        if (trophies > 0) trophies -= amount;
+        if (trophies > 0) trophies = Saturating.Add(trophies, -(long)amount);
         SaveTrophies();
     }
 

@@ -20,7 +20,8 @@ public static class PrefKeys
     public static IntPref Unlocked(string itemName) => new(itemName);
 
     // Experience and the level-reward pass.
-    public static readonly IntPref Level = new("Level", 0, Seed: 0);
+    /// <summary>0..<see cref="XP.Levels"/>; the last means every level of the table is complete.</summary>
+    public static readonly IntPref Level = new("Level", 0, Seed: 0, Min: 0, Max: XP.Levels);
     public static readonly IntPref Xp = new("XP", 0, Seed: 0);
     public static readonly IntPref XpToGive = new("XPtoGive", 100, Seed: 100);
     /// <summary>Bookkeeping of the stand-alone experience bar; written, never read.</summary>

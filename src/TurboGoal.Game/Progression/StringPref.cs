@@ -2,10 +2,13 @@ using TurboGoal.Platform.Prefs;
 
 namespace TurboGoal.Game.Progression;
 
-/// <summary>A string preference: its key, the reader's default and the value written when it is missing.</summary>
+/// <summary>
+/// A string preference: its key, the reader's default and the value written when it is missing. A
+/// stored number reads as its decimal text.
+/// </summary>
 public readonly record struct StringPref(string Key, string Default = "", string? Seed = null)
 {
-    public string Get(PreferenceStore store) => store.GetString(Key, Default);
+    public string Get(PreferenceStore store) => TryGet(store, out var value) ? value : Default;
 
     public void Set(PreferenceStore store, string value) => store.SetString(Key, value);
 
@@ -14,7 +17,7 @@ public readonly record struct StringPref(string Key, string Default = "", string
     /// <summary>For keys that are read only when present: false, and the default, when the key is missing.</summary>
     public bool TryGet(PreferenceStore store, out string value)
     {
-        var found = store.TryGet(Key, out var stored) && stored.Type == PreferenceType.String;
+        var found = store.TryGetAs(Key, PreferenceType.String, out var stored);
         value = found ? stored.String! : Default;
         return found;
     }

@@ -54,7 +54,7 @@ public sealed class XP : Component
             ShowLevel();
             return;
         }
-        var xp = PrefKeys.Xp.Get(Prefs) + PrefKeys.XpToGive.Get(Prefs);
+        var xp = Saturating.Add(PrefKeys.Xp.Get(Prefs), PrefKeys.XpToGive.Get(Prefs));
         PrefKeys.Xp.Set(Prefs, xp);
         if (slider is null)
         {
@@ -89,7 +89,7 @@ public sealed class XP : Component
             level++;
             PrefKeys.Xp.Set(Prefs, xp);
             PrefKeys.Level.Set(Prefs, level);
-            PrefKeys.XpToGive.Set(Prefs, PrefKeys.XpToGive.Get(Prefs) + 100);
+            PrefKeys.XpToGive.Set(Prefs, Saturating.Add(PrefKeys.XpToGive.Get(Prefs), 100));
             any = true;
         }
         return any;

@@ -37,7 +37,7 @@ public sealed class XPSystem : Component
 
     public void SliderUpdate()
     {
-        XP += xptogive;
+        XP = Saturating.Add(XP, xptogive);
         PrefKeys.CurrentXp.Set(Prefs, xptogive);
         if (xpSlidebar is null)
         {
@@ -51,9 +51,9 @@ public sealed class XPSystem : Component
     {
         if (xpSlidebar is not null && exp1 is not null && xpSlidebar.Value == At(exp1.maxexp, currentLevel))
         {
-            xptogive += 100;
+            xptogive = Saturating.Add(xptogive, 100);
             currentLevel++;
-            PrefKeys.S.Set(Prefs, PrefKeys.S.Get(Prefs) + 100);
+            PrefKeys.S.Set(Prefs, Saturating.Add(PrefKeys.S.Get(Prefs), 100));
             xpSlidebar.MinValue = 0f;
             xpSlidebar.MaxValue = At(exp1.maxexp, currentLevel);
             xpSlidebar.Value = xpSlidebar.MinValue;

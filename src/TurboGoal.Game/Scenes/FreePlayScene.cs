@@ -1,9 +1,9 @@
 using System.Numerics;
 using TurboGoal.Game.Match;
-using TurboGoal.Game.Menu;
 using TurboGoal.Game.Progression;
 using TurboGoal.Game.Scenes.Cars;
 using TurboGoal.Game.Scenes.FreePlay;
+using TurboGoal.Game.Scenes.Pause;
 using TurboGoal.Game.Scenes.Stadium;
 using TurboGoal.Game.Vehicle;
 using TurboGoal.Platform.Audio;
@@ -39,7 +39,6 @@ public static class FreePlayScene
 
         var stadium = StadiumBuilder.Build(scene);
         scene.CreateObject("Free Play Mode").AddComponent<FreePlayMode>();
-        scene.CreateObject("Back To Menu").AddComponent<BackToMenu>();
         SoundPlayer.Create(scene);
 
         var car = CarFactory.Build(scene, "Player Car", CarFactory.PlayerTag, StadiumLayout.PlayerKickoff, Quaternion.Identity, CarPaint.Blue());
@@ -74,6 +73,7 @@ public static class FreePlayScene
         var shift = boostScript.AddComponent<CameraShift>(s => { s.ballCam = ballView; s.carCam = chase; });
 
         var hud = FreePlayHud.Build(scene, air, shift, car.Controller);
+        PauseMenu.Build(scene, session, hud.Canvas);
         air.boostFill = hud.BoostFill;
         air.flyFill = hud.FlyFill;
         air.joystick = hud.Stick;

@@ -10,11 +10,17 @@ public sealed class AudioSystem
 {
     public IAudioBackend Backend { get; private set; } = new NullAudioBackend();
 
-    /// <summary>The global listener volume, 0..1 (0 silences everything, as the pause screen does).</summary>
+    /// <summary>
+    /// The global listener volume, 0..1 (0 silences everything, as the pause screen does). A value that is
+    /// not a finite number leaves the volume as it is: the sound device must never see one.
+    /// </summary>
     public float ListenerVolume
     {
         get => Backend.MasterVolume;
-        set => Backend.MasterVolume = Math.Clamp(value, 0f, 1f);
+        set
+        {
+            if (float.IsFinite(value)) Backend.MasterVolume = Math.Clamp(value, 0f, 1f);
+        }
     }
 
     /// <summary>Where 3D sources are heard from; none means every source is heard at full volume.</summary>

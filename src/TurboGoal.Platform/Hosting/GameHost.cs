@@ -22,7 +22,7 @@ public sealed class GameHost : IDisposable
         var dataFolder = Options.PrefsPath is { } prefsPath ? Path.GetDirectoryName(Path.GetFullPath(prefsPath))! : null;
         var logPath = Options.LogPath ?? (dataFolder is null ? null : Path.Combine(dataFolder, "turbogoal.log"));
         if (logPath is not null) log.OpenFile(logPath);
-        var store = new PreferenceStore();
+        var store = new PreferenceStore(log);
         if (Options.PrefsPath is not null)
         {
             prefsFile = new PreferenceFile(Options.PrefsPath, store, log);
@@ -43,7 +43,7 @@ public sealed class GameHost : IDisposable
     public long PhysicsSteps => Engine.Clock.PhysicsSteps;
     public PreferenceFile? PreferenceFile => prefsFile;
 
-    /// <summary>Raised after each frame, once the scene switch and the preference save are done.</summary>
+    /// <summary>Raised after each frame, once the scene switch is done and changed preferences are handed to the writer.</summary>
     public event Action? FrameEnded;
 
     /// <summary>Replaces the running scene now, outside a frame (the first scene, tests).</summary>
@@ -86,7 +86,7 @@ public sealed class GameHost : IDisposable
         }
         Engine.Audio.Update(clock.UnscaledDeltaTime);
         Engine.Scenes.EndOfFrame();
-        prefsFile?.Save();
+        prefsFile?.SaveInBackground();
         FrameEnded?.Invoke();
     }
 

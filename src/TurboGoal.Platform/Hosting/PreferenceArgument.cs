@@ -56,5 +56,6 @@ public readonly record struct PreferenceArgument(string Key, PreferenceValue Val
         return true;
     }
 
-    public void ApplyTo(PreferenceStore store) => store.Set(Key, Value);
+    /// <summary>Stores the value pinned, so that a wipe of the store during the run (the first-run reset) puts it back.</summary>
+    public void ApplyTo(PreferenceStore store) => store.Pin(Key, Value);
 }

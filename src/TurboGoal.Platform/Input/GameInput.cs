@@ -15,6 +15,7 @@ public sealed class GameInput
     private readonly List<Touch> touches = new();
     private readonly List<Touch> previousTouches = new();
     private static readonly Key[] AllKeys = Enum.GetValues<Key>();
+    private static readonly GamepadButton[] AllPadButtons = Enum.GetValues<GamepadButton>();
     private string typed = string.Empty;
     private bool mouseWasTouch;
 
@@ -57,6 +58,32 @@ public sealed class GameInput
     public bool GamepadConnected => current.GamepadConnected;
     public bool GetPadButton(GamepadButton button) => current.GamepadConnected && current.IsPadButtonDown(button);
     public float GetPadAxis(GamepadAxis axis) => current.GamepadConnected ? current.GetPadAxis(axis) : 0f;
+
+    /// <summary>The pad button went down this frame.</summary>
+    public bool GetPadButtonDown(GamepadButton button) =>
+        GetPadButton(button) && !(previous.GamepadConnected && previous.IsPadButtonDown(button));
+
+    /// <summary>The first key, in key order, that went down this frame; <see cref="Key.None"/> when none did.</summary>
+    public Key FirstKeyDown
+    {
+        get
+        {
+            foreach (var key in AllKeys)
+                if (key != Key.None && GetKeyDown(key)) return key;
+            return Key.None;
+        }
+    }
+
+    /// <summary>Any pad button went down this frame.</summary>
+    public bool AnyPadButtonDown
+    {
+        get
+        {
+            foreach (var button in AllPadButtons)
+                if (GetPadButtonDown(button)) return true;
+            return false;
+        }
+    }
 
     /// <summary>The mouse pointer in screen pixels, origin top-left, y down.</summary>
     public Vector2 PointerPosition => current.PointerPosition;

@@ -39,6 +39,14 @@ public sealed class InputAction
 
     public InputAction WithLabel(string label) { Label = label; return this; }
 
+    /// <summary>Replaces the positive keys and keeps every other input: a keyboard rebind leaves the pad alone.</summary>
+    public InputAction ReplaceKeys(params Key[] keys)
+    {
+        positiveKeys.Clear();
+        positiveKeys.AddRange(keys);
+        return this;
+    }
+
     /// <summary>Forgets every key and pad input, for a rebind.</summary>
     public void ClearBindings()
     {

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Jitter2.Dynamics;
 using TurboGoal.Platform.Core;
 using JRigidBody = Jitter2.Dynamics.RigidBody;
@@ -9,12 +8,17 @@ namespace TurboGoal.Platform.Physics;
 /// Turns the touching pairs of each step into enter, stay and exit notifications. Collisions are read
 /// from the bodies' arbiters after the step; trigger overlaps come from the narrow-phase filter. Pairs,
 /// their <see cref="Collision"/> objects and the event queue are reused, so a step allocates nothing.
+/// A collision ends only once its shapes are more than <see cref="PhysicsWorld.ContactBreakDistance"/>
+/// apart: a ball rolling along a car or the floor loses and regains its contact points from step to
+/// step, and none of those flickers may count as a new touch. Steps in between send no stay.
 /// </summary>
 internal sealed class ContactTracker(PhysicsWorld world)
 {
     private enum Kind : byte { Enter, Stay, Exit }
 
     private readonly record struct Notification(ContactPair Pair, Kind Kind);
+
+    private static readonly Comparer<Notification> ByKey = Comparer<Notification>.Create(static (x, y) => x.Pair.Key.CompareTo(y.Pair.Key));
 
     private readonly Dictionary<long, ContactPair> pairs = new();
     private readonly Stack<ContactPair> pool = new();
@@ -30,6 +34,7 @@ internal sealed class ContactTracker(PhysicsWorld world)
     public void Collect(List<RigidBody> bodies)
     {
         stamp++;
+        var firstOfStep = queue.Count;
         foreach (var body in bodies)
         {
             var jitterBody = body.Body!;
@@ -38,18 +43,17 @@ internal sealed class ContactTracker(PhysicsWorld world)
                 // Each arbiter is read once: from its first body, or from ours when the first is static.
                 if (arbiter.Body1 != jitterBody && arbiter.Body1.Tag is RigidBody) continue;
                 ref var data = ref arbiter.Handle.Data;
-                if ((data.UsageMask & ContactData.MaskContactAll) == 0) continue;
+                if (ContactManifold.SlotsOf(ref data) == 0) continue;
                 var first = world.ColliderOf(data.Key.Key1);
                 var second = world.ColliderOf(data.Key.Key2);
                 if (first is null || second is null || first.IsTrigger || second.IsTrigger) continue;
                 if (first.Shape?.RigidBody != arbiter.Body1) (first, second) = (second, first);
-                if (Touch(first, second, isTrigger: false) is { } pair) Fill(pair, first, second, arbiter, ref data);
+                var slots = ContactManifold.TouchingSlots(first, second, arbiter, ref data);
+                if (slots == 0) continue;
+                if (Touch(first, second, isTrigger: false) is { } pair) ContactManifold.Fill(pair, first, second, arbiter, ref data, slots);
             }
         }
 
-        // The broad phase reports pairs in an order of its own, which other worlds alive at the same time
-        // can change; ordering them by our own collider ids keeps runs repeatable.
-        triggerHits.Sort(static (x, y) => ContactPair.KeyOf(x.A, x.B).CompareTo(ContactPair.KeyOf(y.A, y.B)));
         foreach (var (a, b) in triggerHits) Touch(a, b, isTrigger: true);
         triggerHits.Clear();
 
@@ -63,10 +67,19 @@ internal sealed class ContactTracker(PhysicsWorld world)
                 queue.Add(new Notification(pair, Kind.Stay));
                 continue;
             }
+            if (!pair.IsTrigger && ContactManifold.AreNear(pair.A, pair.B, PhysicsWorld.ContactBreakDistance))
+            {
+                pair.Stamp = stamp;
+                continue;
+            }
             stale.Add(pair);
         }
         foreach (var pair in stale) End(pair);
         stale.Clear();
+
+        // Jitter lists a body's arbiters, and the broad phase its pairs, in an order that changes from
+        // process to process (their hash sets are seeded per process): our own ids order the step's news.
+        queue.Sort(firstOfStep, queue.Count - firstOfStep, ByKey);
     }
 
     /// <summary>Ends every contact of a collider that is switched off, destroyed or changed.</summary>
@@ -145,50 +158,6 @@ internal sealed class ContactTracker(PhysicsWorld world)
         queue.Add(new Notification(pair, Kind.Exit));
         ended.Add(pair);
     }
-
-    // first belongs to arbiter.Body1, second to Body2. Jitter's normal pushes Body2 along it.
-    private static void Fill(ContactPair pair, Collider first, Collider second, Arbiter arbiter, ref ContactData data)
-    {
-        var seenByFirst = pair.A == first ? pair.SeenByA : pair.SeenByB;
-        var seenBySecond = pair.A == first ? pair.SeenByB : pair.SeenByA;
-        var position1 = arbiter.Body1.Position.ToNumerics();
-        var position2 = arbiter.Body2.Position.ToNumerics();
-        var impulse = Vector3.Zero;
-        var count = 0;
-        for (var i = 0; i < Collision.MaxContacts; i++)
-        {
-            if ((data.UsageMask & (1u << i)) == 0) continue;
-            ref var contact = ref ContactAt(ref data, i);
-            var p1 = position1 + contact.RelativePosition1.ToNumerics();
-            var p2 = position2 + contact.RelativePosition2.ToNumerics();
-            var normal = contact.Normal.ToNumerics();
-            var separation = Vector3.Dot(p2 - p1, normal);
-            var point = (p1 + p2) * 0.5f;
-            impulse += normal * contact.Impulse;
-            seenByFirst.SetContact(count, new ContactPoint(point, -normal, separation, first, second));
-            seenBySecond.SetContact(count, new ContactPoint(point, normal, separation, second, first));
-            count++;
-        }
-        seenByFirst.ContactCount = seenBySecond.ContactCount = count;
-        seenByFirst.Impulse = -impulse;
-        seenBySecond.Impulse = impulse;
-        var relative = VelocityOf(second) - VelocityOf(first);
-        seenByFirst.RelativeVelocity = relative;
-        seenBySecond.RelativeVelocity = -relative;
-    }
-
-    private static ref ContactData.Contact ContactAt(ref ContactData data, int index)
-    {
-        switch (index)
-        {
-            case 0: return ref data.Contact0;
-            case 1: return ref data.Contact1;
-            case 2: return ref data.Contact2;
-            default: return ref data.Contact3;
-        }
-    }
-
-    private static Vector3 VelocityOf(Collider c) => c.Owner?.StepStartVelocity ?? Vector3.Zero;
 
     private static bool IsAwake(Collider c)
     {

@@ -15,6 +15,12 @@ namespace TurboGoal.Platform.Physics;
 /// </summary>
 public sealed partial class PhysicsWorld : IDisposable
 {
+    /// <summary>
+    /// How far apart two colliders must be for their collision to end, metres. Closer than that, a
+    /// contact that comes and goes (a ball rolling along the floor or pushed along by a car) stays one touch.
+    /// </summary>
+    public const float ContactBreakDistance = 0.25f;
+
     private readonly PhysicsSettings settings;
     private readonly Clock clock;
     private readonly World world = new();
@@ -34,6 +40,10 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         this.settings = settings;
         this.clock = clock;
+        // The regular solver takes new contacts in the order the broad phase's hash set gives them, and
+        // that order changes with the process (the hashes are seeded per process) and with every shape
+        // that came and went before: the same run would come out differently each time.
+        world.SolveMode = SolveMode.Deterministic;
         contacts = new ContactTracker(this);
         defaultNarrowPhase = world.NarrowPhaseFilter;
         filter = new ContactFilter(this, settings, contacts, defaultNarrowPhase);

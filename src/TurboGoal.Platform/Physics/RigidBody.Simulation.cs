@@ -36,6 +36,9 @@ public sealed partial class RigidBody
     /// <summary>Velocity at the start of the last step, which is what an impact is measured with.</summary>
     internal Vector3 StepStartVelocity { get; private set; }
 
+    /// <summary>Centre of mass at the start of the last step, where a hit resolved within the step took place.</summary>
+    internal Vector3 StepStartCenter { get; private set; }
+
     internal void Attach(PhysicsWorld world, JRigidBody body)
     {
         World = world;
@@ -75,6 +78,7 @@ public sealed partial class RigidBody
         if (Transform.Version != syncedVersion) PlaceBodyAtTransform();
         CheckChildColliders();
         StepStartVelocity = body.Velocity.ToNumerics();
+        StepStartCenter = body.Position.ToNumerics();
 
         if (isKinematic)
         {

@@ -4,16 +4,24 @@ using TurboGoal.Platform.Core;
 namespace TurboGoal.Platform.Prefs;
 
 /// <summary>
-/// Keeps a <see cref="PreferenceStore"/> in a JSON file. Saves go to a temporary file that is flushed
-/// and then renamed over the old one, so a crash leaves either the old or the new file, never half of one.
-/// A file that cannot be read is moved aside to "&lt;name&gt;.bad" before anything is written.
+/// Keeps a <see cref="PreferenceStore"/> in a JSON file. At the end of a frame in which something
+/// changed a snapshot goes to a <see cref="PreferenceWriter"/>, which writes it away from the frame loop
+/// to a temporary file that is flushed and then renamed over the old one, so a crash leaves either the
+/// old or the new file, never half of one.
+/// <para>
+/// A file that cannot be parsed at all is moved aside to "&lt;name&gt;.bad" and the game starts empty; a
+/// file with some bad entries keeps its good ones, names each bad one in the log and is copied aside
+/// whole. Earlier copies are kept, numbered (see <see cref="PreferenceBackups"/>).
+/// </para>
 /// </summary>
 public sealed class PreferenceFile
 {
-    private const int FormatVersion = 1;
     private readonly DebugLog log;
+    private readonly PreferenceBackups backups;
+    private readonly PreferenceWriter writer;
+    private List<KeyValuePair<string, PreferenceValue>> setAsideNotKept = [];
     private long savedVersion;
-    private long failedVersion = -1;
+    private long postedVersion = -1;
     private bool writesBlocked;
 
     public PreferenceFile(string path, PreferenceStore store, DebugLog log)
@@ -21,12 +29,22 @@ public sealed class PreferenceFile
         Path = System.IO.Path.GetFullPath(path);
         Store = store;
         this.log = log;
+        backups = new PreferenceBackups(Path);
+        writer = new PreferenceWriter(Path, backups);
     }
+
+    public const int KeptBackups = PreferenceBackups.Kept;
 
     public string Path { get; }
     public PreferenceStore Store { get; }
-    public string BadPath => Path + ".bad";
-    public bool IsBehind => Store.Version != savedVersion;
+
+    /// <summary>The newest backup; older ones are <see cref="BackupPath"/> 1 and up.</summary>
+    public string BadPath => backups.Newest;
+
+    /// <summary>Whether the file lacks some of the store's newest values (a write in progress or failed counts).</summary>
+    public bool IsBehind => Store.Version != savedVersion || setAsideNotKept.Count > 0;
+
+    public string BackupPath(int age) => backups.NameOf(age);
 
     public static string DefaultPath()
     {
@@ -35,137 +53,117 @@ public sealed class PreferenceFile
         return System.IO.Path.Combine(root, "TurboGoal", "prefs.json");
     }
 
-    /// <summary>Reads the file into the store. A missing file gives an empty store; a bad one is moved aside.</summary>
+    /// <summary>Reads the file into the store. A missing file gives an empty store; see the class for bad ones.</summary>
     public void Load()
     {
-        if (!File.Exists(Path))
-        {
-            Store.ReplaceAll([]);
-            savedVersion = Store.Version;
-            return;
-        }
+        Store.ReplaceAll([]);
+        savedVersion = Store.Version;
+        if (!File.Exists(Path)) return;
+        PreferenceJson.Contents contents;
         try
         {
-            var loaded = Parse(File.ReadAllBytes(Path));
-            Store.ReplaceAll(loaded);
-            savedVersion = Store.Version;
-            return;
+            contents = PreferenceJson.Parse(File.ReadAllBytes(Path));
         }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or KeyNotFoundException)
+        catch (Exception e) when (e is JsonException or FormatException)
         {
             log.Error($"The preference file {Path} is damaged ({e.Message}); it is kept as {BadPath} and the game starts with empty preferences.");
+            KeepAside(move: true);
+            return;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Error($"The preference file {Path} cannot be read ({e.Message}); it is kept as {BadPath} and the game starts with empty preferences.");
+            KeepAside(move: true);
+            return;
         }
-        MoveAside();
-        Store.ReplaceAll([]);
-        savedVersion = -1;
+
+        Store.ReplaceAll(contents.Values);
+        savedVersion = Store.Version;
+        if (contents.BadEntries.Count == 0) return;
+        foreach (var bad in contents.BadEntries) log.Warning($"The preference file {Path} has a bad entry, which is set aside: {bad}.");
+        if (KeepAside(move: false))
+            log.Warning($"The preference file as it was is kept as {BadPath}; its {contents.Values.Count} good entries are loaded.");
     }
 
-    /// <summary>Writes the store if it changed since the last save. Returns false when the write failed.</summary>
+    /// <summary>
+    /// Hands the store's newest values to the writer when the file lacks them; the caller never waits on
+    /// the disk. While a write is in progress nothing is taken: the snapshot of a large store is not free,
+    /// and the first frame end after the write takes one of the values as they are then.
+    /// </summary>
+    public void SaveInBackground()
+    {
+        ReportOutcomes();
+        // A version that failed to write is tried again once something changes, or at exit.
+        if (writesBlocked || Store.Version == savedVersion || Store.Version == postedVersion || writer.IsBusy) return;
+        writer.Post(NextJob());
+    }
+
+    /// <summary>Saves in the background and waits until the writer is done. Returns whether the file holds the newest values.</summary>
+    public bool Flush()
+    {
+        writer.WaitForIdle();
+        SaveInBackground();
+        writer.WaitForIdle();
+        ReportOutcomes();
+        return !IsBehind;
+    }
+
+    /// <summary>
+    /// Writes everything the file lacks and waits for it; <paramref name="force"/> tries once more a write
+    /// that failed (the exit does). Returns false when the file still lacks some values.
+    /// </summary>
     public bool Save(bool force = false)
     {
-        if (!IsBehind && !force) return true;
-        if (writesBlocked) return false;
-        if (!force && failedVersion == Store.Version) return false;
-        var temp = Path + ".tmp";
+        if (Flush()) return true;
+        if (writesBlocked || !force) return false;
+        Report(writer.WriteNow(NextJob()));
+        return !IsBehind;
+    }
+
+    private PreferenceWriter.Job NextJob()
+    {
+        var setAside = setAsideNotKept;
+        setAsideNotKept = [];
+        setAside.AddRange(Store.TakeSetAside());
+        postedVersion = Store.Version;
+        return new(Store.Version, Store.TakeSnapshot(), setAside);
+    }
+
+    private void ReportOutcomes()
+    {
+        while (writer.TryTakeOutcome(out var outcome)) Report(outcome);
+    }
+
+    private void Report(PreferenceWriter.Outcome outcome)
+    {
+        foreach (var (level, message) in outcome.Lines) log.Write(level, message);
+        if (outcome.Stored) savedVersion = outcome.Version;
+        setAsideNotKept.AddRange(outcome.SetAsideNotKept);
+    }
+
+    /// <summary>Moves (a file that cannot be read) or copies (one with bad entries) the file to a new backup.</summary>
+    private bool KeepAside(bool move)
+    {
+        var notes = new List<string>();
         try
         {
-            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-            var bytes = Serialize(Store.Snapshot);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            backups.Add(target =>
             {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, Path, overwrite: true);
-            savedVersion = Store.Version;
-            failedVersion = -1;
+                if (move) File.Move(Path, target);
+                else File.Copy(Path, target);
+            }, notes);
+            foreach (var note in notes) log.Warning(note);
+            // The file is written again at the end of the first frame, from what could be read.
+            savedVersion = -1;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Keep the values in memory and try again after the next change or at exit.
-            failedVersion = Store.Version;
-            log.Error($"Could not store preference value: {e.Message} ({Path})");
-            return false;
-        }
-    }
-
-    private void MoveAside()
-    {
-        try
-        {
-            File.Move(Path, BadPath, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
+            foreach (var note in notes) log.Warning(note);
             // The only copy stays where it is, and nothing will be written over it this run.
             writesBlocked = true;
-            log.Error($"The damaged preference file could not be moved aside ({e.Message}); preferences will not be saved this run.");
+            log.Error($"The damaged preference file could not be kept aside ({e.Message}); preferences will not be saved this run.");
+            return false;
         }
-    }
-
-    internal static byte[] Serialize(IReadOnlyDictionary<string, PreferenceValue> values)
-    {
-        using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
-        {
-            json.WriteStartObject();
-            json.WriteNumber("version", FormatVersion);
-            json.WriteStartObject("values");
-            foreach (var (key, value) in values.OrderBy(p => p.Key, StringComparer.Ordinal))
-            {
-                json.WriteStartObject(key);
-                switch (value.Type)
-                {
-                    case PreferenceType.Int:
-                        json.WriteString("type", "int");
-                        json.WriteNumber("value", value.Int);
-                        break;
-                    case PreferenceType.Float:
-                        json.WriteString("type", "float");
-                        if (float.IsFinite(value.Float)) json.WriteNumber("value", value.Float);
-                        else json.WriteString("value", value.Float.ToString(System.Globalization.CultureInfo.InvariantCulture));
-                        break;
-                    default:
-                        json.WriteString("type", "string");
-                        json.WriteString("value", value.String);
-                        break;
-                }
-                json.WriteEndObject();
-            }
-            json.WriteEndObject();
-            json.WriteEndObject();
-        }
-        return buffer.ToArray();
-    }
-
-    internal static List<KeyValuePair<string, PreferenceValue>> Parse(byte[] bytes)
-    {
-        using var doc = JsonDocument.Parse(bytes);
-        var root = doc.RootElement;
-        if (root.ValueKind != JsonValueKind.Object) throw new FormatException("the file is not a JSON object");
-        var version = root.GetProperty("version").GetInt32();
-        if (version != FormatVersion) throw new FormatException($"unknown format version {version}");
-        var result = new List<KeyValuePair<string, PreferenceValue>>();
-        foreach (var entry in root.GetProperty("values").EnumerateObject())
-        {
-            var type = entry.Value.GetProperty("type").GetString();
-            var raw = entry.Value.GetProperty("value");
-            PreferenceValue value = type switch
-            {
-                "int" => PreferenceValue.Of(raw.GetInt32()),
-                "float" => PreferenceValue.Of(raw.ValueKind == JsonValueKind.String
-                    ? float.Parse(raw.GetString()!, System.Globalization.CultureInfo.InvariantCulture)
-                    : raw.GetSingle()),
-                "string" => PreferenceValue.Of(raw.GetString() ?? throw new FormatException($"'{entry.Name}' has no string")),
-                _ => throw new FormatException($"'{entry.Name}' has unknown type '{type}'"),
-            };
-            result.Add(new(entry.Name, value));
-        }
-        return result;
     }
 }

@@ -20,4 +20,7 @@ public readonly record struct PreferenceValue(PreferenceType Type, int Int, floa
         PreferenceType.Float => $"float:{Float.ToString(System.Globalization.CultureInfo.InvariantCulture)}",
         _ => $"string:{String}",
     };
+
+    /// <summary>For log lines: a string value is quoted and cut short.</summary>
+    internal string Describe() => Type == PreferenceType.String ? "string:" + PreferenceText.Quote(String) : ToString();
 }

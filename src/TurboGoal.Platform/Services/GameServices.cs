@@ -20,6 +20,8 @@ public sealed class GameServices
         HouseAds = ads;
         var analytics = new JsonLinesAnalytics(analyticsPath, clock, log);
         Analytics = analytics;
+        // The consent answer covers analytics as well as ads.
+        ads.ConsentAnswered += consent => analytics.Consent = consent;
         StorePage = new StorePage(settings, UrlOpener, log);
         Rating = new RatingDialog(StorePage);
     }

@@ -61,7 +61,14 @@ public sealed class HouseAdService : IAdService
         initializedPending = true;
     }
 
-    public void SetHasUserConsent(bool hasConsent) => HasUserConsent = hasConsent;
+    /// <summary>Raised with the answer whenever the has-user-consent flag is set.</summary>
+    public event Action<bool>? ConsentAnswered;
+
+    public void SetHasUserConsent(bool hasConsent)
+    {
+        HasUserConsent = hasConsent;
+        ConsentAnswered?.Invoke(hasConsent);
+    }
     public void SetDoNotSell(bool doNotSell) => DoNotSell = doNotSell;
 
     public void CloseOverlay()

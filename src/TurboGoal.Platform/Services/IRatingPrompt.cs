@@ -9,6 +9,12 @@ public interface IRatingPrompt
     string RateLabel { get; }
     string LaterLabel { get; }
 
+    /// <summary>The prompt has been shown in this run.</summary>
+    bool ShownThisRun { get; }
+
+    /// <summary>The player answered: true after Rate, false after declining.</summary>
+    event Action<bool>? Answered;
+
     /// <summary>Shows the prompt if its own rules allow: once a session, never after the player rated.</summary>
     void Request();
 
@@ -18,6 +24,6 @@ public interface IRatingPrompt
     /// <summary>The Rate button: opens the game's store page and hides the prompt.</summary>
     void Rate();
 
-    /// <summary>The Later button: hides the prompt.</summary>
+    /// <summary>The decline button: hides the prompt.</summary>
     void Later();
 }

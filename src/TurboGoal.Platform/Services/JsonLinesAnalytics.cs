@@ -9,7 +9,8 @@ namespace TurboGoal.Platform.Services;
 /// <summary>
 /// Offline analytics: each event is one JSON object on its own line, appended to a local file (beside
 /// the preferences). Without a file the lines are only kept in memory. A file that cannot be written
-/// is reported once and the game goes on.
+/// is reported once and the game goes on. Nothing reaches the file until the player has agreed
+/// (<see cref="Consent"/>): before the answer and after a decline the lines stay in memory only.
 /// </summary>
 public sealed class JsonLinesAnalytics : IProgressionAnalytics, IEventAnalytics
 {
@@ -30,6 +31,9 @@ public sealed class JsonLinesAnalytics : IProgressionAnalytics, IEventAnalytics
 
     public string? Path { get; }
     public bool IsInitialized { get; private set; }
+
+    /// <summary>The player's answer to the consent question; null until answered. Only true lets lines reach the file.</summary>
+    public bool? Consent { get; set; }
 
     /// <summary>The latest lines written, oldest first.</summary>
     public IReadOnlyCollection<string> RecentLines => recent;
@@ -69,7 +73,7 @@ public sealed class JsonLinesAnalytics : IProgressionAnalytics, IEventAnalytics
         var line = Encoding.UTF8.GetString(buffer.WrittenSpan);
         recent.Enqueue(line);
         while (recent.Count > KeptLines) recent.Dequeue();
-        if (Path is null || writeFailed) return;
+        if (Path is null || writeFailed || Consent != true) return;
         try
         {
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);

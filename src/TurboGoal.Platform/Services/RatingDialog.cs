@@ -3,25 +3,26 @@ namespace TurboGoal.Platform.Services;
 /// <summary>The rating prompt as an in-game dialog the desktop draws; Rate opens the game's store page.</summary>
 public sealed class RatingDialog(IStorePage storePage) : IRatingPrompt
 {
-    private bool shownThisSession;
+    public event Action<bool>? Answered;
 
     public bool IsShowing { get; private set; }
     public bool HasRated { get; private set; }
+    public bool ShownThisRun { get; private set; }
     public string Title => "Enjoying TurboGoal?";
     public string Message => "If the game makes you smile, please take a moment to rate it. Thank you!";
     public string RateLabel => "Rate";
-    public string LaterLabel => "Later";
+    public string LaterLabel => "No thanks";
 
     public void Request()
     {
-        if (HasRated || shownThisSession) return;
+        if (HasRated || ShownThisRun) return;
         ForceShow();
     }
 
     public void ForceShow()
     {
         IsShowing = true;
-        shownThisSession = true;
+        ShownThisRun = true;
     }
 
     public void Rate()
@@ -30,7 +31,13 @@ public sealed class RatingDialog(IStorePage storePage) : IRatingPrompt
         IsShowing = false;
         HasRated = true;
         storePage.OpenGamePage();
+        Answered?.Invoke(true);
     }
 
-    public void Later() => IsShowing = false;
+    public void Later()
+    {
+        if (!IsShowing) return;
+        IsShowing = false;
+        Answered?.Invoke(false);
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using TurboGoal.Platform.Core;
+using TurboGoal.Platform.Input;
 using TurboGoal.Platform.Ui;
 
 namespace TurboGoal.Platform.Services;
@@ -21,6 +22,9 @@ public sealed class ServiceOverlay : Component
     private Text adTitle = null!, adMessage = null!, adCountdown = null!, adClose = null!;
     private Button adCloseButton = null!;
     private GameObject rating = null!;
+    private Button rateButton = null!, laterButton = null!;
+    private RectTransform ratingRing = null!;
+    private bool rateFocused = true;
     private GameObject banner = null!, mrec = null!;
     private Text bannerText = null!, mrecText = null!;
 
@@ -41,6 +45,24 @@ public sealed class ServiceOverlay : Component
     }
 
     protected override void LateUpdate() => Refresh();
+
+    /// <summary>Keys and pad for what the services show: Enter, A, Escape or B close a full-screen ad; the rating dialog takes Left and Right, Enter or A, and Escape or B for No thanks.</summary>
+    protected override void Update()
+    {
+        var submit = Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.KeypadEnter) || Input.GetPadButtonDown(GamepadButton.A);
+        var back = Input.BackKeyDown || Input.GetPadButtonDown(GamepadButton.B);
+        if (Services.Ads.Overlay is { CanClose: true })
+        {
+            if (submit || back) Services.Ads.CloseOverlay();
+            return;
+        }
+        if (Services.Ads.Overlay is not null || !Services.Rating.IsShowing) return;
+        if (Input.GetKeyDown(Key.Left) || Input.GetKeyDown(Key.Right) || Input.GetPadButtonDown(GamepadButton.DPadLeft) || Input.GetPadButtonDown(GamepadButton.DPadRight))
+            rateFocused = !rateFocused;
+        if (Engine.Ui.Hovered is Button hovered && (hovered == rateButton || hovered == laterButton)) rateFocused = hovered == rateButton;
+        if (back) Services.Rating.Later();
+        else if (submit) (rateFocused ? rateButton : laterButton).Click();
+    }
 
     private void Refresh()
     {
@@ -67,7 +89,16 @@ public sealed class ServiceOverlay : Component
             adClose.Value = overlay.CloseLabel;
             adCloseButton.Interactable = overlay.CanClose;
         }
+        var ratingWasShown = rating.ActiveSelf;
         rating.SetActive(Services.Rating.IsShowing && overlay is null);
+        // Each time the dialog opens, Rate has the focus.
+        if (rating.ActiveSelf && !ratingWasShown) rateFocused = true;
+        if (rating.ActiveSelf)
+        {
+            var focused = (rateFocused ? rateButton : laterButton).GetComponent<RectTransform>()!;
+            ratingRing.AnchoredPosition = focused.AnchoredPosition;
+            ratingRing.SizeDelta = focused.SizeDelta + new Vector2(20, 20);
+        }
     }
 
     private static AdViewState? FirstShowing(IAdView views)
@@ -116,10 +147,16 @@ public sealed class ServiceOverlay : Component
         var prompt = Services.Rating;
         Label(card, "Rating Title", prompt.Title, new Vector2(0, 140), new Vector2(900, 80), 54).Bold = true;
         Label(card, "Rating Message", prompt.Message.Replace("please take", "please\ntake"), new Vector2(0, 20), new Vector2(900, 120), 32);
-        var rate = UiBuilder.AddButton(card, "Rating Rate", prompt.RateLabel, new Vector2(170, -140), new Vector2(300, 90));
+        var ring = UiBuilder.AddWidget<Image>(card, "Rating Focus", Vector2.Zero, Vector2.One);
+        ring.Shape = SpriteShape.Rounded;
+        ring.CornerRadius = 55;
+        ring.Color = Color.White;
+        ring.RaycastTarget = false;
+        ratingRing = ring.GetComponent<RectTransform>()!;
+        var rate = rateButton = UiBuilder.AddButton(card, "Rating Rate", prompt.RateLabel, new Vector2(170, -140), new Vector2(300, 90));
         Style(rate, Accent);
         rate.Clicked += () => Services.Rating.Rate();
-        var later = UiBuilder.AddButton(card, "Rating Later", prompt.LaterLabel, new Vector2(-170, -140), new Vector2(300, 90));
+        var later = laterButton = UiBuilder.AddButton(card, "Rating Later", prompt.LaterLabel, new Vector2(-170, -140), new Vector2(300, 90));
         Style(later, Quiet);
         later.Clicked += () => Services.Rating.Later();
         rating.SetActive(false);

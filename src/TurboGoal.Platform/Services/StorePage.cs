@@ -5,7 +5,13 @@ namespace TurboGoal.Platform.Services;
 /// <summary>Opens the addresses from the settings, after checking them, through the given opener.</summary>
 public sealed class StorePage(ServiceSettings settings, IUrlOpener opener, DebugLog log) : IStorePage
 {
-    public bool OpenDeveloperPage() => Open(settings.DeveloperPageAddress);
+    /// <summary>The developer page is opened only from an absolute https address.</summary>
+    public bool OpenDeveloperPage()
+    {
+        if (WebAddress.TryParseHttps(settings.DeveloperPageAddress, out _)) return Open(settings.DeveloperPageAddress);
+        log.Warning("Store page: the developer page address is not an absolute https address; nothing opened.");
+        return false;
+    }
 
     public bool OpenGamePage() => Open(settings.StorePageAddress);
 

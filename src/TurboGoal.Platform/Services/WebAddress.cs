@@ -19,4 +19,12 @@ public static class WebAddress
         address = uri;
         return true;
     }
+
+    /// <summary>As <see cref="TryParse"/>, but only an https address passes: for pages that must not be opened in the clear.</summary>
+    public static bool TryParseHttps(string? text, out Uri address)
+    {
+        if (TryParse(text, out address) && address.Scheme == Uri.UriSchemeHttps) return true;
+        address = null!;
+        return false;
+    }
 }

@@ -8,7 +8,7 @@ namespace TurboGoal.Game.Tests.Menu;
 public sealed class MainMenuTests
 {
     [Fact]
-    public void Free_play_starts_from_the_training_screen_and_escape_goes_back_to_the_menu()
+    public void Free_play_starts_from_the_training_screen_and_its_pause_menu_goes_back_to_the_menu()
     {
         using var menu = new MenuFixture(MenuFixture.Returning);
         menu.Manager.TrainingPanel();
@@ -16,7 +16,9 @@ public sealed class MainMenuTests
         menu.Ui.Step(60);
         Assert.Equal(FreePlayScene.Name, menu.Host.Scene!.Name);
 
+        // Escape pauses free play; its Main Menu button leaves.
         menu.Ui.PressKey(Key.Escape);
+        Assert.True(menu.Ui.Click("Pause Main Menu"));
         Assert.Equal(GameScenes.MainMenu, menu.Host.Scene!.Name);
     }
 

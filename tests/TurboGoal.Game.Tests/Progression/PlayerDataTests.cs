@@ -38,6 +38,19 @@ public sealed class PlayerDataTests : IDisposable
     }
 
     [Fact]
+    public void The_wipe_keeps_pinned_values_and_starts_the_wallet_from_a_pinned_balance()
+    {
+        Store.Pin("Currency", PreferenceValue.Of(5000));
+        Store.Pin("Level", PreferenceValue.Of(10));
+        Store.SetInt("XP", 40);
+
+        PlayerData.ClearData();
+
+        Assert.Equal(new Dictionary<string, int> { ["Currency"] = 5000, ["Trophies"] = 0, ["Level"] = 10 }, StoredInts());
+        Assert.Equal(5000, PlayerData.currency);
+    }
+
+    [Fact]
     public void First_load_without_a_consent_answer_leaves_only_the_balances()
     {
         Store.SetInt("Level", 4);
@@ -69,6 +82,9 @@ public sealed class PlayerDataTests : IDisposable
         { "Currency", 200, 500, -700, -200 },
         { "Trophies", 4480, 4480, 50, 4530 },
         { "Trophies", 10, 40, 10, 50 },
+        { "Currency", 0, int.MaxValue, 1, int.MaxValue },
+        { "Trophies", 0, int.MaxValue, 50, int.MaxValue },
+        { "Currency", 0, int.MinValue + 5, -10, int.MinValue },
     };
 
     [Theory]
@@ -95,6 +111,8 @@ public sealed class PlayerDataTests : IDisposable
         { "Currency", 10, null, -5, 15 },
         { "Trophies", 0, 70, 50, 0 },
         { "Trophies", 30, null, 50, -20 },
+        { "Currency", 10, null, int.MinValue, int.MaxValue },
+        { "Trophies", 5, null, int.MaxValue, -2147483642 },
     };
 
     [Theory]
@@ -109,6 +127,33 @@ public sealed class PlayerDataTests : IDisposable
 
         Assert.Equal(expected, wallet.Field);
         Assert.Equal(expected, Store.GetInt(balance, int.MinValue));
+    }
+
+    public static TheoryData<PreferenceValue, int, bool> StoredBalances => new()
+    {
+        // what "Currency" holds, the balance read, whether the stored value is set aside
+        { PreferenceValue.Of("500"), 500, false },
+        { PreferenceValue.Of(500f), 500, false },
+        { PreferenceValue.Of(500.5f), 0, true },
+        { PreferenceValue.Of("lots"), 0, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(StoredBalances))]
+    public void A_balance_stored_with_another_type_is_converted_when_exact_and_set_aside_otherwise(PreferenceValue stored, int read, bool setAside)
+    {
+        if (stored.Type == PreferenceType.String) Store.SetString("Currency", stored.String!);
+        else Store.SetFloat("Currency", stored.Float);
+        Store.SetInt("Level", 4);
+
+        PlayerData.LoadCurrency();
+
+        Assert.Equal(read, PlayerData.currency);
+        Assert.Equal(4, Store.GetInt("Level"));
+        Assert.Equal(setAside, host.Engine.Log.Contains("\"Currency\" holds"));
+        Assert.Equal(!setAside, host.Engine.Log.Contains("\"Currency\" held"));
+        PlayerData.AddCurrency(10);
+        Assert.Equal(read + 10, Store.GetInt("Currency"));
     }
 
     [Fact]

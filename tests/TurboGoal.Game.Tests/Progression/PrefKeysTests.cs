@@ -110,8 +110,9 @@ public sealed class PrefKeysTests
         var store = new PreferenceStore();
         Assert.False(PrefKeys.Opponents2.TryGet(store, out _));
 
-        store.SetString("Opponents2", "3");
+        store.SetString("Opponents2", "three");
         Assert.False(PrefKeys.Opponents2.TryGet(store, out _));
+        Assert.False(store.HasKey("Opponents2"));
 
         store.SetInt("Opponents2", 3);
         Assert.True(PrefKeys.Opponents2.TryGet(store, out var opponents));

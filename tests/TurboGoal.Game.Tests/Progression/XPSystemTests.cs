@@ -63,7 +63,8 @@ public sealed class XPSystemTests
 
         host.Run(XPSystem.BarSeconds + 0.1);
 
-        Assert.Equal(70, host.Engine.Prefs.GetInt("Level"));
+        // A stored level past the table is read as the last level there is.
+        Assert.Equal(XP.Levels, host.Engine.Prefs.GetInt("Level"));
         Assert.Equal(360000, asset.maxexp[59]);
     }
 }

@@ -172,9 +172,40 @@ public sealed class XPTests : IDisposable
 
         GrantAndWait();
 
-        Assert.Equal((level, 0, 6100), Stored());
+        Assert.Equal((XP.Levels, 0, 6100), Stored());
         Assert.Equal((360000f, 360000f), (bar.MaxValue, bar.Value));
         Assert.False(Store.HasKey("Level Claim" + level));
+    }
+
+    [Theory]
+    [InlineData(-3, 0, "1")]
+    [InlineData(int.MinValue, 0, "1")]
+    [InlineData(61, XP.Levels, "61")]
+    [InlineData(int.MaxValue, XP.Levels, "61")]
+    public void A_stored_level_out_of_range_is_read_as_the_nearest_level_and_logged(int stored, int read, string shown)
+    {
+        StartWith(stored, 0, 100);
+
+        Assert.Equal(read, Store.GetInt("Level", -1));
+        Assert.Equal(shown, label.Value);
+        Assert.Single(host.Engine.Log.RecentLines, l => l.Contains("\"Level\" holds"));
+        if (read == 0)
+        {
+            // The level climbs again as experience comes in.
+            GrantAndWait();
+            Assert.Equal((1, 0, 200), Stored());
+        }
+    }
+
+    [Fact]
+    public void Experience_and_the_grant_size_stop_at_the_integer_limit()
+    {
+        StartWith(59, 1, int.MaxValue);
+
+        GrantAndWait();
+
+        Assert.Equal((XP.Levels, int.MaxValue - 360000, int.MaxValue), Stored());
+        Assert.True(Claimed(59));
     }
 
     [Fact]

@@ -135,24 +135,6 @@ public sealed class FreePlaySceneTests
     }
 
     [Fact]
-    public void F1_shows_and_hides_the_list_of_every_binding()
-    {
-        using var f = FreePlayFixture.Start();
-        var ui = new UiTestDriver(f.Host);
-        var help = f.Scene.FindObjectOfType<HelpOverlay>()!;
-        ui.Step();
-        Assert.False(help.IsShown);
-        ui.PressKey(Key.F1);
-        Assert.True(help.IsShown);
-        foreach (var line in f.Host.Engine.Input.Bindings.Describe())
-            Assert.Contains(line.Action, help.actions!.Value);
-        Assert.Contains("Left Shift", help.keys!.Value);
-        Assert.Contains("Boost", help.actions!.Value);
-        ui.PressKey(Key.F1);
-        Assert.False(help.IsShown);
-    }
-
-    [Fact]
     public void Every_hud_button_has_a_bound_action_with_a_key()
     {
         using var f = FreePlayFixture.Start();

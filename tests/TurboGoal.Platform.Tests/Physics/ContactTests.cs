@@ -185,6 +185,67 @@ public sealed class ContactTests
     }
 
     [Theory]
+    [InlineData(5f)]
+    [InlineData(20f)]
+    [InlineData(80f)]
+    public void A_continuous_ball_hit_within_one_step_reports_one_enter_and_one_exit_with_its_impact_speed(float speed)
+    {
+        RigidBody? ball = null;
+        RigidBody? ram = null;
+        using var host = Start(scene =>
+        {
+            ball = Ball(scene, Vector3.Zero, radius: 1f, gravity: false);
+            ball.CollisionDetection = CollisionDetectionMode.Continuous;
+            ball.GetComponent<SphereCollider>()!.Material = new PhysicsMaterial { Bounciness = 0.6f };
+            ball.GameObject.AddComponent<ContactLog>();
+            ram = Box(scene, new Vector3(-1.9f, 0f, 0f), mass: 1000f, gravity: false, name: "Ram");
+            ram.GameObject.AddComponent<ContactLog>();
+        });
+        ram!.Velocity = new Vector3(speed, 0f, 0f);
+
+        host.Steps(40);
+
+        var log = ball!.GetComponent<ContactLog>()!;
+        Assert.Equal(["collision enter Ram", "collision exit Ram"], log.Events);
+        Assert.Equal(["collision enter Ball", "collision exit Ball"], ram.GetComponent<ContactLog>()!.Events);
+        AssertNear(new Vector3(speed, 0f, 0f), log.EnterRelativeVelocity, 1e-3f * speed);
+        // The ram has no continuous detection: fast, it sinks into the ball within a step before the hit is
+        // solved, so the point lies somewhere between its face and the ball's middle.
+        var contact = Assert.Single(log.EnterContacts);
+        Assert.InRange(contact.Point.X, -1.5f, 0f);
+        Assert.True(ball.Velocity.X > 1.3f * speed, "the ball bounces off ahead of the ram");
+    }
+
+    [Fact]
+    public void A_collision_lasts_while_the_shapes_stay_within_the_break_distance_and_ends_beyond_it()
+    {
+        ContactLog? log = null;
+        RigidBody? ball = null;
+        using var host = Start(scene =>
+        {
+            Floor(scene);
+            ball = Ball(scene, new Vector3(0f, 0.5f, 0f));
+            log = ball.GameObject.AddComponent<ContactLog>();
+        });
+        host.Steps(20);
+        Assert.Equal(["collision enter Floor"], log!.Events);
+
+        // A little hop stays the same touch, and the steps in the air send no stay.
+        ball!.Position = new Vector3(0f, 0.5f + PhysicsWorld.ContactBreakDistance * 0.6f, 0f);
+        var stays = log.StaysWith("Floor");
+        host.Steps(1);
+        Assert.Equal(stays, log.StaysWith("Floor"));
+        host.Steps(30);
+        Assert.Equal(["collision enter Floor"], log.Events);
+
+        ball.Position = new Vector3(0f, 0.5f + PhysicsWorld.ContactBreakDistance * 2f, 0f);
+        host.Steps(1);
+        Assert.Equal(["collision enter Floor", "collision exit Floor"], log.Events);
+        host.Steps(30);
+        Assert.Equal(["collision enter Floor", "collision exit Floor", "collision enter Floor"], log.Events);
+    }
+
+    [Theory]
     [InlineData(CollisionDetectionMode.Continuous, true)]
     [InlineData(CollisionDetectionMode.Discrete, false)]
     public void Only_a_continuous_ball_at_150_m_s_is_stopped_by_a_thin_wall(CollisionDetectionMode mode, bool stopped)

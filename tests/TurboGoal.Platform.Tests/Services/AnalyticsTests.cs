@@ -18,6 +18,7 @@ public sealed class AnalyticsTests : IDisposable
     {
         using var host = HostFixture.Start(_ => { }, new GameHostOptions { LogToConsole = false, PrefsPath = Path.Combine(folder, "prefs.json") });
         var services = host.Engine.Services;
+        services.Analytics.Consent = true;
         services.Progression.Initialize();
         services.Progression.Initialize();
         services.Progression.ProgressionEvent(ProgressionStatus.Start, "Casual Mode", "Stadium No \"1\"");
@@ -44,6 +45,7 @@ public sealed class AnalyticsTests : IDisposable
         var blocked = Path.Combine(folder, "blocked");
         Directory.CreateDirectory(blocked);
         using var host = HostFixture.Start(_ => { }, new GameHostOptions { LogToConsole = false, AnalyticsPath = blocked });
+        host.Engine.Services.Analytics.Consent = true;
 
         host.Engine.Services.Events.NamedEvent("one");
         host.Engine.Services.Events.NamedEvent("two");

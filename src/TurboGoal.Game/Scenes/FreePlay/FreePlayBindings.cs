@@ -1,4 +1,5 @@
 using TurboGoal.Platform.Input;
+using TurboGoal.Platform.Prefs;
 
 namespace TurboGoal.Game.Scenes.FreePlay;
 
@@ -21,6 +22,14 @@ public static class FreePlayBindings
     public const string SteerLeft = "Steer Left";
     public const string SteerRight = "Steer Right";
     public const string Help = "Help";
+    public const string Pause = "Pause";
+
+    /// <summary>The actions whose key the player may choose on the controls screen.</summary>
+    public static readonly string[] Rebindable = [Jump, DoubleJump, Boost, Fly, RollLeft, RollRight, Camera];
+
+    /// <summary>Keys no rebind may take: the back key, the controls and fullscreen keys, Enter, and the driving keys.</summary>
+    public static readonly Key[] Reserved =
+        [Key.Escape, Key.F1, Key.F11, Key.Enter, Key.KeypadEnter, Key.W, Key.A, Key.S, Key.D, Key.Up, Key.Down, Key.Left, Key.Right];
 
     /// <summary>Binds every HUD action afresh (a reloaded scene does not add its keys twice).</summary>
     public static void Apply(InputBindings bindings)
@@ -36,7 +45,17 @@ public static class FreePlayBindings
         Set(bindings, Brake, [Key.S, Key.Down], [GamepadButton.DPadDown]).AddPadAxis(GamepadAxis.LeftTrigger);
         Set(bindings, SteerLeft, [Key.A, Key.Left], [GamepadButton.DPadLeft]).AddPadAxis(GamepadAxis.LeftX, -1f);
         Set(bindings, SteerRight, [Key.D, Key.Right], [GamepadButton.DPadRight]).AddPadAxis(GamepadAxis.LeftX);
-        Set(bindings, Help, [Key.F1], [GamepadButton.Start]).WithLabel("Controls help");
+        Set(bindings, Help, [Key.F1], []).WithLabel("Controls");
+        Set(bindings, Pause, [Key.Escape], [GamepadButton.Start]);
+    }
+
+    /// <summary>The player's key choices over the bindings <see cref="Apply"/> made; the stored ones are applied at once.</summary>
+    public static KeyRebinding Rebinding(InputBindings bindings, PreferenceStore? prefs = null)
+    {
+        if (!bindings.Contains(Jump) || !bindings.Contains(Pause)) Apply(bindings);
+        var rebinding = new KeyRebinding(bindings, Rebindable, Reserved);
+        if (prefs is not null) rebinding.Load(prefs);
+        return rebinding;
     }
 
     private static InputAction Set(InputBindings bindings, string name, Key[] keys, GamepadButton[] pad)

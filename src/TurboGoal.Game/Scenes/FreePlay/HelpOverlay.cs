@@ -6,9 +6,9 @@ using TurboGoal.Platform.Ui;
 namespace TurboGoal.Game.Scenes.FreePlay;
 
 /// <summary>
-/// The controls help: a panel listing every input binding (action, keys, pad), shown and hidden by
-/// the "Help" action (F1). The list is read from the bindings when the overlay starts, so it always
-/// shows what the keys really do.
+/// A panel listing every input binding (action, keys, pad). F1 now opens the pause menu's controls
+/// screen; this panel stays for scenes that show it themselves with <see cref="Toggle"/>. The list is
+/// read from the bindings when the overlay starts, so it always shows what the keys really do.
 /// </summary>
 public sealed class HelpOverlay : Component
 {
@@ -39,11 +39,6 @@ public sealed class HelpOverlay : Component
         if (pad is not null) pad.Value = p.ToString();
     }
 
-    protected override void Update()
-    {
-        if (Input.Bindings.Contains(ToggleAction) && Input.GetButtonDown(ToggleAction)) Toggle();
-    }
-
     /// <summary>Builds the hidden panel on <paramref name="canvas"/> and the overlay that toggles it.</summary>
     public static HelpOverlay Build(GameObject canvas)
     {
@@ -55,7 +50,7 @@ public sealed class HelpOverlay : Component
         overlay.actions = Column(body, "Help Actions", -400, UiTheme.Ink, TextAlignment.UpperLeft);
         overlay.keys = Column(body, "Help Keys", 10, UiTheme.SoftInk, TextAlignment.UpperLeft);
         overlay.pad = Column(body, "Help Pad", 380, UiTheme.Orange, TextAlignment.UpperLeft);
-        UiTheme.AddLabel(body, "Help Footer", "F1 closes this panel", new Vector2(0, -390), new Vector2(800, 40), 26);
+        UiTheme.AddLabel(body, "Help Footer", "Controls", new Vector2(0, -390), new Vector2(800, 40), 26);
         panel.SetActive(false);
         return overlay;
     }

@@ -7,7 +7,7 @@ namespace TurboGoal.Game.Scenes.Stadium;
 /// <summary>
 /// Applies the stored graphics quality to the stadium: the engine's quality level, and the main light
 /// (off at Low, on without shadows at Medium, hard shadows at High). With the light off the arena is
-/// lit by ambient light alone, so the ambient is raised to keep the night look readable.
+/// lit by ambient light alone, so the ambient is raised (each theme gives both levels) to keep it readable.
 /// </summary>
 public sealed class StadiumLighting : Component
 {
@@ -19,10 +19,11 @@ public sealed class StadiumLighting : Component
 
     protected override void Awake() => Apply();
 
-    /// <summary>Reads "quality" again and applies it (after a settings change).</summary>
+    /// <summary>Reads "quality" again and applies it (after a settings change). A first start stores Medium before reading.</summary>
     public void Apply()
     {
-        Level = Math.Clamp(Prefs.GetInt(PrefKeys.Quality.Key, QualitySettings.Medium), QualitySettings.Low, QualitySettings.High);
+        PrefKeys.Quality.SeedIfMissing(Prefs);
+        Level = Math.Clamp(PrefKeys.Quality.Get(Prefs), QualitySettings.Low, QualitySettings.High);
         Engine.Quality.Level = Level;
         if (mainLight is { IsDestroyed: false } light)
         {

@@ -1,0 +1,43 @@
+using TurboGoal.Game.Settings;
+using TurboGoal.Platform.Core;
+using TurboGoal.Platform.Timing;
+
+namespace TurboGoal.Game.Ads;
+
+/// <summary>
+/// The menu's ads and shell actions: the banner 2 s after the menu starts, the rating prompt and the
+/// more-games page. The prompt shows at most once per run and never again once the player has rated
+/// or declined (kept in the preferences); the more-games page opens only from an https address.
+/// </summary>
+public sealed class ADSManager : Component
+{
+    public const float BannerDelaySeconds = 2f;
+
+    public BannerLoader? bannerad;
+
+    protected override void OnEnable() => Services.Rating.Answered += RatingAnswered;
+
+    protected override void OnDisable() => Services.Rating.Answered -= RatingAnswered;
+
+    protected override void Start() => StartRoutine(ShowBannerLater());
+
+    private IEnumerator<Wait?> ShowBannerLater()
+    {
+        yield return Wait.Seconds(BannerDelaySeconds);
+        bannerad?.ShowBanner();
+    }
+
+    /// <summary>Whether <see cref="ForceShowPopup"/> would show the prompt now.</summary>
+    public bool MayAskForRating => !Services.Rating.ShownThisRun && !SettingsPrefs.RatingAnswered.IsSet(Prefs);
+
+    /// <summary>Shows the rating prompt now, unless it was shown in this run or already answered.</summary>
+    public void ForceShowPopup()
+    {
+        if (MayAskForRating) Services.Rating.ForceShow();
+    }
+
+    /// <summary>Opens the maker's page of games (the address is a service setting).</summary>
+    public void MoreGames() => Services.StorePage.OpenDeveloperPage();
+
+    private void RatingAnswered(bool rated) => SettingsPrefs.RatingAnswered.Raise(Prefs);
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+using TurboGoal.Game.Scenes.FreePlay;
+using TurboGoal.Game.Settings;
+using TurboGoal.Platform.Core;
+using TurboGoal.Platform.Hosting;
+using TurboGoal.Platform.Ui;
+
+namespace TurboGoal.Game.Scenes.Pause;
+
+/// <summary>Adds the pause menu, with its settings and controls screens, to a play scene in one call.</summary>
+public static class PauseMenu
+{
+    public const string CanvasName = "Pause Canvas";
+    public const string MainPanelName = "Pause Panel";
+    public const string ConfirmPanelName = "Leave Panel";
+
+    /// <summary>With the developer tools on, this preference names a screen the menu opens on at start (for screenshots).</summary>
+    public const string DevOpenScreenKey = "DevPauseScreen";
+
+    /// <summary>
+    /// Builds the hidden pause menu. <paramref name="hud"/> is the scene's HUD: its controls stop while
+    /// paused, and its on-screen controls follow the touch-controls setting. With
+    /// <paramref name="confirmLeave"/> set (a match), Main Menu asks before leaving. Call it after the
+    /// scene's input bindings are set: the player's stored key choices are applied here.
+    /// </summary>
+    public static PauseMenuController Build(Scene scene, RunSession session, GameObject? hud = null, bool confirmLeave = false)
+    {
+        FreePlayBindings.Rebinding(scene.Engine.Input.Bindings, scene.Engine.Prefs);
+        var canvas = UiBuilder.CreateCanvas(scene, CanvasName, sortOrder: 500).GameObject;
+        var pause = canvas.AddComponent<PauseMenuController>(p => { p.confirmLeave = confirmLeave; p.hud = hud; });
+        if (hud is not null) hud.AddComponent<TouchControlsVisibility>(t => t.controls = hud);
+
+        var backdrop = UiBuilder.CreateWidget(canvas, "Pause Backdrop", Vector2.Zero, Vector2.Zero).Stretch();
+        backdrop.GameObject.AddComponent<Image>().Color = UiTheme.Night.WithAlpha(0.72f);
+        pause.backdrop = backdrop.GameObject;
+
+        pause.mainPanel = BuildMain(canvas, pause);
+        pause.confirmPanel = BuildConfirm(canvas, pause);
+        pause.settings = SettingsScreen.Build(canvas, pause.SettingsClosed, handleBackKey: false);
+        pause.controls = ControlsScreen.Build(canvas, pause.CloseControls);
+        pause.mainPanel.SetActive(false);
+        pause.confirmPanel.SetActive(false);
+        backdrop.GameObject.SetActive(false);
+
+        if (session.DevTools && scene.Engine.Prefs.HasKey(DevOpenScreenKey))
+            canvas.AddComponent<DevPauseOpener>(d => { d.pause = pause; d.screen = scene.Engine.Prefs.GetString(DevOpenScreenKey); });
+        return pause;
+    }
+
+    private static GameObject BuildMain(GameObject canvas, PauseMenuController pause)
+    {
+        var panel = UiTheme.AddPanel(canvas, MainPanelName, Vector2.Zero, new Vector2(640, 720));
+        var body = panel.Transform.GetChild(0).GameObject;
+        var focus = panel.AddComponent<ScreenFocus>();
+        focus.ring = SettingsScreen.FocusRing(body);
+        UiTheme.AddTitle(body, "Pause Title", "Paused", new Vector2(0, 270), 64);
+        var y = 130f;
+        foreach (var (name, color, action) in new (string, Color, Action)[]
+        {
+            ("Resume", UiTheme.Orange, pause.Resume),
+            ("Settings", UiTheme.Muted, pause.OpenSettings),
+            ("Controls", UiTheme.Muted, pause.OpenControls),
+            ("Main Menu", UiTheme.Muted, pause.MainMenu),
+        })
+        {
+            focus.Add(UiTheme.AddButton(body, "Pause " + name, name, new Vector2(0, y), new Vector2(440, 96), color, action));
+            y -= 124f;
+        }
+        UiTheme.AddLabel(body, "Pause Hint", "Esc / Start: resume", new Vector2(0, -320), new Vector2(560, 40), 26);
+        return panel;
+    }
+
+    private static GameObject BuildConfirm(GameObject canvas, PauseMenuController pause)
+    {
+        var panel = UiTheme.AddPanel(canvas, ConfirmPanelName, Vector2.Zero, new Vector2(900, 440));
+        var body = panel.Transform.GetChild(0).GameObject;
+        var focus = panel.AddComponent<ScreenFocus>();
+        focus.ring = SettingsScreen.FocusRing(body);
+        UiTheme.AddTitle(body, "Leave Title", "Leave the match?", new Vector2(0, 130), 54);
+        UiTheme.AddLabel(body, "Leave Text", "The match ends here and counts for nothing.", new Vector2(0, 30), new Vector2(820, 50), 32);
+        // Stay comes first, so a stray Enter keeps the match.
+        focus.Add(UiTheme.AddButton(body, "Leave Stay", "Keep playing", new Vector2(-200, -110), new Vector2(340, 96), UiTheme.Orange, () => pause.Pause()));
+        focus.Add(UiTheme.AddButton(body, "Leave Confirm", "Leave", new Vector2(200, -110), new Vector2(340, 96), UiTheme.Muted, pause.LeaveToMenu));
+        return panel;
+    }
+}

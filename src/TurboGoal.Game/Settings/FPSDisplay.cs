@@ -1,0 +1,84 @@
+using System.Globalization;
+using System.Numerics;
+using TurboGoal.Platform.Core;
+using TurboGoal.Platform.Ui;
+
+namespace TurboGoal.Game.Settings;
+
+/// <summary>
+/// The frame-rate read-out, a settings option: the smoothed frame time and the frames per second in the
+/// top-left corner, "{ms} ms ({fps} fps)". The label is a strip as wide as the screen and 2/100 of its
+/// height, the text 5/100 of the height, sizes in whole pixels; a pale plate keeps the dark blue text
+/// readable over the night-blue screens.
+/// </summary>
+public sealed class FPSDisplay : Component
+{
+    public const string CanvasName = "FPS Display";
+    public static readonly Color TextColor = new(0f, 0f, 0.5f, 1f);
+
+    public float deltaTime;
+    public Text? label;
+    public Image? plate;
+
+    private int shownTenths = -1;
+    private int shownFps = -1;
+
+    public static int FontSizeFor(int screenHeight) => screenHeight * 5 / 100;
+
+    public static int LabelHeightFor(int screenHeight) => screenHeight * 2 / 100;
+
+    public static string Format(float deltaTime) =>
+        string.Format(CultureInfo.InvariantCulture, "{0:0.0} ms ({1:0.} fps)", deltaTime * 1000f, 1f / deltaTime);
+
+    public bool IsShown => SettingsPrefs.ShowFps.IsSet(Prefs);
+
+    /// <summary>A read-out on its own canvas, above the scene's screens and below the ads; one per scene.</summary>
+    public static FPSDisplay AddTo(Scene scene)
+    {
+        if (scene.FindObjectOfType<FPSDisplay>() is { } existing) return existing;
+        var canvas = UiBuilder.CreateCanvas(scene, CanvasName, sortOrder: 900).GameObject;
+        var plate = UiBuilder.AddWidget<Image>(canvas, "FPS Plate", Vector2.Zero, Vector2.Zero, new Vector2(0f, 1f));
+        plate.Shape = SpriteShape.Rounded;
+        plate.CornerRadius = 8f;
+        plate.Color = new Color(0.92f, 0.94f, 1f, 0.8f);
+        plate.RaycastTarget = false;
+        var label = UiBuilder.AddWidget<Text>(canvas, "FPS Label", Vector2.Zero, Vector2.Zero, new Vector2(0f, 1f));
+        label.Alignment = TextAlignment.UpperLeft;
+        label.Color = TextColor;
+        return canvas.AddComponent<FPSDisplay>(f => { f.label = label; f.plate = plate; });
+    }
+
+    protected override void Update() => deltaTime += (Time.UnscaledDeltaTime - deltaTime) * 0.1f;
+
+    protected override void OnGui()
+    {
+        var shown = IsShown && deltaTime > 0f;
+        if (label is not null) label.Enabled = shown;
+        if (plate is not null) plate.Enabled = shown;
+        if (!shown || label is null) return;
+        Layout(label, plate);
+        var tenths = (int)MathF.Round(deltaTime * 10000f);
+        var fps = (int)MathF.Round(1f / deltaTime);
+        // A new string only when the numbers shown change.
+        if (tenths == shownTenths && fps == shownFps) return;
+        (shownTenths, shownFps) = (tenths, fps);
+        label.Value = Format(deltaTime);
+    }
+
+    private void Layout(Text text, Image? back)
+    {
+        var screen = Engine.Ui.ScreenSize;
+        var height = (int)screen.Y;
+        var scale = text.RectTransform?.Canvas?.ScaleFactor ?? 1f;
+        // The sizes are in pixels; the canvas lays out in reference units.
+        text.FontSize = Math.Max(1, (int)MathF.Round(FontSizeFor(height) / scale));
+        var rect = text.RectTransform!;
+        rect.SizeDelta = new Vector2(screen.X / scale, LabelHeightFor(height) / scale);
+        rect.AnchoredPosition = new Vector2(8f, -4f);
+        if (back?.RectTransform is { } plateRect)
+        {
+            plateRect.AnchoredPosition = Vector2.Zero;
+            plateRect.SizeDelta = new Vector2(text.FontSize * 8.2f, text.FontSize * 1.35f);
+        }
+    }
+}
