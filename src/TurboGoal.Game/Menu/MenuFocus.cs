@@ -16,6 +16,8 @@ public sealed class MenuFocus : Component
 {
     public GameObject? scope;
     public GameObject[] modals = [];
+    /// <summary>Screens that keep a focus of their own: while one is shown this one stands aside.</summary>
+    public GameObject[] ownFocus = [];
     /// <summary>The frame's four bars, children of a full-screen widget drawn above everything.</summary>
     public RectTransform[] ringBars = [];
     public float ringPadding = 10f;
@@ -37,6 +39,13 @@ public sealed class MenuFocus : Component
 
     protected override void Update()
     {
+        foreach (var screen in ownFocus)
+        {
+            if (screen is not { IsDestroyed: false, ActiveInHierarchy: true }) continue;
+            Focused = null;
+            PlaceRing();
+            return;
+        }
         var root = CurrentRoot();
         if (root != lastRoot || Focused is null || !IsCandidate(Focused, root))
         {

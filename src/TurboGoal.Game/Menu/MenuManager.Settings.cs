@@ -1,4 +1,5 @@
 using TurboGoal.Game.Progression;
+using TurboGoal.Game.Settings;
 using TurboGoal.Platform.Audio;
 using TurboGoal.Platform.Ui;
 
@@ -27,12 +28,11 @@ public sealed partial class MenuManager
         if (graphicLevel is not null) SetGraphicsQuality(graphicLevel.Value);
     }
 
-    /// <summary>Applies a quality level and stores it under both quality keys, so the menu and the settings screen never disagree.</summary>
+    /// <summary>Stores a quality level under both quality keys, so the menu and the settings screen never disagree, and applies it.</summary>
     public void SetGraphicsQuality(int level)
     {
-        Engine.Quality.Level = level;
-        PrefKeys.GraphicLevel.Set(Prefs, Engine.Quality.Level);
-        PrefKeys.Quality.Set(Prefs, Engine.Quality.Level);
+        GraphicsQuality.Store(Prefs, level);
+        GraphicsQuality.Apply(Scene);
     }
 
     public void SetPlayerNameFromInputField()
@@ -62,7 +62,8 @@ public sealed partial class MenuManager
     private void WakeSettings()
     {
         if (masterVolume is not null) masterVolume.SetValueWithoutNotify(PrefKeys.MasterVolume.Get(Prefs));
-        if (PrefKeys.GraphicLevel.TryGet(Prefs, out var level)) SetGraphicsQuality(level);
+        // Both quality keys hold one choice; the settings screen's is the one read.
+        if (PrefKeys.GraphicLevel.Exists(Prefs) || PrefKeys.Quality.Exists(Prefs)) GraphicsQuality.Apply(Scene);
         if (playerName is not null && PrefKeys.PlayerName.TryGet(Prefs, out var name)) playerName.SetTextWithoutNotify(PlayerName.Clean(name));
         mobileAutoAcceleration?.SetIsOnWithoutNotify(PrefKeys.AutoAcceleration.Get(Prefs) == "True");
         var control = PrefKeys.MobileControlType.Get(Prefs);

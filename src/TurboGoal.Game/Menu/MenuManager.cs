@@ -75,6 +75,9 @@ public sealed partial class MenuManager : Component
     public int raceTypes = 7;
     public float rotateDir = 1f;
 
+    /// <summary>The settings screen answers the back key itself (and comes back through <see cref="Back"/>).</summary>
+    public bool settingsOwnBackKey;
+
     private bool autoRotate;
     private bool panelsMissingLogged;
 
@@ -134,7 +137,8 @@ public sealed partial class MenuManager : Component
 
     protected override void Update()
     {
-        if (MenuBindings.BackDown(Input) && Engine.Ui.FocusedField is null) Back();
+        var screenTakesBack = state == State.Settings && settingsOwnBackKey;
+        if (MenuBindings.BackDown(Input) && Engine.Ui.FocusedField is null && !screenTakesBack) Back();
         RotateShownVehicle();
     }
 

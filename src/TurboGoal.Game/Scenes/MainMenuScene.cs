@@ -66,7 +66,7 @@ public static class MainMenuScene
         var names = NamePanel.Build(canvas, manager, header);
 
         var ring = MenuLook.FocusRing(canvas);
-        canvas.AddComponent<MenuFocus>(f => { f.scope = canvas; f.modals = [names.namePanel!]; f.ringBars = ring; });
+        canvas.AddComponent<MenuFocus>(f => { f.scope = canvas; f.modals = [names.namePanel!]; f.ownFocus = [manager.settingsPanel]; f.ringBars = ring; });
         if (session.MenuScreen is { } screen) managerObject.AddComponent<MenuScreenOpener>(o => o.screen = screen);
         managerObject.SetActive(true);
     }

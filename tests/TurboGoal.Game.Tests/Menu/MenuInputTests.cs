@@ -124,4 +124,24 @@ public sealed class MenuInputTests
         Assert.True(top.Width > play.Width);
         Assert.Equal(new Vector2(play.Center.X, 0), new Vector2(top.Center.X, 0));
     }
+
+    [Theory]
+    [MemberData(nameof(Devices))]
+    public void Settings_opens_from_the_header_keeps_its_own_focus_and_its_back_returns(string device)
+    {
+        var c = For(device);
+        using var menu = new MenuFixture(MenuFixture.Returning);
+        menu.Ui.Input.PointerPresent = false;
+        menu.Manager.ModeSelection();
+        menu.Focus.FocusOn(menu.Ui.Get<Platform.Ui.Button>(MenuHeader.SettingsName));
+        c.Submit(menu);
+        Assert.Equal(State.Settings, menu.Manager.state);
+        Assert.True(menu.Ui.Find(Game.Settings.SettingsScreen.PanelName).ActiveInHierarchy);
+        Assert.Null(menu.Focus.Focused);
+        Assert.False(menu.Ui.Find("Focus Ring 0").ActiveSelf);
+        menu.Ui.Step(20);
+        c.Back(menu);
+        Assert.Equal(State.ModeSelection, menu.Manager.state);
+        Assert.Equal(MatchPathScreens.CasualName, menu.FocusedName);
+    }
 }

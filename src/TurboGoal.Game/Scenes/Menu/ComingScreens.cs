@@ -33,11 +33,4 @@ public static class ComingScreens
         MenuLook.BackButton(panel, manager);
         return panel;
     }
-
-    /// <summary>
-    /// The settings screen's place in the menu. The settings screen itself is built into this panel by
-    /// <see cref="MenuSettingsHook"/>; until it exists the panel says so and offers Back.
-    /// </summary>
-    public static GameObject Settings(GameObject canvas, MenuManager manager) =>
-        Coming(canvas, manager, "Settings Panel", "SETTINGS", "Graphics, sound and controls will be set here.");
 }

@@ -1,16 +1,25 @@
 using TurboGoal.Game.Menu;
+using TurboGoal.Game.Settings;
 using TurboGoal.Platform.Core;
 
 namespace TurboGoal.Game.Scenes.Menu;
 
 /// <summary>
-/// Where the settings screen goes into the menu: <see cref="Build"/> fills the menu's settings panel.
-/// The panel is shown and hidden by the menu's state machine; Back (the screen's button, Escape, B)
-/// returns through <see cref="MenuManager.Back"/> to the screen settings was opened from.
+/// Puts the settings screen into the menu. The menu's state machine shows and hides the screen's
+/// holder; the screen keeps its own focus, and its Back (the button, Escape, B) applies the settings
+/// and returns through <see cref="MenuManager.Back"/> to the screen settings was opened from.
 /// </summary>
 public static class MenuSettingsHook
 {
-    public static GameObject Build(GameObject canvas, MenuManager manager) =>
-        // HOOK: the settings screen replaces this placeholder once it lands.
-        ComingScreens.Settings(canvas, manager);
+    public const string HolderName = "Settings Holder";
+
+    public static GameObject Build(GameObject canvas, MenuManager manager)
+    {
+        var holder = MenuLook.Screen(canvas, HolderName, null);
+        var parts = SettingsScreen.Build(holder, manager.Back);
+        // Shown with its holder: the holder is what the state machine switches.
+        parts.Panel.SetActive(true);
+        manager.settingsOwnBackKey = true;
+        return holder;
+    }
 }
