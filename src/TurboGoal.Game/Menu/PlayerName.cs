@@ -147,8 +147,14 @@ public sealed class PlayerName : Component
         {
             if (image is null) continue;
             image.Color = avatars[index].Color;
-            var glyph = image.GameObject.Transform.ChildCount > 0 ? image.GameObject.Transform.GetChild(0).GameObject.GetComponent<Image>() : null;
-            if (glyph is not null) glyph.IconName = avatars[index].Icon;
+            // The badge's icon is the first child that is an image (a button's caption comes before it).
+            var t = image.Transform;
+            for (var i = 0; i < t.ChildCount; i++)
+            {
+                if (t.GetChild(i).GameObject.GetComponent<Image>() is not { } glyph) continue;
+                glyph.IconName = avatars[index].Icon;
+                break;
+            }
         }
     }
 }

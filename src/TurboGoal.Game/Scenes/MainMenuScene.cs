@@ -49,7 +49,6 @@ public static class MainMenuScene
         manager.leagueSelection = LeagueScreen.Build(canvas, manager, leagues, session.DevTools);
         manager.trackSelectPanel = TrackScreen.Build(canvas, manager);
         manager.traningPanel = ComingScreens.Training(canvas, manager, () => loader.LoadLevel(FreePlayScene.Name));
-        manager.settingsPanel = MenuSettingsHook.Build(canvas, manager);
         manager.vehicleSelectPanel = ComingScreens.Coming(canvas, manager, "Garage Panel", "GARAGE", "Cars, wheels and paint for your ride.");
         manager.customizePanel = ComingScreens.Coming(canvas, manager, "Customize Panel", "CUSTOMIZE", "Colours and rims for every car.");
         manager.wheelsCustomization = ComingScreens.Coming(canvas, manager, "Wheels Panel", "WHEELS", "A set of wheels for every style.");
@@ -63,6 +62,10 @@ public static class MainMenuScene
         manager.playerTrophies = header.Trophies;
         header.Settings.Clicked += manager.Settings;
         manager.lockedWhileLaunching = [header.Settings, header.Avatar];
+        // Locked during a launch, they dim but stay solid.
+        foreach (var control in manager.lockedWhileLaunching) control.DisabledColor = new Color(0.6f, 0.6f, 0.65f);
+        // Over the header: the settings screen is taller than the space under it.
+        manager.settingsPanel = MenuSettingsHook.Build(canvas, manager);
         var names = NamePanel.Build(canvas, manager, header);
 
         var ring = MenuLook.FocusRing(canvas);
