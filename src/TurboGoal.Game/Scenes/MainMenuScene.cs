@@ -70,7 +70,24 @@ public static class MainMenuScene
 
         var ring = MenuLook.FocusRing(canvas);
         canvas.AddComponent<MenuFocus>(f => { f.scope = canvas; f.modals = [names.namePanel!]; f.ownFocus = [manager.settingsPanel]; f.ringBars = ring; });
+        if (session.DevTools) DevTools(scene, canvas);
         if (session.MenuScreen is { } screen) managerObject.AddComponent<MenuScreenOpener>(o => o.screen = screen);
         managerObject.SetActive(true);
+    }
+
+    /// <summary>The cheat console (Left Control + Backslash) and R to reload the menu: developers only.</summary>
+    private static void DevTools(Scene scene, GameObject menuCanvas)
+    {
+        var canvas = UiBuilder.CreateCanvas(scene, "Cheat Canvas", sortOrder: 50).GameObject;
+        var panel = UiTheme.AddPanel(canvas, "Cheat Panel", new Vector2(0, 300), new Vector2(800, 140));
+        var body = panel.Transform.GetChild(0).GameObject;
+        var field = UiBuilder.AddWidget<InputField>(body, "Cheat Field", Vector2.Zero, new Vector2(740, 80));
+        field.GameObject.AddComponent<Image>().Color = UiTheme.Ink;
+        field.TextColor = UiTheme.Night;
+        field.Placeholder = "Code";
+        panel.SetActive(false);
+        var tools = scene.CreateObject("Developer Tools");
+        tools.AddComponent<CheatController>(c => { c.CheatUI = panel; c.CheatField = field; c.MenuCanvas = menuCanvas; });
+        tools.AddComponent<RestartScene>(r => r.Scene = GameScenes.MainMenu);
     }
 }
