@@ -98,7 +98,7 @@ public sealed partial class MenuManager
     {
         waitSeconds = Random.Range(MinimumWaitSeconds, MaximumWaitSeconds + 1);
         yield return Wait.Seconds(waitSeconds);
-        mrecAd?.SetActive(false);
+        mrecAd?.HideMREC();
         Play();
     }
 

@@ -64,7 +64,8 @@ public sealed partial class MenuManager : Component
     public Text? playerCurrency, playerTrophies, menuState, vehicleName, itemPrice;
     public Image? locked, cart, previewImage, loadingBar;
     public GameObject? nextArrow, prevArrow, selectVehicleButton, buyVehicleButton, customizeButton, raceButton, buyTrackButton, apply, buy;
-    public GameObject? mrecAd;
+    /// <summary>The medium rectangle ad; the launch puts it away when the search ends.</summary>
+    public Ads.MrecLoader? mrecAd;
     /// <summary>Controls outside the screens (the header's) that would leave a launch midway; off while one runs.</summary>
     public Selectable[] lockedWhileLaunching = [];
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using TurboGoal.Game.Ads;
 using TurboGoal.Game.Menu;
 using TurboGoal.Game.Scenes.Menu;
 using TurboGoal.Platform.Audio;
@@ -22,6 +23,8 @@ public static class MainMenuScene
         var engine = scene.Engine;
         MenuBindings.Apply(engine.Input.Bindings);
         SoundPlayer.Create(scene);
+        // The banner along the bottom edge; the screens keep their buttons above it.
+        var (_, mrec) = AdPlacements.AddMenuAds(scene);
         var showcaseCar = MenuShowcase.Build(scene);
 
         var canvas = UiBuilder.CreateCanvas(scene, CanvasName).GameObject;
@@ -31,6 +34,7 @@ public static class MainMenuScene
         managerObject.SetActive(false);
         var manager = managerObject.AddComponent<MenuManager>();
         var leagues = managerObject.AddComponent<MyMenuManager>(m => m.pulseScale = 1.06f);
+        manager.mrecAd = mrec;
         manager.menuTracks = MenuTables.Tracks();
         manager.menuVehicles = MenuTables.Vehicles(showcaseCar);
         manager.aiDiffIndex = (int)manager.menuTracks[0].aiDifficulty + 1;

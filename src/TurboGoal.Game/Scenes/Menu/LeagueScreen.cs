@@ -49,9 +49,9 @@ public static class LeagueScreen
         var lights = new Image?[LeagueTable.Count + 1];
         for (var i = 0; i <= LeagueTable.Count; i++)
         {
-            var at = new Vector2(-680 + (i % 5) * 340, 90 - (i / 5) * 170);
-            var card = MenuLook.Shape(panel, "League " + i, at, new Vector2(310, 150), MenuLook.Card, radius: 26).GameObject;
-            var light = MenuLook.Shape(card, "League Highlight " + i, Vector2.Zero, new Vector2(310, 150), MenuLook.Lit, radius: 26);
+            var at = new Vector2(-680 + (i % 5) * 340, 120 - (i / 5) * 160);
+            var card = MenuLook.Shape(panel, "League " + i, at, new Vector2(310, 140), MenuLook.Card, radius: 26).GameObject;
+            var light = MenuLook.Shape(card, "League Highlight " + i, Vector2.Zero, new Vector2(310, 140), MenuLook.Lit, radius: 26);
             light.Enabled = false;
             lights[i] = light;
             var badge = MenuLook.Icon(card, "League Badge " + i, "trophy", new Vector2(-105, 0), 74, MenuLook.Gold);
@@ -72,8 +72,8 @@ public static class LeagueScreen
         MenuLook.BackButton(panel, manager);
         if (devTools)
         {
-            UiTheme.AddButton(panel, "Dev Trophies", "+10 trophies", new Vector2(420, -440), new Vector2(300, 80), UiTheme.Muted, () => { leagues.Testtrophies(); manager.UpdateUI(); });
-            UiTheme.AddButton(panel, "Dev Level", "Level up", new Vector2(750, -440), new Vector2(300, 80), UiTheme.Muted,
+            UiTheme.AddButton(panel, "Dev Trophies", "+10 trophies", new Vector2(420, MenuLook.BottomRowY), new Vector2(300, 80), UiTheme.Muted, () => { leagues.Testtrophies(); manager.UpdateUI(); });
+            UiTheme.AddButton(panel, "Dev Level", "Level up", new Vector2(750, MenuLook.BottomRowY), new Vector2(300, 80), UiTheme.Muted,
                 () => PrefKeys.Level.Set(manager.Engine.Prefs, PrefKeys.Level.Get(manager.Engine.Prefs) + 1));
         }
         return panel;

@@ -46,7 +46,7 @@ public static class MatchPathScreens
         Size(panel, OneVsOneName, "1 v 1", "Just you against one rival", new Vector2(-530, 0), UiTheme.Blue, manager.OneVSone, manager, searchInfo, loadingInfo, first: true);
         Size(panel, TwoVsTwoName, "2 v 2", "You and a team-mate", new Vector2(0, 0), UiTheme.Blue, manager.TwoVStwo, manager, searchInfo, loadingInfo);
         Size(panel, ThreeVsThreeName, "3 v 3", "Full teams, full chaos", new Vector2(530, 0), UiTheme.Blue, manager.ThreeVSthree, manager, searchInfo, loadingInfo);
-        UiTheme.AddButton(panel, "Tournament", "Tournament", new Vector2(730, -440), new Vector2(340, 90), UiTheme.Muted, manager.Tournament);
+        UiTheme.AddButton(panel, "Tournament", "Tournament", new Vector2(730, MenuLook.BottomRowY), new Vector2(340, 90), UiTheme.Muted, manager.Tournament);
         MenuLook.BackButton(panel, manager);
         return panel;
     }
@@ -59,11 +59,11 @@ public static class MatchPathScreens
         var clock = UiTheme.AddTitle(panel, "Search Clock", "0:00", new Vector2(0, 70), 120);
         clock.Color = UiTheme.Ink;
         panel.AddComponent<SearchClock>(c => c.label = clock);
-        var caption = UiTheme.AddLabel(panel, "Search Caption", "SEARCHING FOR PLAYERS", new Vector2(0, -250), new Vector2(900, 70), 46, UiTheme.Ink);
+        var caption = UiTheme.AddLabel(panel, "Search Caption", "SEARCHING FOR PLAYERS", new Vector2(0, -235), new Vector2(900, 70), 46, UiTheme.Ink);
         caption.Bold = true;
-        var dots = UiTheme.AddLabel(panel, "Search Dots", string.Empty, new Vector2(0, -305), new Vector2(200, 60), 60, UiTheme.Orange);
+        var dots = UiTheme.AddLabel(panel, "Search Dots", string.Empty, new Vector2(0, -285), new Vector2(200, 60), 60, UiTheme.Orange);
         dots.Bold = true;
-        var info = UiTheme.AddLabel(panel, SearchInfoName, string.Empty, new Vector2(0, -380), new Vector2(900, 50), 32);
+        var info = UiTheme.AddLabel(panel, SearchInfoName, string.Empty, new Vector2(0, -340), new Vector2(900, 50), 32);
         return (panel, info, dots);
     }
 

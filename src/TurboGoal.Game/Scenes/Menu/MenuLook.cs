@@ -73,18 +73,15 @@ public static class MenuLook
         return button;
     }
 
+    /// <summary>The height of a screen's bottom row of buttons: clear of the banner along the bottom edge.</summary>
+    public const float BottomRowY = -330f;
+
     /// <summary>The back button of a screen, bottom left; Escape and the pad's B do the same.</summary>
     public static Button BackButton(GameObject screen, MenuManager manager)
     {
-        return UiTheme.AddButton(screen, screen.Name + " Back", "<  Back", new Vector2(-760, -440), new Vector2(260, 90), UiTheme.Muted, manager.Back);
+        return UiTheme.AddButton(screen, screen.Name + " Back", "<  Back", new Vector2(-760, BottomRowY), new Vector2(260, 90), UiTheme.Muted, manager.Back);
     }
 
-    /// <summary>A hint line at the bottom of a screen naming the keys.</summary>
-    public static void KeyHint(GameObject screen, string text)
-    {
-        var hint = UiTheme.AddLabel(screen, screen.Name + " Hint", text, new Vector2(160, -440), new Vector2(1400, 50), 26);
-        hint.Alignment = TextAlignment.MiddleRight;
-    }
 
     public static T First<T>(T selectable) where T : Selectable
     {
