@@ -33,14 +33,11 @@ public sealed class AutopilotTests : IDisposable
 
     private (GameHost Host, RunSession Session, PlayerAutopilot Pilot) Start()
     {
-        var session = new RunSession { Autopilot = true };
-        var registry = GameScenes.CreateRegistry(session);
-        if (!registry.Contains(MenuTables.NightStadium)) registry.Register(MenuTables.NightStadium, ResultOnly);
-        var host = new GameHost(registry, new GameHostOptions { LogToConsole = false, PrefsPath = Path.Combine(folder, "prefs.json") });
-        var pilot = new PlayerAutopilot(host.Engine, session);
-        host.Engine.Input.Source = pilot;
-        host.LoadScene(GameScenes.Startup);
-        return (host, session, pilot);
+        var menu = new MenuFixture(session: new RunSession { Autopilot = true }, startAtMenu: false, stadium: ResultOnly, prefsPath: Path.Combine(folder, "prefs.json"));
+        var pilot = new PlayerAutopilot(menu.Host.Engine, menu.Session);
+        menu.Host.Engine.Input.Source = pilot;
+        menu.Host.LoadScene(GameScenes.Startup);
+        return (menu.Host, menu.Session, pilot);
     }
 
     [Fact]

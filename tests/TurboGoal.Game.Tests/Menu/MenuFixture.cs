@@ -9,18 +9,24 @@ using TurboGoal.Platform.Ui;
 namespace TurboGoal.Game.Tests.Menu;
 
 /// <summary>
-/// The menu scene in a headless host, with stand-ins for the three stadiums (empty scenes that note
-/// they were loaded), so a launch can be followed to its scene switch.
+/// The menu scene in a headless host, with the start-up and free-play scenes and stand-ins for the
+/// three stadiums (by default empty scenes), so a launch can be followed to its scene switch
+/// whatever the real stadiums do.
 /// </summary>
 internal sealed class MenuFixture : IDisposable
 {
-    public MenuFixture(Action<Platform.Prefs.PreferenceStore>? prefs = null, RunSession? session = null, ulong seed = 1, bool startAtMenu = true)
+    public MenuFixture(Action<Platform.Prefs.PreferenceStore>? prefs = null, RunSession? session = null, ulong seed = 1, bool startAtMenu = true,
+        Action<Scene>? stadium = null, string? prefsPath = null)
     {
         Session = session ?? new RunSession();
-        var registry = GameScenes.CreateRegistry(Session);
+        var s = Session;
+        var registry = new SceneRegistry()
+            .Register(GameScenes.Startup, StartupScene.Build)
+            .Register(GameScenes.MainMenu, scene => MainMenuScene.Build(scene, s))
+            .Register(FreePlayScene.Name, scene => FreePlayScene.Build(scene, s));
         foreach (var name in new[] { MenuTables.NightStadium, MenuTables.DayStadium, MenuTables.NeonStadium })
-            if (!registry.Contains(name)) registry.Register(name, _ => { });
-        Host = new GameHost(registry, new GameHostOptions { LogToConsole = false, Seed = seed });
+            registry.Register(name, stadium ?? (_ => { }));
+        Host = new GameHost(registry, new GameHostOptions { LogToConsole = false, Seed = seed, PrefsPath = prefsPath });
         Host.Engine.Scenes.SceneLoaded += scene => Loaded.Add(scene.Name);
         prefs?.Invoke(Host.Engine.Prefs);
         Ui = new UiTestDriver(Host);
