@@ -77,8 +77,8 @@ public sealed partial class MenuManager
     /// </summary>
     public int CheckedTrackIndex(int index)
     {
-        if (menuTracks.Length == 0 || (index >= 0 && index < menuTracks.Length)) return index;
-        Log.Warning($"SelectedStadium {index.ToString(CultureInfo.InvariantCulture)} is not one of the {menuTracks.Length.ToString(CultureInfo.InvariantCulture)} stadium entries: using entry 0.");
+        if (index >= 0 && index < menuTracks.Length) return index;
+        if (menuTracks.Length > 0) Log.Warning($"SelectedStadium {index.ToString(CultureInfo.InvariantCulture)} is not one of the {menuTracks.Length.ToString(CultureInfo.InvariantCulture)} stadium entries: using entry 0.");
         return 0;
     }
 

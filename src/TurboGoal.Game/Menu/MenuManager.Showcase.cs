@@ -29,8 +29,8 @@ public sealed partial class MenuManager
     /// </summary>
     public int CheckedVehicleIndex(int index)
     {
-        if (menuVehicles.Length == 0 || (index >= 0 && index < menuVehicles.Length)) return index < 0 ? 0 : index;
-        Log.Warning($"SelectedVehicle {index.ToString(CultureInfo.InvariantCulture)} is not one of the {menuVehicles.Length.ToString(CultureInfo.InvariantCulture)} menu cars: using car 0.");
+        if (index >= 0 && index < menuVehicles.Length) return index;
+        if (menuVehicles.Length > 0) Log.Warning($"SelectedVehicle {index.ToString(CultureInfo.InvariantCulture)} is not one of the {menuVehicles.Length.ToString(CultureInfo.InvariantCulture)} menu cars: using car 0.");
         return 0;
     }
 

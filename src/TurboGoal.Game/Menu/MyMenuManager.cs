@@ -30,12 +30,15 @@ public sealed class MyMenuManager : Component
     public float pulseScale = 1.3f;
 
     private int shownTrophies = int.MinValue;
+    private (float Min, float Max, string Label) belowFirst;
 
     /// <summary>The league shown now, 0 below the first bound.</summary>
     public int CurrentLeague { get; private set; }
 
     protected override void Start()
     {
+        // The bar and label as the scene set them, for the league below the first.
+        belowFirst = (trophiesSlider?.MinValue ?? 0f, trophiesSlider?.MaxValue ?? 0f, totaltrophiesText?.Value ?? string.Empty);
         Pulse();
         if (dotText is not null) Searching(dotText, 2f);
         if (PrefKeys.Level.Get(Prefs) >= RankedLevel)
@@ -81,7 +84,12 @@ public sealed class MyMenuManager : Component
         if (trophiesSlider is null) return;
         if (league == 0)
         {
+            // Back to the scene's own range and label, so a count that fell below the first bound is
+            // not drawn against a higher league's bar.
+            trophiesSlider.MinValue = belowFirst.Min;
+            trophiesSlider.MaxValue = belowFirst.Max;
             trophiesSlider.Value = currenttrophies;
+            if (totaltrophiesText is not null) totaltrophiesText.Value = belowFirst.Label;
             return;
         }
         trophiesSlider.Value = 0f;

@@ -56,6 +56,8 @@ public sealed class LeagueTests
         PrefKeys.Trophies.Set(menu.Prefs, 20);
         menu.Ui.Step();
         AssertOnlyLit(menu, 0);
+        Assert.Equal("/100", menu.Ui.Get<Text>(LeagueScreen.TargetName).Value);
+        Assert.Equal(20f, menu.Ui.Get<Slider>(LeagueScreen.BarName).Value);
     }
 
     [Theory]

@@ -113,7 +113,7 @@ public sealed class MenuStateTests
         using var menu = new MenuFixture(s => { MenuFixture.Returning(s); PrefKeys.SelectedVehicle.Set(s, stored); });
         Assert.Equal(0, menu.Manager.vehicleIndex);
         Assert.True(menu.Manager.menuVehicles[0].vehicle!.ActiveSelf);
-        if (stored >= 0) Assert.True(menu.Host.Engine.Log.Contains("SelectedVehicle 5"));
+        Assert.True(menu.Host.Engine.Log.Contains($"SelectedVehicle {stored}"));
     }
 
     [Theory]
