@@ -28,6 +28,7 @@ public sealed class MenuFocus : Component
     private readonly List<Selectable> candidates = new();
     private GameObject? lastRoot;
     private bool fieldWasFocused;
+    private Vector2 lastPointer;
 
     public Selectable? Focused { get; private set; }
 
@@ -47,12 +48,16 @@ public sealed class MenuFocus : Component
             return;
         }
         var root = CurrentRoot();
+        var pointer = Input.PointerPosition;
         if (root != lastRoot || Focused is null || !IsCandidate(Focused, root))
         {
+            // A mouse resting where a new screen puts a control does not take the focus from its first control.
+            if (root != lastRoot) lastPointer = pointer;
             lastRoot = root;
             Focused = PickFirst(root);
         }
-        if (Engine.Ui.Hovered is { } hovered && Input.PointerDelta != Vector2.Zero && IsCandidate(hovered, root)) Focused = hovered;
+        if (Engine.Ui.Hovered is { } hovered && pointer != lastPointer && IsCandidate(hovered, root)) Focused = hovered;
+        lastPointer = pointer;
 
         // While a field is being typed in, keys are text; the Enter that ends the edit must not start it again.
         var typing = Engine.Ui.FocusedField is not null;

@@ -93,6 +93,20 @@ public sealed class MenuInputTests
     }
 
     [Fact]
+    public void A_mouse_resting_where_a_new_screen_puts_a_control_leaves_the_focus_on_the_screens_first()
+    {
+        using var menu = new MenuFixture(MenuFixture.Returning);
+        menu.Manager.ModeSelection();
+        menu.Ui.Step();
+        menu.Ui.MovePointer(menu.Ui.ScreenCenterOf(MatchPathScreens.RankedName));
+        menu.Ui.PressKey(Platform.Input.Key.Enter);
+        Assert.Equal(State.chooseOpponent, menu.Manager.state);
+        Assert.Equal(MatchPathScreens.OneVsOneName, menu.FocusedName);
+        menu.Ui.MovePointer(menu.Ui.ScreenCenterOf(MatchPathScreens.ThreeVsThreeName));
+        Assert.Equal(MatchPathScreens.ThreeVsThreeName, menu.FocusedName);
+    }
+
+    [Fact]
     public void The_name_field_types_by_keyboard_and_enter_ends_the_edit_without_starting_it_again()
     {
         using var menu = new MenuFixture(s => PrefKeys.Currency.Set(s, 0));
