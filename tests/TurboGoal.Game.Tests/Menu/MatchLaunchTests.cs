@@ -32,6 +32,10 @@ public sealed class MatchLaunchTests
         Assert.Equal(1, PrefKeys.Laps.Get(menu.Prefs));
         // The match reads its stadium label through the menu after the menu scene has gone.
         Assert.Equal(MenuTables.NightStadium, MenuManager.TrackForMatch?.levelName);
+        // A settings screen in the match returns through the menu's Back: with the menu gone it does nothing.
+        manager.Back();
+        manager.Settings();
+        Assert.Equal(MenuTables.NightStadium, menu.Host.Scene!.Name);
     }
 
     [Theory]
