@@ -17,6 +17,7 @@ public static class TrackScreen
     {
         var panel = MenuLook.Screen(canvas, "Track Panel", "STADIUM");
         var picture = MenuLook.Shape(panel, "Track Image", new Vector2(0, 90), new Vector2(960, 380), UiTheme.Blue, radius: 36);
+        PitchLines(picture.GameObject);
         MenuLook.Shape(panel, "Track Image Shade", new Vector2(0, -40), new Vector2(960, 120), UiTheme.Night.WithAlpha(0.45f), radius: 36);
         var name = UiTheme.AddTitle(panel, "Track Name", string.Empty, new Vector2(0, -20), 58);
         var length = UiTheme.AddLabel(panel, "Track Length", string.Empty, new Vector2(0, -75), new Vector2(900, 40), 28, UiTheme.Ink);
@@ -44,4 +45,15 @@ public static class TrackScreen
         return panel;
     }
 
+
+    /// <summary>The pitch drawn in faint white over the entry's colour: halfway line, centre circle, both boxes.</summary>
+    private static void PitchLines(GameObject picture)
+    {
+        var line = UiTheme.Ink.WithAlpha(0.22f);
+        MenuLook.Shape(picture, "Track Pitch Circle", new Vector2(0, 60), new Vector2(150, 150), line, SpriteShape.Circle);
+        MenuLook.Shape(picture, "Track Pitch Spot", new Vector2(0, 60), new Vector2(104, 104), UiTheme.Night.WithAlpha(0.18f), SpriteShape.Circle);
+        MenuLook.Shape(picture, "Track Pitch Halfway", new Vector2(0, 60), new Vector2(6, 230), line, SpriteShape.Solid);
+        foreach (var side in new[] { -1f, 1f })
+            MenuLook.Shape(picture, side < 0 ? "Track Pitch Box Left" : "Track Pitch Box Right", new Vector2(side * 400, 60), new Vector2(110, 150), line, radius: 8);
+    }
 }
