@@ -22,11 +22,12 @@ public static class CommandLine
     private static readonly Option<string?> Screenshot = new("--screenshot") { Description = "Save the last frame to this PNG file at exit.", HelpName = "FILE" };
     private static readonly Option<bool> Report = new("--report") { Description = "Print a one-line JSON summary at exit." };
     private static readonly Option<bool> ListScenes = new("--list-scenes") { Description = "List the scene names and exit." };
+    private static readonly Option<string?> MenuScreen = new("--menu-screen") { Description = "Open the menu on this screen (a menu state's name, such as modeselection).", HelpName = "STATE" };
     private static readonly Option<bool> Dev = new("--dev") { Description = "Switch on the developer tools: cheats, test buttons, shortcut keys and check scenes." };
 
     private static RootCommand BuildCommand() => new("TurboGoal: car football in a closed stadium.")
     {
-        Scene, Headless, Seconds, Autopilot, Seed, Prefs, Pref, Screenshot, Report, ListScenes, Dev,
+        Scene, Headless, Seconds, Autopilot, Seed, Prefs, Pref, Screenshot, Report, ListScenes, Dev, MenuScreen,
     };
 
     /// <summary>Parses <paramref name="args"/>; on failure <paramref name="errors"/> says why.</summary>
@@ -71,6 +72,7 @@ public static class CommandLine
             Report = result.GetValue(Report),
             ListScenes = result.GetValue(ListScenes),
             DevTools = result.GetValue(Dev),
+            MenuScreen = result.GetValue(MenuScreen),
         };
     }
 

@@ -16,4 +16,5 @@ public sealed record LaunchOptions
     public bool Report { get; init; }
     public bool ListScenes { get; init; }
     public bool DevTools { get; init; }
+    public string? MenuScreen { get; init; }
 }

@@ -2,6 +2,8 @@ using System.Diagnostics;
 using TurboGoal.Desktop.Audio;
 using TurboGoal.Desktop.Services;
 using TurboGoal.Desktop.Window;
+using TurboGoal.Desktop.Input;
+using TurboGoal.Game.Menu;
 using TurboGoal.Game.Scenes;
 using TurboGoal.Platform.Hosting;
 using TurboGoal.Platform.Prefs;
@@ -13,7 +15,7 @@ public static class Launcher
 {
     public static int Run(LaunchOptions options)
     {
-        var session = new RunSession { Autopilot = options.Autopilot, DevTools = options.DevTools };
+        var session = new RunSession { Autopilot = options.Autopilot, DevTools = options.DevTools, MenuScreen = options.MenuScreen };
         var registry = GameScenes.CreateRegistry(session);
         if (options.ListScenes)
         {
@@ -42,6 +44,12 @@ public static class Launcher
         using var audio = options.Headless ? null : new RaylibAudioBackend(host.Engine.Log);
         if (audio is not null) host.Engine.Audio.UseBackend(audio);
         foreach (var pref in options.Prefs) pref.ApplyTo(host.Engine.Prefs);
+
+        // With no scene asked for, the autopilot plays the whole game through the player's own input.
+        var autopilot = options.Autopilot && options.Scene is null
+            ? new PlayerAutopilot(host.Engine, session, options.Headless ? null : new RaylibInputSource())
+            : null;
+        if (autopilot is not null) host.Engine.Input.Source = autopilot;
 
         var wall = Stopwatch.StartNew();
         host.LoadScene(scene);

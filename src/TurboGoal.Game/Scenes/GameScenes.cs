@@ -8,7 +8,7 @@ namespace TurboGoal.Game.Scenes;
 public static class GameScenes
 {
     public const string Startup = "Startup";
-    public const string MainMenu = Menu.GameInitializer.MenuScene;
+    public const string MainMenu = TurboGoal.Game.Menu.GameInitializer.MenuScene;
 
     /// <summary>The scene the game opens with when no other is asked for.</summary>
     public const string FirstScene = Startup;
@@ -19,7 +19,7 @@ public static class GameScenes
         session ??= new RunSession();
         var registry = new SceneRegistry()
             .Register(Startup, StartupScene.Build)
-            .Register(MainMenu, MainMenuScene.Build)
+            .Register(MainMenu, scene => MainMenuScene.Build(scene, session))
             .Register(FreePlayScene.Name, scene => FreePlayScene.Build(scene, session));
         return session.DevTools ? RenderCheckScene.Register(registry) : registry;
     }

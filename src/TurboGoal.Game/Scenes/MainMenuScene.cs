@@ -1,34 +1,97 @@
 using System.Numerics;
+using TurboGoal.Game.Ads;
 using TurboGoal.Game.Menu;
+using TurboGoal.Game.Scenes.Menu;
+using TurboGoal.Platform.Audio;
 using TurboGoal.Platform.Core;
-using TurboGoal.Platform.Input;
+using TurboGoal.Platform.Hosting;
 using TurboGoal.Platform.Ui;
 
 namespace TurboGoal.Game.Scenes;
 
-/// <summary>The menu scene: for now the game's title, the wallet, free play and a way out, until the full menu arrives.</summary>
+/// <summary>
+/// The menu scene: the car on its stand behind the header and one screen at a time, switched by the
+/// menu manager. Every control works with the mouse, the arrows and Enter, or the D-pad and A; Escape
+/// and B go back. A run may ask for the menu to open on a given screen.
+/// </summary>
 public static class MainMenuScene
 {
-    public static void Build(Scene scene)
+    public const string CanvasName = "Menu Canvas";
+
+    public static void Build(Scene scene, RunSession session)
     {
-        var canvas = UiBuilder.CreateCanvas(scene, "Menu Canvas").GameObject;
-        UiTheme.AddBackdrop(canvas);
-        UiTheme.AddWordmark(canvas, new Vector2(0, 250), 140);
-        UiTheme.AddLabel(canvas, "Menu Tagline", "Main Menu", new Vector2(0, 120), new Vector2(1200, 60), 40);
-        var wallet = UiTheme.AddLabel(canvas, "Wallet", string.Empty, new Vector2(0, 20), new Vector2(1200, 60), 34, UiTheme.Ink);
+        var engine = scene.Engine;
+        MenuBindings.Apply(engine.Input.Bindings);
+        SoundPlayer.Create(scene);
+        // The banner along the bottom edge; the screens keep their buttons above it.
+        var (_, mrec) = AdPlacements.AddMenuAds(scene);
+        var showcaseCar = MenuShowcase.Build(scene);
+
+        var canvas = UiBuilder.CreateCanvas(scene, CanvasName).GameObject;
         var loader = canvas.AddComponent<LoadingBar>();
-        UiTheme.AddButton(canvas, "Free Play", "Free Play", new Vector2(0, -110), new Vector2(420, 110), UiTheme.Orange, () => loader.LoadLevel(FreePlayScene.Name))
-            .BoundAction = BindPlay(scene);
-        UiTheme.AddButton(canvas, "Quit", "Quit", new Vector2(0, -250), new Vector2(360, 100), UiTheme.Muted, loader.QuitApplicationFun);
-        canvas.AddComponent<MenuWallet>().walletText = wallet;
+        var managerObject = canvas.CreateChild("Menu Manager");
+        // Inactive while it is filled in: the manager wakes with its panels and tables in place.
+        managerObject.SetActive(false);
+        var manager = managerObject.AddComponent<MenuManager>();
+        var leagues = managerObject.AddComponent<MyMenuManager>(m => m.pulseScale = 1.06f);
+        manager.mrecAd = mrec;
+        manager.menuTracks = MenuTables.Tracks();
+        manager.menuVehicles = MenuTables.Vehicles(showcaseCar);
+        manager.aiDiffIndex = (int)manager.menuTracks[0].aiDifficulty + 1;
+
+        var (main, play) = MainScreen.Build(canvas, manager, loader.QuitApplicationFun);
+        leagues.playButton = play;
+        manager.mainPanel = main;
+        manager.modeselection = MatchPathScreens.Mode(canvas, manager, leagues);
+        var (search, searchInfo, dots) = MatchPathScreens.Search(canvas);
+        var (loading, fill, loadingInfo) = MatchPathScreens.Loading(canvas);
+        manager.chooseopponent = MatchPathScreens.Opponents(canvas, manager, searchInfo, loadingInfo);
+        manager.findingMatch = search;
+        leagues.dotText = dots;
+        manager.loadingPanel = loading;
+        manager.loadingBar = fill;
+        manager.leagueSelection = LeagueScreen.Build(canvas, manager, leagues, session.DevTools);
+        manager.trackSelectPanel = TrackScreen.Build(canvas, manager);
+        manager.traningPanel = ComingScreens.Training(canvas, manager, () => loader.LoadLevel(FreePlayScene.Name));
+        manager.vehicleSelectPanel = ComingScreens.Coming(canvas, manager, "Garage Panel", "GARAGE", "Cars, wheels and paint for your ride.");
+        manager.customizePanel = ComingScreens.Coming(canvas, manager, "Customize Panel", "CUSTOMIZE", "Colours and rims for every car.");
+        manager.wheelsCustomization = ComingScreens.Coming(canvas, manager, "Wheels Panel", "WHEELS", "A set of wheels for every style.");
+        manager.itemShop = ComingScreens.Coming(canvas, manager, "Shop Panel", "SHOP", "Cars and stadium entries for your coins.");
+        manager.tornamentPanel = ComingScreens.Coming(canvas, manager, "Tournament Panel", "TOURNAMENT", "Knock-out cups against the best drivers.");
+        manager.zozorePass = ComingScreens.Coming(canvas, manager, "Pass Panel", "LEVEL PASS", "Rewards for every level you reach.");
+        manager.preview = ComingScreens.Coming(canvas, manager, "Preview Panel", "PREVIEW", "A closer look at a reward.");
+
+        var header = MenuHeader.Build(canvas);
+        manager.playerCurrency = header.Coins;
+        manager.playerTrophies = header.Trophies;
+        header.Settings.Clicked += manager.Settings;
+        manager.lockedWhileLaunching = [header.Settings, header.Avatar];
+        // Locked during a launch, they dim but stay solid.
+        foreach (var control in manager.lockedWhileLaunching) control.DisabledColor = new Color(0.6f, 0.6f, 0.65f);
+        // Over the header: the settings screen is taller than the space under it.
+        manager.settingsPanel = MenuSettingsHook.Build(canvas, manager);
+        var names = NamePanel.Build(canvas, manager, header);
+
+        var ring = MenuLook.FocusRing(canvas);
+        canvas.AddComponent<MenuFocus>(f => { f.scope = canvas; f.modals = [names.namePanel!]; f.ownFocus = [manager.settingsPanel]; f.ringBars = ring; });
+        if (session.DevTools) DevTools(scene, canvas);
+        if (session.MenuScreen is { } screen) managerObject.AddComponent<MenuScreenOpener>(o => o.screen = screen);
+        managerObject.SetActive(true);
     }
 
-    // Enter or the pad's A starts free play, so the menu works without a mouse.
-    private static string BindPlay(Scene scene)
+    /// <summary>The cheat console (Left Control + Backslash) and R to reload the menu: developers only.</summary>
+    private static void DevTools(Scene scene, GameObject menuCanvas)
     {
-        const string action = "Menu Play";
-        var bindings = scene.Engine.Input.Bindings;
-        if (!bindings.Contains(action)) bindings.Bind(action).AddKeys(Key.Enter, Key.KeypadEnter).AddPad(GamepadButton.A).WithLabel("Play");
-        return action;
+        var canvas = UiBuilder.CreateCanvas(scene, "Cheat Canvas", sortOrder: 50).GameObject;
+        var panel = UiTheme.AddPanel(canvas, "Cheat Panel", new Vector2(0, 300), new Vector2(800, 140));
+        var body = panel.Transform.GetChild(0).GameObject;
+        var field = UiBuilder.AddWidget<InputField>(body, "Cheat Field", Vector2.Zero, new Vector2(740, 80));
+        field.GameObject.AddComponent<Image>().Color = UiTheme.Ink;
+        field.TextColor = UiTheme.Night;
+        field.Placeholder = "Code";
+        panel.SetActive(false);
+        var tools = scene.CreateObject("Developer Tools");
+        tools.AddComponent<CheatController>(c => { c.CheatUI = panel; c.CheatField = field; c.MenuCanvas = menuCanvas; });
+        tools.AddComponent<RestartScene>(r => r.Scene = GameScenes.MainMenu);
     }
 }

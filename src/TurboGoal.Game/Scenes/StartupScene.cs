@@ -23,6 +23,10 @@ public static class StartupScene
         var loadingBar = BuildLoadingScreen(canvas);
         var initializer = BuildConsentPanel(canvas);
         initializer.loadingbar = loadingBar;
+
+        // The consent question answers to the arrows and Enter, or the D-pad and A, as well as the mouse.
+        MenuBindings.Apply(scene.Engine.Input.Bindings);
+        canvas.AddComponent<MenuFocus>(f => { f.scope = initializer.GameObject; f.ringBars = Menu.MenuLook.FocusRing(canvas); });
     }
 
     private static GameInitializer BuildConsentPanel(GameObject canvas)
@@ -37,7 +41,8 @@ public static class StartupScene
             "to show you ads that suit you better?\n" +
             "You can play either way, and nothing else changes.",
             new Vector2(0, 30), new Vector2(960, 220), 32);
-        UiTheme.AddButton(body, "Accept", "Accept", new Vector2(190, -170), new Vector2(330, 96), UiTheme.Orange, initializer.Accept);
+        UiTheme.AddButton(body, "Accept", "Accept", new Vector2(190, -170), new Vector2(330, 96), UiTheme.Orange, initializer.Accept)
+            .GameObject.AddComponent<FocusFirst>();
         UiTheme.AddButton(body, "Decline", "Decline", new Vector2(-190, -170), new Vector2(330, 96), UiTheme.Muted, initializer.Decline);
         return initializer;
     }

@@ -13,6 +13,9 @@ public sealed class RunSession
     /// <summary>Cheats, test buttons, shortcut keys and check scenes (--dev); never on for a player.</summary>
     public bool DevTools { get; init; }
 
+    /// <summary>The menu screen (a state name) the menu opens on (--menu-screen); null for its first screen.</summary>
+    public string? MenuScreen { get; init; }
+
     /// <summary>Fields the game adds to the run report: a match score, ball touches and the like.</summary>
     public Dictionary<string, object> Report { get; } = new(StringComparer.Ordinal);
 }

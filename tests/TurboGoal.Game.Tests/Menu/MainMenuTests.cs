@@ -1,49 +1,32 @@
-using TurboGoal.Game.Progression;
 using TurboGoal.Game.Scenes;
-using TurboGoal.Platform.Hosting;
+using TurboGoal.Game.Scenes.Menu;
 using TurboGoal.Platform.Input;
-using TurboGoal.Platform.Ui;
 
 namespace TurboGoal.Game.Tests.Menu;
 
 [Collection(PlayerDataCollection.Name)]
-public sealed class MainMenuTests : IDisposable
+public sealed class MainMenuTests
 {
-    private readonly GameHost host = new(GameScenes.CreateRegistry(), new GameHostOptions { LogToConsole = false });
-
-    public void Dispose()
-    {
-        host.Dispose();
-        PlayerData.Forget();
-    }
-
     [Fact]
-    public void Free_play_starts_from_the_menu_by_click_or_by_enter_and_its_pause_menu_goes_back()
+    public void Free_play_starts_from_the_training_screen_and_its_pause_menu_goes_back_to_the_menu()
     {
-        host.LoadScene(GameScenes.MainMenu);
-        var ui = new UiTestDriver(host);
-        ui.Step();
-        Assert.True(ui.Click("Free Play"));
-        ui.Step(60);
-        Assert.Equal(FreePlayScene.Name, host.Scene!.Name);
+        using var menu = new MenuFixture(MenuFixture.Returning);
+        menu.Manager.TrainingPanel();
+        Assert.True(menu.Ui.Click(ComingScreens.FreePlayName));
+        menu.Ui.Step(60);
+        Assert.Equal(FreePlayScene.Name, menu.Host.Scene!.Name);
 
         // Escape pauses free play; its Main Menu button leaves.
-        ui.PressKey(Key.Escape);
-        Assert.True(ui.Click("Pause Main Menu"));
-        Assert.Equal(GameScenes.MainMenu, host.Scene!.Name);
-
-        ui.PressKey(Key.Enter);
-        ui.Step(60);
-        Assert.Equal(FreePlayScene.Name, host.Scene!.Name);
+        menu.Ui.PressKey(Key.Escape);
+        Assert.True(menu.Ui.Click("Pause Main Menu"));
+        Assert.Equal(GameScenes.MainMenu, menu.Host.Scene!.Name);
     }
 
     [Fact]
     public void Quit_asks_the_host_to_stop()
     {
-        host.LoadScene(GameScenes.MainMenu);
-        var ui = new UiTestDriver(host);
-        ui.Step();
-        Assert.True(ui.Click("Quit"));
-        Assert.True(host.Engine.QuitRequested);
+        using var menu = new MenuFixture(MenuFixture.Returning);
+        Assert.True(menu.Ui.Click("Quit"));
+        Assert.True(menu.Host.Engine.QuitRequested);
     }
 }

@@ -1,0 +1,41 @@
+using System.Numerics;
+using TurboGoal.Game.Menu;
+using TurboGoal.Platform.Core;
+using TurboGoal.Platform.Ui;
+
+namespace TurboGoal.Game.Scenes.Menu;
+
+/// <summary>The menu's first screen: the wordmark and the big play button on the left, the car on its stand to the right.</summary>
+public static class MainScreen
+{
+    public const string PlayName = "Play";
+
+    public static (GameObject Panel, Button Play) Build(GameObject canvas, MenuManager manager, Action quit)
+    {
+        var panel = MenuLook.Screen(canvas, "Main Panel", null, dim: false);
+        UiTheme.AddWordmark(panel, new Vector2(-560, 300), 96);
+        var tagline = UiTheme.AddLabel(panel, "Main Tagline", "Drive. Jump. Fly. Score.", new Vector2(-560, 215), new Vector2(700, 50), 32);
+        tagline.Alignment = TextAlignment.MiddleCenter;
+
+        var play = MenuLook.First(UiTheme.AddButton(panel, PlayName, "PLAY", new Vector2(-560, 80), new Vector2(520, 140), UiTheme.Orange, manager.ModeSelection));
+        play.GetComponentInChildren<Text>()!.FontSize = 68;
+
+        var x = -560f;
+        var y = -60f;
+        foreach (var (name, caption, action) in new (string, string, Action)[]
+        {
+            ("Leagues", "Leagues", manager.LeagueSelect),
+            ("Stadium", "Stadium", manager.TrackSelect),
+            ("Garage", "Garage", manager.VehicleSelect),
+            ("Shop", "Shop", manager.ItemShopPanel),
+            ("Pass", "Pass", manager.ZozorePass),
+            ("Quit", "Quit", quit),
+        })
+        {
+            var column = name is "Leagues" or "Garage" or "Pass" ? -1 : 1;
+            UiTheme.AddButton(panel, name, caption, new Vector2(x + column * 133, y), new Vector2(254, 84), name == "Quit" ? UiTheme.Muted.WithAlpha(0.8f) : UiTheme.Panel, action);
+            if (column == 1) y -= 104;
+        }
+        return (panel, play);
+    }
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+using TurboGoal.Game.Scenes.Cars;
+using TurboGoal.Game.Scenes.Stadium;
+using TurboGoal.Platform.Core;
+using TurboGoal.Platform.Rendering;
+
+namespace TurboGoal.Game.Scenes.Menu;
+
+/// <summary>
+/// The small lit set behind the menu: a night sky, a round floor with the two team colours glowing at
+/// its rim, a stand, and the player's car on it, built from the match car's own meshes and paint but
+/// with nothing of its physics. The camera looks past the menu's buttons at the stand.
+/// </summary>
+public static class MenuShowcase
+{
+    public static readonly Vector3 StandSpot = Vector3.Zero;
+
+    /// <summary>Builds the set and returns the car, the object the menu turns.</summary>
+    public static GameObject Build(Scene scene)
+    {
+        var render = scene.Engine.RenderSettings;
+        render.Reset();
+        render.SkyTopColor = new Color(0.02f, 0.03f, 0.08f);
+        render.SkyHorizonColor = new Color(0.09f, 0.12f, 0.26f);
+        render.SkyGroundColor = new Color(0.03f, 0.04f, 0.09f);
+        render.AmbientColor = new Color(0.32f, 0.35f, 0.48f);
+        render.FogEnabled = false;
+
+        var camera = scene.CreateObject("Menu Camera", new Vector3(-2.4f, 2.3f, -9.4f));
+        camera.Tag = Camera.MainTag;
+        // Aimed left of the stand, so the car stands to the right of the menu's buttons.
+        camera.Transform.LookAt(new Vector3(-2.4f, 0.7f, 0f));
+        camera.AddComponent<Camera>(c => { c.FieldOfView = 42f; c.FarClipPlane = 120f; });
+
+        var key = scene.CreateObject("Menu Key Light");
+        key.Tag = Light.MainTag;
+        key.Transform.EulerAngles = new Vector3(48f, -35f, 0f);
+        key.AddComponent<Light>(l => { l.Color = new Color(1f, 0.95f, 0.9f); l.Intensity = 1.15f; l.Shadows = LightShadows.None; });
+
+        var floor = new Material("Showroom Floor", new Color(0.07f, 0.09f, 0.17f)) { Glossiness = 0.7f, Metallic = 0.2f };
+        Solid(scene, "Showroom Floor", Mesh.Cylinder, new Vector3(0f, -0.05f, 0f), new Vector3(30f, 0.1f, 30f), floor);
+        var blueRim = new Material("Blue Rim", StadiumMaterials.TeamBlue) { EmissionColor = StadiumMaterials.TeamBlue };
+        var orangeRim = new Material("Orange Rim", StadiumMaterials.TeamOrange) { EmissionColor = StadiumMaterials.TeamOrange };
+        Solid(scene, "Stand Glow Blue", Mesh.Cylinder, StandSpot + new Vector3(0f, 0.02f, 0f), new Vector3(6.2f, 0.04f, 6.2f), blueRim);
+        var stand = new Material("Stand", new Color(0.16f, 0.19f, 0.3f)) { Glossiness = 0.8f, Metallic = 0.5f };
+        Solid(scene, "Stand", Mesh.Cylinder, StandSpot + new Vector3(0f, 0.12f, 0f), new Vector3(5.8f, 0.22f, 5.8f), stand);
+        Solid(scene, "Back Light Orange", Mesh.Cube, new Vector3(3.5f, 0.05f, 7f), new Vector3(0.12f, 0.06f, 14f), orangeRim);
+        Solid(scene, "Back Light Blue", Mesh.Cube, new Vector3(-3.5f, 0.05f, 7f), new Vector3(0.12f, 0.06f, 14f), blueRim);
+
+        return ShowCar(scene, CarPaint.Blue());
+    }
+
+    private static GameObject ShowCar(Scene scene, CarPaint paint)
+    {
+        var car = scene.CreateObject("Showcase Car", StandSpot + new Vector3(0f, 0.23f + CarFactory.RideHeight, 0f));
+        car.Transform.EulerAngles = new Vector3(0f, 215f, 0f);
+        var body = car.CreateChild("Showcase Body", new Vector3(0f, -0.3f, 0f));
+        body.AddComponent<MeshRenderer>(r => { r.Mesh = paint.Body; r.SharedMaterials = [paint.Paint, paint.Trim, paint.Lamps]; });
+        foreach (var (x, z) in new[] { (-0.9f, 1.32f), (0.9f, 1.32f), (-0.9f, -1.26f), (0.9f, -1.26f) })
+        {
+            var tyre = car.CreateChild("Showcase Tyre", new Vector3(x, -CarFactory.SuspensionTravel * 0.5f, z));
+            tyre.AddComponent<MeshRenderer>(r => { r.Mesh = paint.Wheel; r.SharedMaterial = paint.Tyre; });
+        }
+        return car;
+    }
+
+    private static void Solid(Scene scene, string name, Mesh mesh, Vector3 position, Vector3 scale, Material material)
+    {
+        var go = scene.CreateObject(name, position);
+        go.Transform.LocalScale = scale;
+        go.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.SharedMaterial = material; r.CastShadows = false; });
+    }
+}

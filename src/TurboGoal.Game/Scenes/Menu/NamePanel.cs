@@ -1,0 +1,73 @@
+using System.Numerics;
+using TurboGoal.Game.Menu;
+using TurboGoal.Platform.Core;
+using TurboGoal.Platform.Ui;
+
+namespace TurboGoal.Game.Scenes.Menu;
+
+/// <summary>The name and avatar panel: over everything, open on the first visit and from the header's avatar.</summary>
+public static class NamePanel
+{
+    public const string PanelName = "Name Panel";
+    public const string FieldName = "Name Field";
+    public const string ConfirmName = "Name Confirm";
+    public const string NextName = "Avatar Next";
+    public const string PreviousName = "Avatar Previous";
+
+    public static readonly AvatarPicture[] Avatars =
+    [
+        new(UiTheme.Blue, "star"),
+        new(UiTheme.Orange, "trophy"),
+        new(new Color(0.2f, 0.75f, 0.45f), "play"),
+        new(new Color(0.62f, 0.36f, 0.95f), "coin"),
+        new(new Color(0.95f, 0.3f, 0.42f), "home"),
+        new(new Color(0.95f, 0.8f, 0.2f), "sound"),
+    ];
+
+    public static PlayerName Build(GameObject canvas, MenuManager manager, MenuHeader header)
+    {
+        var panel = UiBuilder.CreateWidget(canvas, PanelName, Vector2.Zero, Vector2.Zero).Stretch().GameObject;
+        // The scrim catches the pointer, so nothing behind the panel can be clicked while it is open.
+        panel.AddComponent<Image>().Color = MenuLook.Scrim;
+        var card = UiTheme.AddPanel(panel, "Name Card", new Vector2(0, 0), new Vector2(900, 680));
+        var body = card.Transform.GetChild(0).GameObject;
+        UiTheme.AddTitle(body, "Name Title", "WHO'S DRIVING?", new Vector2(0, 260), 56);
+
+        var avatar = MenuLook.Shape(body, "Name Avatar", new Vector2(0, 90), new Vector2(190, 190), UiTheme.Blue, SpriteShape.Circle);
+        MenuLook.Icon(avatar.GameObject, "Name Avatar Glyph", "star", Vector2.Zero, 100, UiTheme.Ink);
+        // On the canvas, not on the panel: it has to start while the panel is closed.
+        var component = canvas.AddComponent<PlayerName>(p =>
+        {
+            p.avatars = Avatars;
+            p.character = header.AvatarImage;
+            p.changingCharacter = avatar;
+            p.Name = header.Name;
+            p.manager = manager;
+            p.namePanel = panel;
+        });
+        MenuLook.RoundButton(body, PreviousName, "<", new Vector2(-210, 90), 96, UiTheme.Muted, component.previousCharacter);
+        MenuLook.RoundButton(body, NextName, ">", new Vector2(210, 90), 96, UiTheme.Muted, component.nextCharacter);
+
+        var fieldBack = UiBuilder.CreateWidget(body, FieldName, new Vector2(0, -80), new Vector2(600, 96));
+        var fieldImage = fieldBack.GameObject.AddComponent<Image>();
+        fieldImage.Shape = SpriteShape.Rounded;
+        fieldImage.CornerRadius = 20;
+        fieldImage.Color = UiTheme.Ink;
+        var field = fieldBack.GameObject.AddComponent<InputField>(f =>
+        {
+            f.FontSize = 40;
+            f.TextColor = UiTheme.Night;
+            f.Placeholder = "Type your name";
+            f.CharacterLimit = PlayerName.MaxLength;
+        });
+        component.playerName = field;
+        manager.playerName = field;
+
+        MenuLook.First(UiTheme.AddButton(body, ConfirmName, "Let's go", new Vector2(0, -220), new Vector2(380, 104), UiTheme.Orange, component.SetName));
+        UiTheme.AddLabel(body, "Name Hint", "Enter on the box to type, Enter again to finish", new Vector2(0, -300), new Vector2(860, 40), 24);
+        header.Avatar.Clicked += component.Open;
+        panel.SetActive(false);
+        return component;
+    }
+
+}
