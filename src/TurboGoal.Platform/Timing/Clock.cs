@@ -52,6 +52,12 @@ public sealed class Clock
     public int FrameCount { get; private set; }
     public long PhysicsSteps { get; private set; }
 
+    /// <summary>
+    /// How far the frame has run into the next physics step, 0..1: the share of a step that the frame's
+    /// time has passed the last step by. Drawing interpolates poses between steps with it.
+    /// </summary>
+    public float StepFraction => (float)Math.Clamp(accumulator / fixedDeltaTime, 0.0, 1.0);
+
     /// <summary>Starts a frame and returns how many physics steps it runs.</summary>
     internal int BeginFrame(float frameSeconds)
     {

@@ -8,6 +8,7 @@ public sealed partial class VehicleController
 
     private void ReadInputs()
     {
+        if (ReadPlaybackInputs()) return;
         if (!CanControl)
         {
             ThrottleInput = BrakeInput = SteerInput = 0f;

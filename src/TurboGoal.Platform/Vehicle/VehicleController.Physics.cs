@@ -61,7 +61,8 @@ public sealed partial class VehicleController
     private void UpdateUprightReset(float dt)
     {
         var settings = Engine.Vehicles;
-        if (!settings.AutoReset || body is null)
+        // A replay shows a car on its roof as it lay; putting it back on its wheels would fight the record.
+        if (!settings.AutoReset || body is null || IsReplaying)
         {
             notUprightSeconds = 0f;
             return;

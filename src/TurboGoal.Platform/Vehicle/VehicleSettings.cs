@@ -9,6 +9,8 @@ public sealed class VehicleSettings
 {
     private readonly List<PedalButton> pedals = new();
     private readonly List<SteeringWheel> steeringWheels = new();
+    private readonly List<VehicleController> vehicles = new();
+    private readonly List<Recorder> recorders = new();
     private MobileInputMode mobileInputMode;
 
     /// <summary>A car left on its roof or side, slow, for <see cref="AutoResetDelay"/> seconds is put back on its wheels.</summary>
@@ -67,4 +69,36 @@ public sealed class VehicleSettings
     }
 
     internal void Unregister(SteeringWheel wheel) => steeringWheels.Remove(wheel);
+
+    /// <summary>
+    /// Every vehicle announced so far and not destroyed, in the order announced. A controller announces
+    /// itself when it is first switched on and stays announced when switched off again, so a ball whose
+    /// controller only ran for a moment is still recorded.
+    /// </summary>
+    public IReadOnlyList<VehicleController> Vehicles => vehicles;
+
+    /// <summary>Changes whenever <see cref="Vehicles"/> does, so recorders notice without comparing lists.</summary>
+    internal int VehiclesVersion { get; private set; }
+
+    /// <summary>Live recorders in creation order.</summary>
+    internal IReadOnlyList<Recorder> Recorders => recorders;
+
+    internal void Announce(VehicleController vehicle)
+    {
+        if (vehicles.Contains(vehicle)) return;
+        vehicles.Add(vehicle);
+        VehiclesVersion++;
+    }
+
+    internal void Forget(VehicleController vehicle)
+    {
+        if (vehicles.Remove(vehicle)) VehiclesVersion++;
+    }
+
+    internal void Register(Recorder recorder)
+    {
+        if (!recorders.Contains(recorder)) recorders.Add(recorder);
+    }
+
+    internal void Unregister(Recorder recorder) => recorders.Remove(recorder);
 }

@@ -105,10 +105,14 @@ public sealed partial class VehicleWheel : Component
 
     protected override void LateUpdate()
     {
-        spinDegrees = (spinDegrees + Rpm * 6f * Time.DeltaTime) % 360f;
+        // A replay shows the recorded wheel instead of what the simulation makes of the replayed car.
+        var (steer, rpm, extension) = playback is { } p
+            ? (p.SteerAngle, p.Rpm, SuspensionDistance * (1f - p.Compression))
+            : (SteerAngle, Rpm, Extension);
+        spinDegrees = (spinDegrees + rpm * 6f * Time.DeltaTime) % 360f;
         if (Visual is null) return;
-        Visual.LocalPosition = new Vector3(0f, -Extension, 0f);
-        Visual.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, SteerAngle * MathF.PI / 180f)
+        Visual.LocalPosition = new Vector3(0f, -extension, 0f);
+        Visual.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, steer * MathF.PI / 180f)
                                * Quaternion.CreateFromAxisAngle(Vector3.UnitX, spinDegrees * MathF.PI / 180f);
     }
 }

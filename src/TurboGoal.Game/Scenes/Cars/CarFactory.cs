@@ -143,6 +143,7 @@ public static class CarFactory
         var controller = root.AddComponent<VehicleController>(c =>
         {
             c.CenterOfMass = CentreOfMass;
+            c.BoostFlame = flame;
             // The boost hook rewrites these every step for the player's car; start from the same values.
             c.MaxSpeed = BoostHook.NormalMaxSpeed;
             c.MaxEngineTorque = BoostHook.NormalMaxEngineTorque;
