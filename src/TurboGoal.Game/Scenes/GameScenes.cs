@@ -21,6 +21,7 @@ public static class GameScenes
             .Register(Startup, StartupScene.Build)
             .Register(MainMenu, MainMenuScene.Build)
             .Register(FreePlayScene.Name, scene => FreePlayScene.Build(scene, session));
+        Match.MatchScene.Register(registry, session);
         return session.DevTools ? RenderCheckScene.Register(registry) : registry;
     }
 }
