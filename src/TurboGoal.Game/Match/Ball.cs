@@ -64,9 +64,11 @@ public sealed class Ball : Component
         if (Input.GetKeyDown(Key.R)) BackToCentre();
     }
 
-    protected override void OnCollisionEnter(Collision collision)
+    protected override void OnCollisionEnter(Collision collision) => Touch(collision.RigidBody?.GameObject ?? collision.GameObject);
+
+    /// <summary>A touch by <paramref name="other"/>: a car of either side pushes the ball and names itself on its side's banner.</summary>
+    public void Touch(GameObject other)
     {
-        var other = collision.RigidBody?.GameObject ?? collision.GameObject;
         if (other.CompareTag("Ground")) isTouchedGround = true;
         var playerSide = IsPlayerSide(other.Tag);
         if (!playerSide && !other.CompareTag("AI")) return;
