@@ -58,6 +58,9 @@ public sealed partial class Football : Component
     /// <summary>Replays started so far.</summary>
     public int replays;
 
+    /// <summary>Balls seen entering a goal, replayed ones included.</summary>
+    public int GoalsSeen { get; private set; }
+
     private int goalNumber;
     private int finishedGoal;
     private int waitingRoutines;
@@ -85,6 +88,7 @@ public sealed partial class Football : Component
     {
         var ours = other.CompareTag("OpponentGoal");
         if (!ours && !other.CompareTag("PlayerGoal")) return;
+        GoalsSeen++;
 
         if (football is not null) football.Constraints = RigidbodyConstraints.FreezeAll;
         if (ballRenderer is not null) ballRenderer.Enabled = false;
@@ -144,7 +148,6 @@ public sealed partial class Football : Component
         HideGoalText();
         if (football is not null) football.Constraints = RigidbodyConstraints.None;
         if (ballRenderer is not null) ballRenderer.Enabled = true;
-        var startedReplay = false;
         if (!replay)
         {
             StartRoutine(scaling());
@@ -154,7 +157,7 @@ public sealed partial class Football : Component
             replays++;
             Recorder?.StartReplay();
             replay = true;
-            startedReplay = true;
+            StartRoutine(EndStrayReplay(goalNumber));
         }
 
         if (Recorder is not { } recorder || recorder.ReplayComplete)
@@ -166,7 +169,6 @@ public sealed partial class Football : Component
         else yield return Wait.Seconds(0.1);
 
         yield return Wait.For(StartRoutine(Tail()));
-        if (startedReplay) yield return Wait.For(StartRoutine(EndStrayReplay(goalNumber)));
     }
 
     private bool gameDecided;

@@ -1,0 +1,70 @@
+using TurboGoal.Game.Match;
+using TurboGoal.Game.Scenes;
+using TurboGoal.Game.Scenes.Stadium;
+using TurboGoal.Platform.Hosting;
+using TurboGoal.Platform.Ui;
+
+namespace TurboGoal.Game.Tests.Match;
+
+[Collection(PlayerDataCollection.Name)]
+public sealed class MatchSceneTests
+{
+    [Fact]
+    public void Each_stadium_is_a_registered_scene_and_with_no_hand_off_it_is_a_casual_one_against_one_of_three_minutes()
+    {
+        foreach (var theme in StadiumThemes.All)
+            Assert.Contains(StadiumThemes.SceneName(theme), GameScenes.CreateRegistry().Names);
+
+        using var f = MatchFixture.Start("Stadium Day");
+        f.Seconds(2.5);
+        Assert.Equal((1, 0, 1), (f.Scene.FindGameObjectsWithTag("Player").Count, f.Scene.FindGameObjectsWithTag("PlayerAi").Count, f.Scene.FindGameObjectsWithTag("AI").Count));
+        Assert.Equal("Casual", f.Host.Engine.Prefs.GetString("Mode"));
+        Assert.Equal(180f, f.Manager.time!.StartValue);
+        Assert.False(f.BallObject.GetComponent<Ball>()!.devKeys);
+    }
+
+    [Fact]
+    public void On_autopilot_a_three_a_side_match_plays_itself_to_the_result_reports_it_and_ends_the_run()
+    {
+        using var f = MatchFixture.Start("Stadium Neon", autopilot: true, stillCars: false, prefs: p =>
+        {
+            p.SetInt("Opponents", 2);
+            p.SetInt("Opponents2", 3);
+        });
+        Assert.Equal((2, 3), (f.Scene.FindGameObjectsWithTag("PlayerAi").Count, f.Scene.FindGameObjectsWithTag("AI").Count));
+        f.Host.Run(900);
+        Assert.True(f.Host.Engine.QuitRequested);
+
+        var report = f.Session.Report;
+        var score1 = (int)report["score1"];
+        var score2 = (int)report["score2"];
+        Assert.Equal(score1 > score2 ? "win" : "loss", report["result"]);
+        // A replay after every goal.
+        Assert.Equal(score1 + score2 - 1, (int)report["replays"]);
+        Assert.Equal(score1 > score2 ? 50 : 0, (int)report["trophies"]);
+        Assert.Equal(score1 > score2 ? 500 : 0, (int)report["currency"]);
+        Assert.Contains("overtime", report.Keys);
+        Assert.Contains("level", report.Keys);
+        Assert.Contains("xp", report.Keys);
+    }
+
+    [Fact]
+    public void After_a_loss_find_match_starts_the_same_stadium_again_and_main_menu_goes_to_the_menu()
+    {
+        using var f = MatchFixture.Start("Stadium Night", prefs: p => { p.SetInt("Opponents", 1); p.SetInt("Opponents2", 2); });
+        f.Seconds(3);
+        f.Manager.WinLoseCondition();
+        var find = f.Manager.findMatch!.GetComponent<Button>()!;
+        Assert.True(find.IsInteractive);
+        find.Click();
+        f.Host.Tick();
+        Assert.Equal("Stadium Night", f.Scene.Name);
+        Assert.Equal(2, f.Scene.FindGameObjectsWithTag("AI").Count);
+
+        f.Seconds(3);
+        f.Manager.WinLoseCondition();
+        f.Manager.mainMenu!.GetComponent<Button>()!.Click();
+        f.Host.Tick();
+        Assert.Equal(GameScenes.MainMenu, f.Scene.Name);
+    }
+}
