@@ -36,16 +36,18 @@ public sealed class CarPaint
     public static CarPaint Team(int team, int variant) => new(TeamColor(team, variant));
 
     /// <summary>The paint colour of car <paramref name="variant"/> (0, 1, 2, then round again) of team <paramref name="team"/>.</summary>
-    public static Color TeamColor(int team, int variant)
+    public static Color TeamColor(int team, int variant) =>
+        Shade(team == OrangeTeam ? StadiumMaterials.TeamOrange : StadiumMaterials.TeamBlue, team, variant);
+
+    /// <summary>Car <paramref name="variant"/>'s shade of <paramref name="teamColor"/>, for a team colour chosen in the garage.</summary>
+    public static Color Shade(Color teamColor, int team, int variant)
     {
-        var orange = team == OrangeTeam;
-        var baseColor = orange ? StadiumMaterials.TeamOrange : StadiumMaterials.TeamBlue;
-        var family = shades[orange ? 1 : 0];
+        var family = shades[team == OrangeTeam ? 1 : 0];
         var index = (variant % family.Length + family.Length) % family.Length;
-        if (index == 0) return baseColor;
-        var (h, s, v) = baseColor.ToHsv();
+        if (index == 0) return teamColor;
+        var (h, s, v) = teamColor.ToHsv();
         var shift = family[index];
-        return Color.FromHsv(h + shift.Hue / 360f, Math.Clamp(s * shift.Saturation, 0f, 1f), Math.Clamp(v * shift.Value, 0f, 1f));
+        return Color.FromHsv(h + shift.Hue / 360f, Math.Clamp(s * shift.Saturation, 0f, 1f), Math.Clamp(v * shift.Value, 0f, 1f), teamColor.A);
     }
 
     public Mesh Body { get; } = Models.CarBody(4.2f, 1.8f, 1.2f);

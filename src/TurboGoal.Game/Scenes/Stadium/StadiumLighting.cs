@@ -7,7 +7,7 @@ namespace TurboGoal.Game.Scenes.Stadium;
 /// <summary>
 /// Applies the stored graphics quality to the stadium: the engine's quality level, and the main light
 /// (off at Low, on without shadows at Medium, hard shadows at High). With the light off the arena is
-/// lit by ambient light alone, so the ambient is raised to keep the night look readable.
+/// lit by ambient light alone, so the ambient is raised (each theme gives both levels) to keep it readable.
 /// </summary>
 public sealed class StadiumLighting : Component
 {
