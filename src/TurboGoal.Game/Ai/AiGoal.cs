@@ -63,10 +63,20 @@ public sealed class AiGoal : Component
         var from = rb?.Transform.Position ?? Transform.Position;
         var offset = goalTarget.Position - from;
         var direction = offset.LengthSquared() > 1e-8f ? Vector3.Normalize(offset) : Vector3.Zero;
+        shot.WakeUp();
         shot.Velocity = direction * speed + new Vector3(0f, yvalue, zValue);
         hit = false;
         Shots++;
         StartRoutine(Cycle());
+        StartRoutine(KeepAwake(shot));
+    }
+
+    // A ball that has rested for just the physics engine's sleep delay can fall asleep in the step after
+    // the shot, keeping its new velocity without moving: wake it once more.
+    private static IEnumerator<Wait?> KeepAwake(RigidBody shot)
+    {
+        yield return Wait.Seconds(0.05);
+        if (shot is { IsDestroyed: false, IsSleeping: true }) shot.WakeUp();
     }
 
     private IEnumerator<Wait?> Cycle()
