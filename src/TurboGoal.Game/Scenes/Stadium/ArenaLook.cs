@@ -6,12 +6,12 @@ namespace TurboGoal.Game.Scenes.Stadium;
 
 /// <summary>
 /// Everything fixed inside the arena that is drawn (turf, walls, glass, light bands, lines, goal
-/// frames and nets) collected into two meshes, the pitch and the shell, so the whole arena costs one
+/// frames and nets, and the roof where there is one) collected into two meshes, the pitch and the shell, so the whole arena costs one
 /// draw per material: a software renderer pays dearly for every draw.
 /// </summary>
 public sealed class ArenaLook
 {
-    public const int Turf = 0, Wall = 1, Glass = 2, BlueStrip = 3, OrangeStrip = 4, Lines = 5, BlueNet = 6, OrangeNet = 7;
+    public const int Turf = 0, Wall = 1, Glass = 2, BlueStrip = 3, OrangeStrip = 4, Lines = 5, BlueNet = 6, OrangeNet = 7, Roof = 8, AccentA = 9, AccentB = 10;
 
     // The pitch (turf, lines) takes the cars' shadows; the shell around it does not need to, and a
     // software renderer saves the shadow lookups on every wall pixel. Slots keep their numbers in both.
@@ -40,7 +40,8 @@ public sealed class ArenaLook
 
     public void Build(Scene scene, StadiumMaterials m)
     {
-        Material[] materials = [m.Turf, m.Wall, m.Glass, m.BlueStrip, m.OrangeStrip, m.Lines, m.BlueNet, m.OrangeNet];
+        // A slot that nothing is painted with costs nothing: the open stadiums leave the roof's empty.
+        Material[] materials = [m.Turf, m.Wall, m.Glass, m.BlueStrip, m.OrangeStrip, m.Lines, m.BlueNet, m.OrangeNet, m.Roof, m.AccentA, m.AccentB];
         foreach (var (builder, receives) in new[] { (ground, true), (shell, false) })
         {
             scene.CreateObject(builder == ground ? "Arena Ground" : "Arena Shell").AddComponent<MeshRenderer>(r =>

@@ -28,7 +28,8 @@ public static class ArenaShell
     /// </summary>
     public static readonly PhysicsMaterial Surface = new() { Name = "Arena", DynamicFriction = 0.12f, StaticFriction = 0.12f };
 
-    public static GameObject Build(Scene scene, ArenaLook look)
+    /// <summary>Builds the shell; a <paramref name="roofed"/> arena also shows its ceiling, with light bands across it and glowing corners.</summary>
+    public static GameObject Build(Scene scene, ArenaLook look, bool roofed = false)
     {
         var root = scene.CreateObject("Arena");
         var shell = new Shell(root, look);
@@ -39,12 +40,36 @@ public static class ArenaShell
         shell.Box("Ceiling", new Vector3(0f, StadiumLayout.Height + 1f, 0f), Quaternion.Identity,
             new Vector3(StadiumLayout.HalfWidth * 2f + 20f, 2f, StadiumLayout.HalfLength * 2f + 20f));
 
-        foreach (var edge in StadiumLayout.Edges) BuildSide(shell, edge);
+        foreach (var edge in StadiumLayout.Edges) BuildSide(shell, edge, roofed);
         look.Quad(new Vector3(0f, 0f, 0f), new Vector2(StadiumLayout.HalfWidth * 2f, StadiumLayout.HalfLength * 2f), Quaternion.Identity, ArenaLook.Turf);
+        if (roofed) BuildRoof(look);
         return root;
     }
 
-    private static void BuildSide(Shell shell, ArenaEdge edge)
+    /// <summary>The ceiling seen from below, bands of the two accent colours across it, and a glowing upright at every corner of the plan.</summary>
+    private static void BuildRoof(ArenaLook look)
+    {
+        const float h = StadiumLayout.Height;
+        const float rc = StadiumLayout.CeilingCurveRadius;
+        var down = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
+        look.Quad(new Vector3(0f, h, 0f), new Vector2(StadiumLayout.HalfWidth * 2f, StadiumLayout.HalfLength * 2f), down, ArenaLook.Roof);
+        const int bands = 7;
+        for (var i = 0; i < bands; i++)
+        {
+            var z = (i - (bands - 1) * 0.5f) * (StadiumLayout.HalfLength * 2f - 20f) / (bands - 1);
+            // Shorter towards the ends, where the cut corners close in.
+            var reach = StadiumLayout.HalfWidth - rc - MathF.Max(0f, MathF.Abs(z) - (StadiumLayout.HalfLength - StadiumLayout.Chamfer));
+            look.Box(new Vector3(0f, h - 0.15f, z), new Vector3(reach * 2f, 0.3f, 0.9f), Quaternion.Identity, i % 2 == 0 ? ArenaLook.AccentA : ArenaLook.AccentB);
+        }
+        foreach (var edge in StadiumLayout.Edges)
+        {
+            var bottom = StadiumLayout.FloorCurveRadius;
+            var corner = edge.Point(-edge.Length * 0.5f, 0.1f, (bottom + h - rc) * 0.5f);
+            look.Box(corner, new Vector3(0.4f, h - rc - bottom, 0.4f), edge.Orientation(), ArenaLook.AccentB);
+        }
+    }
+
+    private static void BuildSide(Shell shell, ArenaEdge edge, bool roofed)
     {
         const float r = StadiumLayout.FloorCurveRadius;
         const float rc = StadiumLayout.CeilingCurveRadius;
@@ -66,7 +91,9 @@ public static class ArenaShell
         }
         if (gap > 0f) shell.Wall(edge, $"{edge.Name} Lintel", (-gap, gap), StadiumLayout.GoalHeight, lower, ArenaLook.Wall);
         shell.Wall(edge, $"{edge.Name} Upper Wall", full, lower, h - rc, ArenaLook.Glass);
-        shell.Profile(edge, $"{edge.Name} Ceiling Curve", full, ceilingCurve, new Vector2(rc, h - rc), null);
+        shell.Profile(edge, $"{edge.Name} Ceiling Curve", full, ceilingCurve, new Vector2(rc, h - rc), roofed ? ArenaLook.Roof : null);
+        // Under a roof the top of the glass glows as well.
+        if (roofed) shell.Strip(edge, (-half, half), h - rc, ArenaLook.AccentA);
 
         // Light strips along the top of the solid wall, in the colour of the half they are in.
         foreach (var (from, to) in new[] { (-half, 0f), (0f, half) })

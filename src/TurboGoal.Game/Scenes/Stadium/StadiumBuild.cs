@@ -22,4 +22,21 @@ public sealed class StadiumBuild
     public required BoxCollider NearZone { get; init; }
 
     public required GameObject ExplodeTarget { get; init; }
+
+    public required StadiumTheme Theme { get; init; }
+
+    /// <summary>"SpawnPoints": its children are the first team's kickoff spots (the player's team, at -z), facing +z; the first is the player's usual spot.</summary>
+    public required GameObject SpawnPoints { get; init; }
+
+    /// <summary>"SpawnPoints2": its children are the second team's kickoff spots in the +z half, facing -z, each opposite the first team's spot of the same index.</summary>
+    public required GameObject SpawnPoints2 { get; init; }
+
+    /// <summary>"BlueRoute": its children are the waypoints, in order, of a loop through the first team's half and midfield.</summary>
+    public required GameObject BlueRoute { get; init; }
+
+    /// <summary>"OrangeRoute": the second team's loop, opposite the blue one.</summary>
+    public required GameObject OrangeRoute { get; init; }
+
+    /// <summary>"Centre": the ball's kickoff spot.</summary>
+    public required GameObject Centre { get; init; }
 }

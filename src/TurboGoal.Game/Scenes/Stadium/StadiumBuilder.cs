@@ -6,9 +6,10 @@ using TurboGoal.Platform.Rendering;
 namespace TurboGoal.Game.Scenes.Stadium;
 
 /// <summary>
-/// Builds the night-time stadium every match and free-play scene is played in: sky and fog, the lit
-/// arena shell, pitch lines, the two goals, boost pads, the shock-wave zones and their target, and the
-/// stands. Game components are left to the scene, on the objects it is handed back.
+/// Builds the stadium every match and free-play scene is played in, in one of its themes: sky and
+/// fog, the lit arena shell, pitch lines, the two goals, boost pads, the shock-wave zones and their
+/// target, the stands, and the markers a match places its cars and routes by. Game components are
+/// left to the scene, on the objects it is handed back.
 /// </summary>
 public static class StadiumBuilder
 {
@@ -16,25 +17,33 @@ public static class StadiumBuilder
     public const float ZoneDepth = 14f;
     public const float ZoneHalfWidth = 18f;
 
-    public static StadiumBuild Build(Scene scene)
+    /// <summary>The night stadium, as free play uses it.</summary>
+    public static StadiumBuild Build(Scene scene) => Build(scene, StadiumTheme.Night);
+
+    public static StadiumBuild Build(Scene scene, StadiumTheme theme)
     {
-        var materials = new StadiumMaterials();
-        ApplyNightSky(scene.Engine.RenderSettings);
+        var style = StadiumLook.For(theme);
+        var materials = new StadiumMaterials(style);
+        ApplySky(scene.Engine.RenderSettings, style);
 
         var sun = scene.CreateObject("Main Light");
         sun.Tag = Light.MainTag;
-        // High and from behind the near stand, so the car's shadow falls ahead of it in the chase view.
-        sun.Transform.EulerAngles = new Vector3(58f, 24f, 0f);
+        sun.Transform.EulerAngles = new Vector3(style.LightAngles.X, style.LightAngles.Y, 0f);
         var light = sun.AddComponent<Light>(l =>
         {
-            l.Color = new Color(0.92f, 0.95f, 1f);
-            l.Intensity = 1.05f;
-            l.ShadowStrength = 0.75f;
+            l.Color = style.LightColor;
+            l.Intensity = style.LightIntensity;
+            l.ShadowStrength = style.ShadowStrength;
         });
-        var lighting = sun.AddComponent<StadiumLighting>(c => c.mainLight = light);
+        var lighting = sun.AddComponent<StadiumLighting>(c =>
+        {
+            c.mainLight = light;
+            c.litAmbient = style.LitAmbient;
+            c.unlitAmbient = style.UnlitAmbient;
+        });
 
         var look = new ArenaLook();
-        var arena = ArenaShell.Build(scene, look);
+        var arena = ArenaShell.Build(scene, look, style.Roofed);
         PitchMarkings.Build(look);
         var opponentGoal = GoalBuilder.Build(scene, look, 1, GoalBuilder.OpponentGoalTag);
         var playerGoal = GoalBuilder.Build(scene, look, -1, GoalBuilder.PlayerGoalTag);
@@ -46,7 +55,8 @@ public static class StadiumBuilder
         var nearZone = Zone(scene, "Near Shock Zone", -1f);
         var target = scene.CreateObject("Explode Target", new Vector3(0f, 6f, 0f));
         target.Tag = ExplodeTargetTag;
-        StandsBuilder.Build(scene, materials);
+        StandsBuilder.Build(scene, materials, style.FloodlightTowers);
+        var markers = StadiumMarkers.Build(scene);
 
         return new StadiumBuild
         {
@@ -60,20 +70,28 @@ public static class StadiumBuilder
             FarZone = farZone,
             NearZone = nearZone,
             ExplodeTarget = target,
+            Theme = theme,
+            SpawnPoints = markers.Spawns,
+            SpawnPoints2 = markers.Spawns2,
+            BlueRoute = markers.BlueRoute,
+            OrangeRoute = markers.OrangeRoute,
+            Centre = markers.Centre,
         };
     }
 
-    /// <summary>Dusk over the city: deep blue overhead, a warm glow low down, a light haze in the stands.</summary>
-    public static void ApplyNightSky(RenderSettings settings)
+    /// <summary>The night stadium's sky, fog and ambient light alone.</summary>
+    public static void ApplyNightSky(RenderSettings settings) => ApplySky(settings, StadiumLook.Night);
+
+    public static void ApplySky(RenderSettings settings, StadiumLook style)
     {
         settings.Reset();
-        settings.SkyTopColor = new Color(0.02f, 0.035f, 0.1f);
-        settings.SkyHorizonColor = new Color(0.32f, 0.2f, 0.34f);
-        settings.SkyGroundColor = new Color(0.05f, 0.05f, 0.08f);
-        settings.AmbientColor = new Color(0.3f, 0.33f, 0.43f);
+        settings.SkyTopColor = style.SkyTop;
+        settings.SkyHorizonColor = style.SkyHorizon;
+        settings.SkyGroundColor = style.SkyGround;
+        settings.AmbientColor = style.LitAmbient;
         settings.FogEnabled = true;
-        settings.FogColor = new Color(0.1f, 0.09f, 0.17f);
-        settings.FogDensity = 0.0045f;
+        settings.FogColor = style.FogColor;
+        settings.FogDensity = style.FogDensity;
         settings.ShadowDistance = 80f;
     }
 

@@ -19,10 +19,11 @@ public sealed class StadiumLighting : Component
 
     protected override void Awake() => Apply();
 
-    /// <summary>Reads "quality" again and applies it (after a settings change).</summary>
+    /// <summary>Reads "quality" again and applies it (after a settings change). A first start stores Medium before reading.</summary>
     public void Apply()
     {
-        Level = Math.Clamp(Prefs.GetInt(PrefKeys.Quality.Key, QualitySettings.Medium), QualitySettings.Low, QualitySettings.High);
+        PrefKeys.Quality.SeedIfMissing(Prefs);
+        Level = Math.Clamp(PrefKeys.Quality.Get(Prefs), QualitySettings.Low, QualitySettings.High);
         Engine.Quality.Level = Level;
         if (mainLight is { IsDestroyed: false } light)
         {

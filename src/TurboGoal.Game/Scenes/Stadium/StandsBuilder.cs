@@ -6,7 +6,7 @@ namespace TurboGoal.Game.Scenes.Stadium;
 
 /// <summary>
 /// What stands round the arena, seen through the glass: tiers of seats full of spectators, a roof
-/// over the top rows with a light band, and a floodlight tower behind each cut corner. Drawn only,
+/// over the top rows with a light band, and (in the open stadiums) a floodlight tower behind each cut corner. Drawn only,
 /// baked into one mesh with four materials.
 /// </summary>
 public static class StandsBuilder
@@ -21,12 +21,12 @@ public static class StandsBuilder
     // Slots: concrete (steps, roofs, towers), two crowd colours, lamps (floodlights and the roofs' light bands).
     private const int ConcreteSlot = 0, CrowdSlot = 1, SteelSlot = 0, LampSlot = 3, BandSlot = 3;
 
-    public static GameObject Build(Scene scene, StadiumMaterials materials)
+    public static GameObject Build(Scene scene, StadiumMaterials materials, bool towers = true)
     {
         var mesh = new MeshBuilder("Stands");
         foreach (var edge in StadiumLayout.Edges) BuildStand(mesh, edge);
         foreach (var edge in StadiumLayout.Edges)
-            if (edge.Name.Contains("Corner", StringComparison.Ordinal)) BuildTower(mesh, edge);
+            if (towers && edge.Name.Contains("Corner", StringComparison.Ordinal)) BuildTower(mesh, edge);
 
         var go = scene.CreateObject("Stands");
         go.AddComponent<MeshRenderer>(r =>
