@@ -40,4 +40,24 @@ public sealed class AiMatchTests(ITestOutputHelper output)
         foreach (var r in results.OrderBy(r => r.Label))
             output.WriteLine($"{r.Label}: goals {r.Blue}-{r.Orange} touches {r.BlueTouches}-{r.OrangeTouches} shots {r.BlueShots}-{r.OrangeShots} dist {r.Distance:0.0} crowded {r.Crowded:P0} {r.Goals}");
     }
+
+    [Fact]
+    public void Trace()
+    {
+        if (Environment.GetEnvironmentVariable("AI_TRACE") is not { } spec) return;
+        var parts = spec.Split(',');
+        using var f = AiMatchFixture.Start(int.Parse(parts[0]), int.Parse(parts[1]), int.Parse(parts[2]), ulong.Parse(parts[3]), parts[4] == "1");
+        for (var i = 0; i < int.Parse(parts[5]) * 2; i++)
+        {
+            f.Seconds(0.5);
+            var line = $"t={f.Host.Engine.Clock.Time:0.0} {f.Tally.BlueGoals}-{f.Tally.OrangeGoals} ball {f.Ball.Position.X:0},{f.Ball.Position.Y:0},{f.Ball.Position.Z:0} v{f.Ball.Velocity.X:0},{f.Ball.Velocity.Z:0} |";
+            foreach (var c in f.Cars)
+            {
+                var b = c.Root.GetComponent<AiFootballer>()!;
+                var g = c.Root.GetComponentInChildren<AiGoal>()!;
+                line += $" {c.Root.Name[0]}{c.Root.Name[^1]}{b.Role.ToString()[0]}{(b.IsPatrolling ? "p" : "")}{(b.IsClearing ? "!" : "")}{(g.hit ? "*" : "")} {c.Body.Position.X:0},{c.Body.Position.Z:0}>{b.Goal.X:0},{b.Goal.Z:0} {c.Controller.Speed:0}kmh{(c.Root.GetComponent<TurboGoal.Platform.Vehicle.AiDriver>()!.IsReversing ? "R" : "")};";
+            }
+            output.WriteLine(line);
+        }
+    }
 }
