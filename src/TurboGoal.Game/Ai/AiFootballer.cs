@@ -20,8 +20,9 @@ public sealed class AiFootballer : Component
     /// <summary>Closer than this to its own goal line a ball is cleared rather than played at the goal, metres.</summary>
     public float clearRadius = 30f;
 
-    /// <summary>A patrolling car breaks off its route for a ball this close to its own goal, metres.</summary>
-    public float threatRadius = 34f;
+    /// <summary>A patrolling car breaks off its route for a ball in its own half (or this far past the halfway line) and this near, metres.</summary>
+    public float ownHalfMargin = 6f;
+    public float breakOffReach = 45f;
 
     /// <summary>How far in front of the goal line the keeper stands, metres: nearer when the ball is near.</summary>
     public float keeperNear = 6f;
@@ -31,8 +32,17 @@ public sealed class AiFootballer : Component
     public float supportBack = 22f;
     public float supportWide = 14f;
 
+    /// <summary>Faster than this (km/h) with its point more than <see cref="turnBrakeAngle"/> degrees off the nose, the car brakes to turn.</summary>
+    public float turnBrakeSpeed = 45f;
+    public float turnBrakeAngle = 70f;
+
     /// <summary>Seconds between new draws of the aim error.</summary>
     public float aimInterval = 1.5f;
+
+    /// <summary>Held this long nearly still beside the ball (pinned against another car, say), the car steps aside, seconds.</summary>
+    public float jamTime = 1f;
+    public float sidestepTime = 1.6f;
+    public float sidestepWidth = 9f;
 
     public AiSkill skill = AiSkill.MediumSkill;
     public AiSquad? squad;
@@ -62,6 +72,10 @@ public sealed class AiFootballer : Component
     private float aimError;
     private float untilAim;
     private bool stopping;
+    private bool wasPatrolling;
+    private float jammedSeconds;
+    private float sidestepLeft;
+    private float sidestepSide;
 
     protected override void Awake()
     {
@@ -98,11 +112,16 @@ public sealed class AiFootballer : Component
         var throttle = skill.MaxThrottle;
         Vector3 point;
 
-        if (IsPatrolling)
+        var patrolling = IsPatrolling;
+        if (patrolling && !wasPatrolling) driver.CurrentWaypointIndex = NearestWaypoint(car);
+        wasPatrolling = patrolling;
+        if (patrolling)
         {
-            IsClearing = Flat(ball - squad.OwnGoal).Length() < threatRadius && Flat(ball - car).Length() < threatRadius + 10f;
+            // The route covers the own half: a ball loose in it (or on the centre spot) is this car's to play.
+            var ownHalf = ball.Z * squad.Side < ownHalfMargin;
+            IsClearing = ownHalf && Flat(ball - car).Length() < breakOffReach;
             driver.Waypoints = IsClearing || route.Count == 0 ? breakOff : route;
-            point = IsClearing ? StrikePoint(ball, ClearDirection(ball), car) : KeeperSpot(ball);
+            point = IsClearing ? StrikePoint(ball, AttackDirection(ball), car) : KeeperSpot(ball);
         }
         else
         {
@@ -116,16 +135,70 @@ public sealed class AiFootballer : Component
             };
         }
 
+        point = Unjam(point, seen, car);
         point = Clamp(point);
         Goal = point;
         steerPoint.Position = point;
         driver.MaxThrottle = throttle;
-        // The driver wrote its pedals already this step; a car at its spot holds still.
-        if (stopping && controller.Speed > 6f && !driver.IsReversing)
+        // The driver wrote its pedals already this step: a car at its spot holds still, and a fast car
+        // whose point is well off its nose brakes into the turn instead of running wide past it.
+        if (driver.IsReversing) return;
+        if (stopping && controller.Speed > 6f)
         {
             controller.ThrottleInput = 0f;
             controller.BrakeInput = 0.6f;
         }
+        else if (controller.Speed > turnBrakeSpeed && OffNose(point) > turnBrakeAngle)
+        {
+            controller.ThrottleInput = 0f;
+            controller.BrakeInput = 0.5f;
+        }
+    }
+
+    /// <summary>
+    /// Two cars meeting head-on at the ball can hold each other there for good, each backing off and
+    /// driving back into the other. A car held still beside the ball steps off to one side for a moment.
+    /// </summary>
+    private Vector3 Unjam(Vector3 point, Vector3 ball, Vector3 car)
+    {
+        var dt = Time.DeltaTime;
+        if (sidestepLeft > 0f)
+        {
+            sidestepLeft -= dt;
+            var away = Flat(car - ball);
+            away = away.LengthSquared() > 1e-4f ? Vector3.Normalize(away) : Vector3.UnitX;
+            var across = new Vector3(away.Z, 0f, -away.X);
+            return car + away * 4f + across * (sidestepSide * sidestepWidth);
+        }
+        var jammed = controller!.Speed < 4f && Flat(ball - car).Length() < BallRadius + 5f && !stopping;
+        jammedSeconds = jammed ? jammedSeconds + dt : 0f;
+        if (jammedSeconds < jamTime) return point;
+        jammedSeconds = 0f;
+        sidestepLeft = sidestepTime;
+        sidestepSide = Random.Chance(0.5f) ? 1f : -1f;
+        return point;
+    }
+
+    private float OffNose(Vector3 point)
+    {
+        var local = Transform.InverseTransformPoint(point);
+        return MathF.Abs(MathF.Atan2(local.X, local.Z)) * (180f / MathF.PI);
+    }
+
+    private int NearestWaypoint(Vector3 car)
+    {
+        var best = 0;
+        var bestDistance = float.PositiveInfinity;
+        for (var i = 0; i < route.Count; i++)
+        {
+            var d = Flat(route[i].Position - car).LengthSquared();
+            if (d < bestDistance)
+            {
+                bestDistance = d;
+                best = i;
+            }
+        }
+        return best;
     }
 
     /// <summary>Where the ball will be when the car gets there, as far as this car reads it; on the ground.</summary>
@@ -163,9 +236,9 @@ public sealed class AiFootballer : Component
     }
 
     /// <summary>
-    /// The point to drive at to send the ball along <paramref name="direction"/>: through the ball once
-    /// lined up behind it, a spot behind it while coming in, and round its side when the car is level
-    /// with it or beyond it.
+    /// The point to drive at to send the ball along <paramref name="direction"/>: from behind the ball, a
+    /// point on the line behind it that closes in on the ball as the car does; round its side when the
+    /// car is level with it or beyond it.
     /// </summary>
     public Vector3 StrikePoint(Vector3 ball, Vector3 direction, Vector3 car)
     {
@@ -173,15 +246,15 @@ public sealed class AiFootballer : Component
         var distance = offset.Length();
         var along = Vector3.Dot(offset, direction);
         var across = new Vector3(direction.Z, 0f, -direction.X);
-        var lateral = Vector3.Dot(offset, across);
         if (along > -(BallRadius + 1f))
         {
-            var side = lateral >= 0f ? 1f : -1f;
-            return ball - direction * (BallRadius + 4f) + across * (side * (BallRadius + 4.5f));
+            var side = Vector3.Dot(offset, across) >= 0f ? 1f : -1f;
+            return ball - direction * (BallRadius + 5f) + across * (side * (BallRadius + 3f));
         }
-        if (MathF.Abs(lateral) < 1.6f && distance < BallRadius + 9f) return ball + direction * 4f;
-        var back = Math.Clamp((distance - BallRadius - 2f) * 0.45f, 0f, 10f);
-        return ball - direction * (BallRadius * 0.5f + back);
+        // Behind the ball: a point inside it, just behind its centre, so the car meets it; farther out the
+        // point drops back along the line, so the car comes in straighter.
+        var back = Math.Clamp((distance - BallRadius - 3f) * 0.4f, 0f, 8f);
+        return ball - direction * (BallRadius * 0.6f + back);
     }
 
     private Vector3 Defend(Vector3 ball, Vector3 car, ref float throttle)

@@ -13,6 +13,7 @@ namespace TurboGoal.Game.Ai;
 /// its AI driver on its route for 25 s, and back, for as long as the driver is on the route when the
 /// 25 s run out.
 /// </summary>
+/// <remarks>The goal comes from the car's tag; a car tagged otherwise shoots only at a goal its scene sets.</remarks>
 public sealed class AiGoal : Component
 {
     public const string BallTag = "FootBall";
@@ -35,13 +36,18 @@ public sealed class AiGoal : Component
     /// <summary>Number of shots taken, for the car's brain and the tests.</summary>
     public int Shots { get; private set; }
 
+    /// <summary>Where the car was at its last shot, and when (scaled seconds).</summary>
+    public Vector3 LastShotFrom { get; private set; }
+    public double LastShotTime { get; private set; } = double.NegativeInfinity;
+
     protected override void Start()
     {
         aiController = GetComponentInParent<AiDriver>();
         rb = GetComponentInParent<RigidBody>();
         hit = true;
         ball = FindWithTag(BallTag)?.Transform;
-        goalTarget = GoalFor(CarTag)?.Transform;
+        // A car on neither computer team (the player's own, when the computer drives it) keeps the goal its scene gave it.
+        goalTarget = GoalFor(CarTag)?.Transform ?? goalTarget;
     }
 
     /// <summary>The goal a car of that tag attacks, or null for a car that is on neither computer team.</summary>
@@ -63,10 +69,22 @@ public sealed class AiGoal : Component
         var from = rb?.Transform.Position ?? Transform.Position;
         var offset = goalTarget.Position - from;
         var direction = offset.LengthSquared() > 1e-8f ? Vector3.Normalize(offset) : Vector3.Zero;
+        shot.WakeUp();
         shot.Velocity = direction * speed + new Vector3(0f, yvalue, zValue);
         hit = false;
         Shots++;
+        LastShotFrom = from;
+        LastShotTime = Time.Time;
         StartRoutine(Cycle());
+        StartRoutine(KeepAwake(shot));
+    }
+
+    // A ball that has rested for just the physics engine's sleep delay can fall asleep in the step after
+    // the shot, keeping its new velocity without moving: wake it once more.
+    private static IEnumerator<Wait?> KeepAwake(RigidBody shot)
+    {
+        yield return Wait.Seconds(0.05);
+        if (shot is { IsDestroyed: false, IsSleeping: true }) shot.WakeUp();
     }
 
     private IEnumerator<Wait?> Cycle()

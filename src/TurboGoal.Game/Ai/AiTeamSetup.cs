@@ -17,8 +17,8 @@ public static class AiTeamSetup
     public const string ZoneName = "Shot Zone";
 
     // The striker's shot: fast enough to reach the goal from the middle of the pitch in a low arc.
-    public const float ShotSpeed = 27f;
-    public const float ShotLift = 7f;
+    public const float ShotSpeed = 17f;
+    public const float ShotLift = 6f;
     public const float ShotPush = 2f;
 
     // The leap: a hop with a shove towards the other goal.
@@ -37,8 +37,8 @@ public static class AiTeamSetup
     /// Gives the car on <paramref name="root"/> (tagged "Player", "PlayerAi" or "AI") its computer
     /// player. <paramref name="playerTeam"/>: the blue team, which attacks the goal at +z.
     /// <paramref name="difficulty"/>: 1 Easy, 2 Medium, 3 Hard. <paramref name="route"/>: the team's patrol
-    /// route, its children in order; without one the car patrols in front of its own goal. Only the
-    /// computer teams' cars get the striker's shot.
+    /// route, its children in order; without one the car patrols in front of its own goal. The player's
+    /// car, which no tag gives a goal to attack, is given the opponents' goal.
     /// </summary>
     public static AiFootballer Attach(GameObject root, bool playerTeam, int difficulty, Transform? route = null)
     {
@@ -60,18 +60,16 @@ public static class AiTeamSetup
         // The boost hook sets the player's own car's limits every step; only computer cars take the skill's.
         if (controller is not null && !root.CompareTag(CarFactory.PlayerTag)) controller.MaxSpeed = skill.TopSpeed;
 
-        if (root.Tag is "AI" or "PlayerAi")
+        var zone = root.CreateChild(ZoneName, ZoneCentre);
+        zone.Layer = Layers.IgnoreRaycast;
+        zone.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = ZoneSize; });
+        zone.AddComponent<AiGoal>(g =>
         {
-            var zone = root.CreateChild(ZoneName, ZoneCentre);
-            zone.Layer = Layers.IgnoreRaycast;
-            zone.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = ZoneSize; });
-            zone.AddComponent<AiGoal>(g =>
-            {
-                g.speed = ShotSpeed * skill.ShotPower;
-                g.yvalue = ShotLift;
-                g.zValue = ShotPush * side;
-            });
-        }
+            g.speed = ShotSpeed * skill.ShotPower;
+            g.yvalue = ShotLift;
+            g.zValue = ShotPush * side;
+            g.goalTarget = scene.FindWithTag(playerTeam ? "OpponentGoal" : "PlayerGoal")?.Transform;
+        });
 
         root.AddComponent<AiRange>(r =>
         {

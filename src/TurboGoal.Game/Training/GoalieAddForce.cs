@@ -29,6 +29,13 @@ public sealed class GoalieAddForce : Component
     {
         yield return Wait.Seconds(LaunchDelay);
         if (rb is null || rb.IsDestroyed || targetpos is null || targetpos.GameObject.IsDestroyed) yield break;
+        rb.WakeUp();
         rb.AddForce((targetpos.Position - rb.Transform.Position) * ballForce, ForceMode.VelocityChange);
+        // A ball that has rested on its spot for just the physics engine's sleep delay can fall asleep in
+        // the very step of the launch, keeping its new velocity without moving: wake it once more.
+        yield return Wait.Seconds(SleepCheckDelay);
+        if (rb is { IsDestroyed: false, IsSleeping: true }) rb.WakeUp();
     }
+
+    private const float SleepCheckDelay = 0.05f;
 }

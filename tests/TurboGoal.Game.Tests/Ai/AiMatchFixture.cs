@@ -17,9 +17,9 @@ namespace TurboGoal.Game.Tests.Ai;
 /// </summary>
 internal sealed class AiMatchFixture : IDisposable
 {
-    private AiMatchFixture(int perSide, int blueDifficulty, int orangeDifficulty, ulong seed)
+    private AiMatchFixture(int perSide, int blueDifficulty, int orangeDifficulty, ulong seed, bool playerCar)
     {
-        var scenes = new SceneRegistry().Register("Ai Match", scene => Build(scene, perSide, blueDifficulty, orangeDifficulty));
+        var scenes = new SceneRegistry().Register("Ai Match", scene => Build(scene, perSide, blueDifficulty, orangeDifficulty, playerCar));
         Host = new GameHost(scenes, new GameHostOptions { LogToConsole = false, Seed = seed });
         Host.LoadScene("Ai Match");
     }
@@ -31,38 +31,39 @@ internal sealed class AiMatchFixture : IDisposable
     public RigidBody Ball { get; private set; } = null!;
     public MatchTally Tally { get; private set; } = null!;
 
-    public static AiMatchFixture Start(int perSide, int blueDifficulty = AiSkill.Medium, int orangeDifficulty = AiSkill.Medium, ulong seed = 1) =>
-        new(perSide, blueDifficulty, orangeDifficulty, seed);
+    /// <summary>
+    /// <paramref name="playerCar"/>: the blue team's first car is the player's, on autopilot (no striker's
+    /// shot, as in a real match); otherwise all six are computer cars.
+    /// </summary>
+    public static AiMatchFixture Start(int perSide, int blueDifficulty = AiSkill.Medium, int orangeDifficulty = AiSkill.Medium, ulong seed = 1, bool playerCar = true) =>
+        new(perSide, blueDifficulty, orangeDifficulty, seed, playerCar);
 
     public void Seconds(double seconds) => Host.Run(seconds);
 
     public IEnumerable<CarRig> Cars => Blue.Concat(Orange);
 
-    private void Build(Scene scene, int perSide, int blueDifficulty, int orangeDifficulty)
+    private void Build(Scene scene, int perSide, int blueDifficulty, int orangeDifficulty, bool playerCar)
     {
         scene.Engine.PhysicsSettings.Gravity = FreePlayScene.Gravity;
-        StadiumBuilder.Build(scene);
+        var stadium = StadiumBuilder.Build(scene);
         Ball = BallFactory.Build(scene, StadiumLayout.CentreSpot);
+        var kickoff = new List<(RigidBody, Vector3, Quaternion)>();
         for (var i = 0; i < perSide; i++)
         {
-            Blue.Add(CarFactory.Build(scene, "Blue " + (i + 1), i == 0 ? "Player" : "PlayerAi", KickoffSpot(true, i), Facing(true), CarPaint.Blue()));
-            Orange.Add(CarFactory.Build(scene, "Orange " + (i + 1), "AI", KickoffSpot(false, i), Facing(false), CarPaint.Orange()));
+            var blueSpot = stadium.SpawnPoints.Transform.GetChild(i);
+            var orangeSpot = stadium.SpawnPoints2.Transform.GetChild(i);
+            var blue = CarFactory.Build(scene, "Blue " + (i + 1), i == 0 && playerCar ? "Player" : "PlayerAi", blueSpot.Position, blueSpot.Rotation, CarPaint.Blue());
+            var orange = CarFactory.Build(scene, "Orange " + (i + 1), "AI", orangeSpot.Position, orangeSpot.Rotation, CarPaint.Orange());
+            Blue.Add(blue);
+            Orange.Add(orange);
+            kickoff.Add((blue.Body, blueSpot.Position, blueSpot.Rotation));
+            kickoff.Add((orange.Body, orangeSpot.Position, orangeSpot.Rotation));
         }
-        foreach (var car in Blue) AiTeamSetup.Attach(car, playerTeam: true, blueDifficulty);
-        foreach (var car in Orange) AiTeamSetup.Attach(car, playerTeam: false, orangeDifficulty);
+        foreach (var car in Blue) AiTeamSetup.Attach(car, playerTeam: true, blueDifficulty, stadium.BlueRoute.Transform);
+        foreach (var car in Orange) AiTeamSetup.Attach(car, playerTeam: false, orangeDifficulty, stadium.OrangeRoute.Transform);
         var cars = Cars.ToList();
-        Tally = Ball.GameObject.AddComponent<MatchTally>(t => t.cars = cars);
+        Tally = Ball.GameObject.AddComponent<MatchTally>(t => { t.cars = cars; t.kickoff = kickoff; });
     }
-
-    /// <summary>The first car in the middle of its half, the others wider and deeper.</summary>
-    public static Vector3 KickoffSpot(bool blue, int index)
-    {
-        (float X, float Z)[] spots = [(0f, 32f), (-14f, 40f), (14f, 40f)];
-        var (x, z) = spots[index % spots.Length];
-        return new Vector3(blue ? x : -x, CarFactory.RideHeight, blue ? -z : z);
-    }
-
-    public static Quaternion Facing(bool blue) => blue ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
 
     public void Dispose() => Host.Dispose();
 }
@@ -71,7 +72,9 @@ internal sealed class AiMatchFixture : IDisposable
 internal sealed class MatchTally : Component
 {
     public List<CarRig> cars = new();
+    public List<(RigidBody Body, Vector3 At, Quaternion Rotation)> kickoff = new();
     public float resetDelay = 1f;
+    public List<string> Goals { get; } = new();
     public int BlueGoals { get; private set; }
     public int OrangeGoals { get; private set; }
     public int BlueTouches { get; private set; }
@@ -107,6 +110,15 @@ internal sealed class MatchTally : Component
         if (other.CompareTag("OpponentGoal")) BlueGoals++;
         else if (other.CompareTag("PlayerGoal")) OrangeGoals++;
         else return;
+        AiGoal? last = null;
+        foreach (var car in cars)
+            if (car.Root.GetComponentInChildren<AiGoal>() is { } g && (last is null || g.LastShotTime > last.LastShotTime)) last = g;
+        if (last is not null)
+        {
+            var scorerBlue = other.CompareTag("OpponentGoal");
+            var shooterBlue = last.GetComponentInParent<TurboGoal.Platform.Physics.RigidBody>()!.Tag != "AI";
+            Goals.Add($"{(scorerBlue ? "B" : "O")}:{(shooterBlue ? "b" : "o")}{Time.Time - last.LastShotTime:0.0}s@{MathF.Abs(last.LastShotFrom.Z - other.Transform.Position.Z):0}m");
+        }
         pending = true;
         StartRoutine(Kickoff());
     }
@@ -135,12 +147,7 @@ internal sealed class MatchTally : Component
         pending = false;
         if (body is null) yield break;
         Place(body, StadiumLayout.CentreSpot, Quaternion.Identity);
-        int blue = 0, orange = 0;
-        foreach (var car in cars)
-        {
-            var isBlue = car.Root.Tag != "AI";
-            Place(car.Body, AiMatchFixture.KickoffSpot(isBlue, isBlue ? blue++ : orange++), AiMatchFixture.Facing(isBlue));
-        }
+        foreach (var (car, at, rotation) in kickoff) Place(car, at, rotation);
     }
 
     private static void Place(RigidBody b, Vector3 at, Quaternion rotation)
