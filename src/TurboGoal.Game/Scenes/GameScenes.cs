@@ -21,6 +21,6 @@ public static class GameScenes
             .Register(Startup, StartupScene.Build)
             .Register(MainMenu, MainMenuScene.Build)
             .Register(FreePlayScene.Name, scene => FreePlayScene.Build(scene, session));
-        return session.DevTools ? RenderCheckScene.Register(registry) : registry;
+        return session.DevTools ? Match.MatchHudCheckScene.Register(RenderCheckScene.Register(registry)) : registry;
     }
 }
