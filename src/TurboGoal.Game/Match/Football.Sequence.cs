@@ -30,7 +30,7 @@ public sealed partial class Football
         if (replay_text is null) yield break;
         replay_text.GameObject.SetActive(true);
         var rect = replay_text.GetComponent<RectTransform>();
-        if (rect is not null) rect.AnchoredPosition = captionStart;
+        replay_text.Transform.Position = new Vector3(captionStart, 0f);
         replay_text.Transform.LocalScale = Vector3.One;
         yield return Wait.Seconds(0.5);
         var sequence = Tweens.Sequence();

@@ -5,7 +5,6 @@ using TurboGoal.Platform.Audio;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Services;
 using TurboGoal.Platform.Timing;
-using TurboGoal.Platform.Ui;
 using TurboGoal.Platform.Vehicle;
 
 namespace TurboGoal.Game.Match;
@@ -106,8 +105,7 @@ public sealed partial class GameManager
             yield return Wait.Seconds(2);
         }
         else yield return Wait.Seconds(2);
-        if (xpSliderBar?.GetComponent<RectTransform>() is { } bar)
-            Tweens.Value(() => bar.AnchoredPosition.Y, y => bar.AnchoredPosition = bar.AnchoredPosition with { Y = y }, XpBarY, 1f);
+        if (xpSliderBar is not null) Tweens.MoveLocalY(xpSliderBar.Transform, XpBarY, 1f);
         yield return Wait.Seconds(1);
         DoubleXPbutton?.SetActive(true);
         xPSlider?.GiveXP();
@@ -141,15 +139,12 @@ public sealed partial class GameManager
 
     private void MoveBanner(GameObject? banner)
     {
-        if (banner?.GetComponent<RectTransform>() is not { } rect) return;
-        Tweens.Value(() => rect.AnchoredPosition.Y, y => rect.AnchoredPosition = rect.AnchoredPosition with { Y = y }, BannerY, 0.8f);
+        if (banner is not null) Tweens.MoveLocalY(banner.Transform, BannerY, 0.8f);
     }
 
-    // The trophies pack is a screen widget, so its "world" height is its place on the canvas.
     private void MoveTrophiesPack()
     {
-        if (trophiesPack?.GetComponent<RectTransform>() is not { } rect) return;
-        Tweens.Value(() => rect.AnchoredPosition.Y, y => rect.AnchoredPosition = rect.AnchoredPosition with { Y = y }, TrophiesPackY, 0.8f);
+        if (trophiesPack is not null) Tweens.MoveY(trophiesPack.Transform, TrophiesPackY, 0.8f);
     }
 
     /// <summary>

@@ -22,6 +22,6 @@ public static class GameScenes
             .Register(MainMenu, MainMenuScene.Build)
             .Register(FreePlayScene.Name, scene => FreePlayScene.Build(scene, session));
         Match.MatchScene.Register(registry, session);
-        return session.DevTools ? RenderCheckScene.Register(registry) : registry;
+        return session.DevTools ? Match.MatchHudCheckScene.Register(RenderCheckScene.Register(registry)) : registry;
     }
 }

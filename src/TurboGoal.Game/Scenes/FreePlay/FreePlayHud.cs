@@ -24,6 +24,7 @@ public static class FreePlayHud
     public sealed class Parts
     {
         public required GameObject Canvas { get; init; }
+        public required Text ModeLabel { get; init; }
         public required Image BoostFill { get; init; }
         public required Image FlyFill { get; init; }
         public required Joystick Stick { get; init; }
@@ -82,7 +83,7 @@ public static class FreePlayHud
         canvas.AddComponent<StickKeys>(k => k.joystick = stick);
 
         var help = HelpOverlay.Build(canvas);
-        return new Parts { Canvas = canvas, BoostFill = boostFill, FlyFill = flyFill, Stick = stick, TouchControls = touch.ToArray(), Help = help };
+        return new Parts { Canvas = canvas, ModeLabel = name, BoostFill = boostFill, FlyFill = flyFill, Stick = stick, TouchControls = touch.ToArray(), Help = help };
     }
 
     private static void Press(Button button, Action down, Action? up = null)
