@@ -49,6 +49,22 @@ public sealed class MatchSceneTests
     }
 
     [Fact]
+    public void Every_name_of_a_three_a_side_match_is_on_the_joining_panel_before_the_countdown_hides_it_and_on_the_result_after()
+    {
+        using var f = MatchFixture.Start(prefs: p => { p.SetInt("Opponents", 2); p.SetInt("Opponents2", 3); });
+        var names = f.Manager.startNames!;
+        Text[] joining = [names.playername!, names.playerAI1name!, names.playerAI2name!, names.AI1name!, names.AI2name!, names.AI3name!];
+        var panel = RaceUI.Live!.joiningpanel!;
+        f.Until(() => !panel.ActiveSelf, 10);
+        var racers = f.Race.cars.Select(RacerName.Of).ToHashSet();
+        Assert.All(joining, label => Assert.Contains(label.Value, racers));
+        Assert.Equal(6, joining.Select(l => l.Value).Distinct().Count());
+
+        f.Manager.WinLoseCondition();
+        Assert.Equal(joining.Select(l => l.Value), new[] { names.Eplayername!, names.EplayerAI1name!, names.EplayerAI2name!, names.EAI1name!, names.EAI2name!, names.EAI3name! }.Select(l => l.Value));
+    }
+
+    [Fact]
     public void After_a_loss_find_match_starts_the_same_stadium_again_and_main_menu_goes_to_the_menu()
     {
         using var f = MatchFixture.Start("Stadium Night", prefs: p => { p.SetInt("Opponents", 1); p.SetInt("Opponents2", 2); });

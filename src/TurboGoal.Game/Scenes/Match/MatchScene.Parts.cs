@@ -17,9 +17,13 @@ public static partial class MatchScene
 {
     public const string MainMenuScene = GameScenes.MainMenu;
 
-    /// <summary>Where the winners stand for the result screen, facing the result camera.</summary>
-    public static readonly Vector3[] PodiumSpots = [new(0f, 0.9f, 0f), new(-6f, 0.9f, -2.5f), new(6f, 0.9f, -2.5f)];
-    public static readonly Vector3 ResultCameraSpot = new(0f, 5f, 17f);
+    /// <summary>
+    /// Where the winners stand for the result screen, facing the result camera: the leader in front,
+    /// the others out to the sides, where the score card leaves them in view.
+    /// </summary>
+    public static readonly Vector3[] PodiumSpots = [new(0f, 0.9f, 3f), new(-8f, 0.9f, 0f), new(8f, 0.9f, 0f)];
+    public static readonly Vector3 ResultCameraSpot = new(0f, 6f, 19f);
+    public static readonly Vector3 ResultCameraLook = new(0f, 5f, 0f);
 
     private sealed record Cameras(ChaseCamera Chase, GameObject BallView, ReplayCamera Replay, GameObject GameOver);
 
@@ -50,7 +54,7 @@ public static partial class MatchScene
         replayView.SetActive(false);
 
         var gameOver = scene.CreateObject("Result Camera", ResultCameraSpot);
-        gameOver.Transform.LookAt(new Vector3(0f, 1.5f, 0f));
+        gameOver.Transform.LookAt(ResultCameraLook);
         gameOver.AddComponent<Camera>(c => { c.FieldOfView = 55f; c.FarClipPlane = 600f; c.Depth = 2f; });
         gameOver.SetActive(false);
         return new Cameras(chaseCamera, ballView, replay, gameOver);
@@ -84,9 +88,9 @@ public static partial class MatchScene
         var podium = new Transform[PodiumSpots.Length];
         for (var i = 0; i < podium.Length; i++)
         {
-            var spot = root.CreateChild("Podium " + i, PodiumSpots[i]);
-            spot.Transform.LookAt(ResultCameraSpot with { Y = PodiumSpots[i].Y });
-            podium[i] = spot.Transform;
+            // Facing +z, towards the camera: a back-flip about the car's own x axis is then the one
+            // rotation the podium constraints leave free.
+            podium[i] = root.CreateChild("Podium " + i, PodiumSpots[i]).Transform;
         }
         var xp = hud.xpSliderBar.GameObject.AddComponent<XP>(x => { x.slider = hud.xpSliderBar; x.nextLevelTxt = hud.nextLevelTxt; });
         var manager = root.AddComponent<GameManager>(m =>

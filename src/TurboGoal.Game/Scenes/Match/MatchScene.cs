@@ -27,6 +27,9 @@ public static partial class MatchScene
     public const float MatchSeconds = 180f;
     public const string PlayerCarName = "Player Car";
 
+    /// <summary>The joining panel's time on screen: the last name drops in at most 4 s after the scene starts.</summary>
+    public const float JoiningSeconds = 4.5f;
+
     /// <summary>Seconds from the result screen to the end of an autopilot run: past the experience grant and its bar.</summary>
     public const float AutopilotQuitSeconds = 12f;
 
@@ -88,7 +91,8 @@ public static partial class MatchScene
             ui.manager = manager;
             ui.countdownText = hud.countdownText;
         });
-        manager.startNames = hud.joiningpanel.AddComponent<StartNames>(n =>
+        // Beside the panel, not on it: the kickoff hides the panel, which would stop the names still to come.
+        manager.startNames = scene.CreateObject("Start Names").AddComponent<StartNames>(n =>
         {
             n.playername = hud.playername; n.playerAI1name = hud.playerAI1name; n.playerAI2name = hud.playerAI2name;
             n.AI1name = hud.AI1name; n.AI2name = hud.AI2name; n.AI3name = hud.AI3name;
@@ -144,6 +148,8 @@ public static partial class MatchScene
             r.totalRacers = 1;
             r.totalRacers2 = 2;
             r.aiDifficulty = AiSkill.Medium;
+            // Long enough for the joining panel to show every name before the countdown hides it.
+            r.countdownDelay = JoiningSeconds;
             r.autopilot = session.Autopilot;
             r.attachDriver = (car, playerTeam, _) => AiTeamSetup.Attach(car, playerTeam, built!.aiDifficulty,
                 (playerTeam ? stadium.BlueRoute : stadium.OrangeRoute).Transform);
