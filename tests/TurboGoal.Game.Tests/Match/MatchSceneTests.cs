@@ -1,6 +1,7 @@
 using TurboGoal.Game.Match;
 using TurboGoal.Game.Scenes;
 using TurboGoal.Game.Scenes.Stadium;
+using TurboGoal.Game.Vehicle;
 using TurboGoal.Platform.Hosting;
 using TurboGoal.Platform.Ui;
 
@@ -62,6 +63,31 @@ public sealed class MatchSceneTests
 
         f.Manager.WinLoseCondition();
         Assert.Equal(joining.Select(l => l.Value), new[] { names.Eplayername!, names.EplayerAI1name!, names.EplayerAI2name!, names.EAI1name!, names.EAI2name!, names.EAI3name! }.Select(l => l.Value));
+    }
+
+    [Fact]
+    public void On_the_podium_the_winners_hop_flip_right_round_and_land_on_their_wheels_in_place()
+    {
+        using var f = MatchFixture.Start(stillCars: false, prefs: p => { p.SetInt("Opponents", 2); p.SetInt("Opponents2", 3); });
+        f.Seconds(12);
+        f.Manager.WinLoseCondition();
+        var winners = f.Scene.FindGameObjectsWithTag("AI");
+        var spots = winners.Select(c => c.Transform.Position).ToList();
+        var flipped = new bool[winners.Count];
+        for (var t = 0.0; t < 10; t += 0.05)
+        {
+            f.Seconds(0.05);
+            for (var i = 0; i < winners.Count; i++) flipped[i] |= winners[i].Transform.Up.Y < -0.5f;
+        }
+        Assert.All(flipped, Assert.True);
+        for (var i = 0; i < winners.Count; i++)
+        {
+            Assert.True(winners[i].GetComponent<MatchCelebration>()!.counter >= 2);
+            var drift = winners[i].Transform.Position - spots[i];
+            Assert.True(MathF.Abs(drift.X) < 0.1f && MathF.Abs(drift.Z) < 0.1f, $"drifted {drift}");
+        }
+        f.Until(() => winners.All(c => c.GetComponent<MatchCelebration>()!.grounded > 0.5f), 5);
+        Assert.All(winners, c => Assert.True(c.Transform.Up.Y > 0.95f));
     }
 
     [Fact]

@@ -27,6 +27,9 @@ public static partial class MatchScene
     public const float MatchSeconds = 180f;
     public const string PlayerCarName = "Player Car";
 
+    /// <summary>Impulse of a celebration hop, N·s: about 1.5 s in the air, longer than the 1.2 s flip.</summary>
+    public const int CelebrationHop = 10500;
+
     /// <summary>The joining panel's time on screen: the last name drops in at most 4 s after the scene starts.</summary>
     public const float JoiningSeconds = 4.5f;
 
@@ -82,7 +85,9 @@ public static partial class MatchScene
         stadium.FarZone.GameObject.AddComponent<CheckToexplode>();
         stadium.NearZone.GameObject.AddComponent<CheckToExplode2>();
 
-        var manager = BuildManager(scene, hud, cameras, StadiumThemes.SceneName(theme));
+        // The analytics name the stadium by its number in the list, as the menu's track entries do.
+        var levelName = (StadiumThemes.All.ToList().IndexOf(theme) + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var manager = BuildManager(scene, hud, cameras, levelName);
         scene.CreateObject("Race UI").AddComponent<RaceUI>(ui =>
         {
             ui.joiningpanel = hud.joiningpanel;
@@ -163,6 +168,9 @@ public static partial class MatchScene
         {
             var rig = CarFactory.Build(scene, name, tag, Vector3.Zero, Quaternion.Identity, paint);
             rig.Root.AddComponent<Resettable>();
+            // A hop long enough for the whole back-flip: under the arcade gravity a smaller one lands
+            // the car halfway round, on its roof, where it stays.
+            if (rig.Root.GetComponent<MatchCelebration>() is { } party) party.jumpForce = CelebrationHop;
             return rig.Root;
         });
 
