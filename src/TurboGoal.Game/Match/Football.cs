@@ -88,6 +88,8 @@ public sealed partial class Football : Component
     {
         var ours = other.CompareTag("OpponentGoal");
         if (!ours && !other.CompareTag("PlayerGoal")) return;
+        // After the final whistle a ball that drops into a goal is no goal.
+        if (GameManager.Live is { gamewin: true }) return;
         GoalsSeen++;
 
         if (football is not null) football.Constraints = RigidbodyConstraints.FreezeAll;

@@ -85,4 +85,17 @@ public sealed class GoalSequenceTests
         Assert.True(f.Football.replay);
         Assert.Equal(1, f.Football.replays);
     }
+
+    [Fact]
+    public void A_ball_that_goes_in_after_the_result_counts_nothing_and_starts_no_replay()
+    {
+        using var f = MatchFixture.Start();
+        f.Seconds(12);
+        f.Manager.WinLoseCondition();
+        f.Seconds(1);
+        f.PutBallIn("OpponentGoal");
+        f.Seconds(8);
+        Assert.Equal((0, 1, 0, 0), (f.Manager.score1, f.Manager.score2, f.Football.replays, f.Football.GoalsSeen));
+        Assert.False(f.Recorder.IsReplaying);
+    }
 }
