@@ -39,8 +39,15 @@ public sealed class AiFootballer : Component
     /// <summary>Seconds between new draws of the aim error.</summary>
     public float aimInterval = 1.5f;
 
-    /// <summary>Held this long nearly still beside the ball (pinned against another car, say), the car steps aside, seconds.</summary>
+    /// <summary>Held this long nearly still beside the ball, or this long in one spot elsewhere (pinned against a post, say), the car steps aside, seconds.</summary>
     public float jamTime = 1f;
+    public float pinnedTime = 3f;
+
+    /// <summary>Kept within a couple of metres of one spot this long, whatever it tried, the car is lifted clear, seconds.</summary>
+    public float liftTime = 7f;
+
+    /// <summary>Off its wheels and kept in one spot this long, the car is put back on them, seconds.</summary>
+    public float tiltTime = 4f;
     public float sidestepTime = 1.6f;
     public float sidestepWidth = 9f;
 
@@ -76,6 +83,10 @@ public sealed class AiFootballer : Component
     private float jammedSeconds;
     private float sidestepLeft;
     private float sidestepSide;
+    private Vector3 sidestepAway;
+    private float heldSeconds;
+    private Vector3 anchor;
+    private const float AnchorReach = 2f;
 
     protected override void Awake()
     {
@@ -157,25 +168,47 @@ public sealed class AiFootballer : Component
 
     /// <summary>
     /// Two cars meeting head-on at the ball can hold each other there for good, each backing off and
-    /// driving back into the other. A car held still beside the ball steps off to one side for a moment.
+    /// driving back into the other; a car pinned against a post or another car can do the same. A car
+    /// held nearly still (a moment beside the ball, longer elsewhere) makes for a point off to one side.
     /// </summary>
     private Vector3 Unjam(Vector3 point, Vector3 ball, Vector3 car)
     {
         var dt = Time.DeltaTime;
+        // Held measures how long the car has stayed within a couple of metres of one spot: a car rocking
+        // against a post reads a speed now and then but goes nowhere.
+        var tilted = Vector3.Dot(Transform.Up, Vector3.UnitY) < 0.35f;
+        if (stopping && !tilted || Flat(car - anchor).Length() > AnchorReach)
+        {
+            anchor = car;
+            heldSeconds = 0f;
+        }
+        else heldSeconds += dt;
+
+        // Caught on a post or the edge of a curve, backing and stepping aside get nowhere: the car is lifted
+        // back onto its wheels, as a car on its roof is. Lying on its side against a goal wall, or rocking on
+        // its roof, its wheels touch or it reads a speed, so the package's own upright reset can wait for ever.
+        if ((heldSeconds >= liftTime || tilted && heldSeconds >= tiltTime) && Engine.Vehicles.AutoReset)
+        {
+            heldSeconds = jammedSeconds = sidestepLeft = 0f;
+            controller!.ResetUpright();
+            anchor = car;
+            return point;
+        }
+
         if (sidestepLeft > 0f)
         {
             sidestepLeft -= dt;
-            var away = Flat(car - ball);
-            away = away.LengthSquared() > 1e-4f ? Vector3.Normalize(away) : Vector3.UnitX;
-            var across = new Vector3(away.Z, 0f, -away.X);
-            return car + away * 4f + across * (sidestepSide * sidestepWidth);
+            return car + sidestepAway * 4f + new Vector3(sidestepAway.Z, 0f, -sidestepAway.X) * (sidestepSide * sidestepWidth);
         }
-        var jammed = controller!.Speed < 4f && Flat(ball - car).Length() < BallRadius + 5f && !stopping;
-        jammedSeconds = jammed ? jammedSeconds + dt : 0f;
-        if (jammedSeconds < jamTime) return point;
+        var nearBall = Flat(ball - car).Length() < BallRadius + 5f;
+        jammedSeconds = nearBall && controller!.Speed < 4f && !stopping ? jammedSeconds + dt : 0f;
+        var pinned = heldSeconds >= pinnedTime && heldSeconds - dt < pinnedTime;
+        if (jammedSeconds < jamTime && !pinned) return point;
         jammedSeconds = 0f;
         sidestepLeft = sidestepTime;
         sidestepSide = Random.Chance(0.5f) ? 1f : -1f;
+        var away = nearBall ? Flat(car - ball) : -Flat(Transform.Forward);
+        sidestepAway = away.LengthSquared() > 1e-4f ? Vector3.Normalize(away) : Vector3.UnitX;
         return point;
     }
 
@@ -248,8 +281,10 @@ public sealed class AiFootballer : Component
         var across = new Vector3(direction.Z, 0f, -direction.X);
         if (along > -(BallRadius + 1f))
         {
+            // The faster the car, the deeper it goes before turning in, so the turn fits.
             var side = Vector3.Dot(offset, across) >= 0f ? 1f : -1f;
-            return ball - direction * (BallRadius + 5f) + across * (side * (BallRadius + 3f));
+            var deep = BallRadius + 5f + (controller?.Speed ?? 0f) / 3.6f * 0.3f;
+            return ball - direction * deep + across * (side * (BallRadius + 4f));
         }
         // Behind the ball: a point inside it, just behind its centre, so the car meets it; farther out the
         // point drops back along the line, so the car comes in straighter.
