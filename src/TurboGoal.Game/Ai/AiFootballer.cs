@@ -39,6 +39,10 @@ public sealed class AiFootballer : Component
     /// <summary>Within this of its spot the car eases off, metres.</summary>
     public float arriveDistance = 18f;
 
+    /// <summary>A spot this near and more than <see cref="backUpAngle"/> degrees off the nose is backed into, so the car keeps facing play.</summary>
+    public float backUpDistance = 22f;
+    public float backUpAngle = 115f;
+
     /// <summary>Seconds between new draws of the aim error.</summary>
     public float aimInterval = 1.5f;
 
@@ -71,6 +75,7 @@ public sealed class AiFootballer : Component
     private float aimError;
     private float untilAim;
     private bool holding;
+    private bool backingUp;
     private bool wasPatrolling;
 
     private float Side => squad!.Side;
@@ -107,16 +112,20 @@ public sealed class AiFootballer : Component
         var car = body.Position;
         var speed = Flat(body.Velocity).Length();
         var ball = Predict(seen, seenVelocity, car, speed, skill.Anticipation, -Engine.PhysicsSettings.Gravity.Y);
-        holding = false;
+        holding = backingUp = false;
         var throttle = skill.MaxThrottle;
         var point = Decide(ball, car, speed, ref throttle);
 
-        point = Clamp(unstick.Step(controller, point, seen, holding, Engine.Vehicles.AutoReset, Random, dt));
+        var unstuck = unstick.Step(controller, point, seen, holding, Engine.Vehicles.AutoReset, Random, dt);
+        backingUp &= unstuck == point;
+        point = Clamp(unstuck);
         Goal = point;
         steerPoint.Position = point;
-        driver.MaxThrottle = throttle;
+        // Backing up, the driver is held at zero throttle (so it never thinks itself stuck) and the pedals are set here.
+        driver.MaxThrottle = backingUp ? 0f : throttle;
         if (driver.IsReversing) return;
-        if (holding && controller.Speed > 6f) Brake(0.6f);
+        if (backingUp) BackUp(point, throttle);
+        else if (holding && controller.Speed > 6f) Brake(0.6f);
         else if (controller.Speed > turnBrakeSpeed && OffNose(point) > turnBrakeAngle) Brake(0.5f);
     }
 
@@ -159,8 +168,24 @@ public sealed class AiFootballer : Component
             throttle = 0f;
             holding = true;
         }
-        else if (distance < arriveDistance) throttle *= Math.Clamp(distance / arriveDistance, 0.35f, 1f);
+        else
+        {
+            if (distance < arriveDistance) throttle *= Math.Clamp(distance / arriveDistance, 0.35f, 1f);
+            backingUp = skill.BacksIntoPosition && distance < backUpDistance && OffNose(spot) > backUpAngle && controller!.ForwardSpeed < 3f;
+        }
         return spot;
+    }
+
+    /// <summary>Reverses towards a point behind the car: turning the wheels towards a side swings the tail that way.</summary>
+    private void BackUp(Vector3 point, float throttle)
+    {
+        var local = Transform.InverseTransformPoint(point);
+        var angle = MathF.Atan2(local.X, -local.Z) * (180f / MathF.PI);
+        var c = controller!;
+        c.Direction = -1;
+        c.ThrottleInput = Math.Max(throttle, 0.4f);
+        c.BrakeInput = 0f;
+        c.SteerInput = Math.Clamp(angle / driver!.FullSteerAngle, -1f, 1f);
     }
 
     // The driver wrote its pedals already this step; these stand until it writes them again.

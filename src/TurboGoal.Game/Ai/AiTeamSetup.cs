@@ -18,7 +18,7 @@ public static class AiTeamSetup
 
     // The striker's shot: fast enough to reach the goal from the middle of the pitch in a low arc.
     public const float ShotSpeed = 17f;
-    public const float ShotLift = 6f;
+    public const float ShotLift = 6.5f;
     public const float ShotPush = 2f;
 
     // The leap: a hop with a shove towards the other goal.
