@@ -67,7 +67,7 @@ public sealed class AiFootballer : Component
     public bool IsClearing { get; private set; }
 
     /// <summary>Where the brain wants the car, for the tests and a debug view.</summary>
-    public Vector3 Goal { get; private set; }
+    public Vector3 Destination { get; private set; }
 
     private readonly List<Transform> breakOff = new(1);
     private VehicleController? controller;
@@ -119,7 +119,7 @@ public sealed class AiFootballer : Component
         var unstuck = unstick.Step(controller, point, seen, holding, Engine.Vehicles.AutoReset, Random, dt);
         backingUp &= unstuck == point;
         point = Clamp(unstuck);
-        Goal = point;
+        Destination = point;
         steerPoint.Position = point;
         // Backing up, the driver is held at zero throttle (so it never thinks itself stuck) and the pedals are set here.
         driver.MaxThrottle = backingUp ? 0f : throttle;

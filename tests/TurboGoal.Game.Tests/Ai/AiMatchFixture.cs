@@ -68,7 +68,10 @@ internal sealed class AiMatchFixture : IDisposable
     public void Dispose() => Host.Dispose();
 }
 
-/// <summary>Counts goals and touches, samples how the cars spread, and puts everything back after a goal.</summary>
+/// <summary>
+/// Stands in for the match ball's own components: counts goals and touches, gives the ball its push
+/// on a touch, samples how the cars spread, and puts everything back after a goal.
+/// </summary>
 internal sealed class MatchTally : Component
 {
     public List<CarRig> cars = new();
@@ -107,7 +110,15 @@ internal sealed class MatchTally : Component
         var tag = collision.Transform.GameObject.Tag;
         if (tag is "Player" or "PlayerAi") BlueTouches++;
         else if (tag == "AI") OrangeTouches++;
+        else return;
+        // The match ball's own touch: a push away from the car, harder the faster the car.
+        if (body is null || collision.RigidBody is not { } car) return;
+        var away = body.Position - car.Position;
+        if (away.LengthSquared() > 1e-6f) body.AddForce(Vector3.Normalize(away) * (TouchForce + car.Velocity.Length() * TouchPerSpeed));
     }
+
+    public const float TouchForce = 400f;
+    public const float TouchPerSpeed = 50f;
 
     protected override void OnTriggerEnter(Collider other)
     {
