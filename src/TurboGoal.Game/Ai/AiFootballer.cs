@@ -99,7 +99,8 @@ public sealed class AiFootballer : Component
 
     protected override void FixedUpdate()
     {
-        if (controller is null || body is null || driver is null || squad is null || steerPoint is null || !controller.CanControl) return;
+        // With its driver switched off (a replay playing the car back, say) the car is not the brain's to drive.
+        if (controller is null || body is null || driver is null || squad is null || steerPoint is null || !controller.CanControl || !driver.IsActiveAndEnabled) return;
         if (!squad.BallSeen(skill.ReactionSeconds, out var seen, out var seenVelocity)) return;
         var dt = Time.DeltaTime;
         untilAim -= dt;
