@@ -22,8 +22,19 @@ public sealed class AiMatchTests
         Assert.True(t.MeanDistanceToBall > 12, $"the cars kept {t.MeanDistanceToBall:0.0} m from the ball on average");
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void In_three_minutes_of_medium_against_medium_both_teams_score_and_neither_runs_away_with_it(int perSide)
+    {
+        using var f = AiMatchFixture.Start(perSide, seed: 2);
+        f.Seconds(180);
+        Assert.InRange(f.Tally.BlueGoals, 1, 15);
+        Assert.InRange(f.Tally.OrangeGoals, 1, 15);
+    }
+
     [Fact]
-    public void A_hard_team_outscores_an_easy_one_over_two_matches_with_the_ends_swapped_and_nobody_runs_up_a_cricket_score()
+    public void A_hard_team_outscores_an_easy_one_over_two_matches_with_the_ends_swapped_and_never_farms()
     {
         int hard = 0, easy = 0;
         foreach (var (blue, orange) in new[] { (AiSkill.Hard, AiSkill.Easy), (AiSkill.Easy, AiSkill.Hard) })
