@@ -64,6 +64,8 @@ public sealed class AiGoal : Component
     protected override void OnTriggerEnter(Collider other)
     {
         if (!hit || !other.CompareTag(BallTag) || goalTarget is null || goalTarget.GameObject.IsDestroyed) return;
+        // A car whose AI driver is switched off is not playing (a replay is moving it): it must not change the replayed ball.
+        if (aiController is { IsActiveAndEnabled: false }) return;
         var shot = other.GetComponentInParent<RigidBody>();
         if (shot is null) return;
         var from = rb?.Transform.Position ?? Transform.Position;

@@ -33,22 +33,25 @@ public sealed record AiSkill
     /// <summary>Scale of the striker's shot speed.</summary>
     public required float ShotPower { get; init; }
 
+    /// <summary>Backs into a spot behind it so it keeps facing play, instead of turning its back on the ball.</summary>
+    public required bool BacksIntoPosition { get; init; }
+
     public static readonly AiSkill EasySkill = new()
     {
         Name = "Easy", ReactionSeconds = 0.5f, MaxThrottle = 0.7f, TopSpeed = 110f,
-        AimErrorDegrees = 22f, Anticipation = 0.2f, PositionSlack = 9f, ShotPower = 0.6f,
+        AimErrorDegrees = 22f, Anticipation = 0.2f, PositionSlack = 9f, ShotPower = 0.6f, BacksIntoPosition = false,
     };
 
     public static readonly AiSkill MediumSkill = new()
     {
         Name = "Medium", ReactionSeconds = 0.25f, MaxThrottle = 0.88f, TopSpeed = 140f,
-        AimErrorDegrees = 10f, Anticipation = 0.6f, PositionSlack = 5f, ShotPower = 0.85f,
+        AimErrorDegrees = 10f, Anticipation = 0.6f, PositionSlack = 5f, ShotPower = 0.85f, BacksIntoPosition = true,
     };
 
     public static readonly AiSkill HardSkill = new()
     {
         Name = "Hard", ReactionSeconds = 0.06f, MaxThrottle = 1f, TopSpeed = 170f,
-        AimErrorDegrees = 3f, Anticipation = 1f, PositionSlack = 2.5f, ShotPower = 1.1f,
+        AimErrorDegrees = 3f, Anticipation = 1f, PositionSlack = 2.5f, ShotPower = 1.1f, BacksIntoPosition = true,
     };
 
     /// <summary>1 Easy, 2 Medium, 3 Hard; anything else reads as Medium.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using TurboGoal.Game.Scenes.Stadium;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Physics;
 using TurboGoal.Platform.Vehicle;
@@ -42,10 +41,10 @@ public sealed class AiSquad : Component
     public float Side => playerTeam ? 1f : -1f;
 
     /// <summary>Middle of the own goal line, on the ground.</summary>
-    public Vector3 OwnGoal => new(0f, 0f, -Side * StadiumLayout.HalfLength);
+    public Vector3 OwnGoal => AiTactics.OwnGoal(Side);
 
     /// <summary>Middle of the goal line this team attacks, on the ground.</summary>
-    public Vector3 TargetGoal => new(0f, 0f, Side * StadiumLayout.HalfLength);
+    public Vector3 TargetGoal => AiTactics.TargetGoal(Side);
 
     public RigidBody? Ball => ball;
 
@@ -155,5 +154,5 @@ public sealed class AiSquad : Component
         return cost;
     }
 
-    public static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+    private static Vector3 Flat(Vector3 v) => AiTactics.Flat(v);
 }

@@ -18,7 +18,7 @@ public static class AiTeamSetup
 
     // The striker's shot: fast enough to reach the goal from the middle of the pitch in a low arc.
     public const float ShotSpeed = 17f;
-    public const float ShotLift = 6f;
+    public const float ShotLift = 6.5f;
     public const float ShotPush = 2f;
 
     // The leap: a hop with a shove towards the other goal.
@@ -44,6 +44,13 @@ public static class AiTeamSetup
     {
         var skill = AiSkill.For(difficulty);
         var scene = root.Scene;
+        // A car attached again (a new match in the same scene, say) keeps its parts and takes the new skill.
+        if (root.GetComponent<AiFootballer>() is { } attached)
+        {
+            attached.skill = skill;
+            ApplySkill(root, skill);
+            return attached;
+        }
         var side = playerTeam ? 1f : -1f;
         var waypoints = new List<Transform>();
         foreach (var child in (route ?? DefaultRoute(scene, playerTeam)).Children) waypoints.Add(child);
@@ -56,16 +63,11 @@ public static class AiTeamSetup
         driver.MaxThrottle = skill.MaxThrottle;
         driver.Enabled = true;
 
-        var controller = root.GetComponent<VehicleController>();
-        // The boost hook sets the player's own car's limits every step; only computer cars take the skill's.
-        if (controller is not null && !root.CompareTag(CarFactory.PlayerTag)) controller.MaxSpeed = skill.TopSpeed;
-
         var zone = root.CreateChild(ZoneName, ZoneCentre);
         zone.Layer = Layers.IgnoreRaycast;
         zone.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = ZoneSize; });
         zone.AddComponent<AiGoal>(g =>
         {
-            g.speed = ShotSpeed * skill.ShotPower;
             g.yvalue = ShotLift;
             g.zValue = ShotPush * side;
             g.goalTarget = scene.FindWithTag(playerTeam ? "OpponentGoal" : "PlayerGoal")?.Transform;
@@ -80,6 +82,7 @@ public static class AiTeamSetup
             r.forwardForce = LeapForward * side;
         });
 
+        ApplySkill(root, skill);
         var squad = FindSquad(scene, playerTeam);
         return root.AddComponent<AiFootballer>(b =>
         {
@@ -89,6 +92,14 @@ public static class AiTeamSetup
             b.steerPoint = steer.Transform;
             b.route = waypoints;
         });
+    }
+
+    /// <summary>The car's top speed and shot power by the skill; the brain caps the throttle every step.</summary>
+    private static void ApplySkill(GameObject root, AiSkill skill)
+    {
+        // The boost hook sets the player's own car's limits every step; only computer cars take the skill's.
+        if (root.GetComponent<VehicleController>() is { } controller && !root.CompareTag(CarFactory.PlayerTag)) controller.MaxSpeed = skill.TopSpeed;
+        if (root.GetComponentInChildren<AiGoal>() is { } goal) goal.speed = ShotSpeed * skill.ShotPower;
     }
 
     /// <summary>The team's squad, made on first use.</summary>

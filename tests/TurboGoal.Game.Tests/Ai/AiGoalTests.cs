@@ -90,6 +90,21 @@ public sealed class AiGoalTests
         CarFixture.AssertNear(new Vector3(0f, 0f, -1f), late.Velocity);
     }
 
+    [Fact]
+    public void A_car_whose_driver_is_switched_off_leaves_the_ball_alone()
+    {
+        RigidBody? ball = null;
+        using var f = Striker(extra: scene =>
+        {
+            ball = Ball(scene, new Vector3(0f, 0f, 3f), new Vector3(1f, 0f, 0f));
+            scene.FindWithTag("AI")!.GetComponent<AiDriver>()!.Enabled = false;
+        });
+        f.Frames(1);
+        Assert.Equal(0, Goal(f).Shots);
+        Assert.True(Goal(f).hit);
+        CarFixture.AssertNear(new Vector3(1f, 0f, 0f), ball!.Velocity);
+    }
+
     [Theory]
     [InlineData(1UL)]
     [InlineData(2UL)]

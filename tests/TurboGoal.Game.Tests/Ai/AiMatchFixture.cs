@@ -68,13 +68,15 @@ internal sealed class AiMatchFixture : IDisposable
     public void Dispose() => Host.Dispose();
 }
 
-/// <summary>Counts goals and touches, samples how the cars spread, and puts everything back after a goal.</summary>
+/// <summary>
+/// Stands in for the match ball's own components: counts goals and touches, gives the ball its push
+/// on a touch, samples how the cars spread, and puts everything back after a goal.
+/// </summary>
 internal sealed class MatchTally : Component
 {
     public List<CarRig> cars = new();
     public List<(RigidBody Body, Vector3 At, Quaternion Rotation)> kickoff = new();
     public float resetDelay = 1f;
-    public List<string> Goals { get; } = new();
     public int BlueGoals { get; private set; }
     public int OrangeGoals { get; private set; }
     public int BlueTouches { get; private set; }
@@ -87,6 +89,12 @@ internal sealed class MatchTally : Component
     public double CrowdedShare => samples == 0 ? 0 : crowded / (double)samples;
 
     public const float CrowdRadius = 12f;
+
+    /// <summary>Longest a car lay off its wheels (tilted past 70°), and longest a car sat still though it was not holding a spot, seconds.</summary>
+    public float LongestOffWheels { get; private set; }
+    public float LongestStill { get; private set; }
+
+    private readonly Dictionary<CarRig, (float OffWheels, float Still)> streaks = new();
 
     private RigidBody? body;
     private bool pending;
@@ -102,7 +110,15 @@ internal sealed class MatchTally : Component
         var tag = collision.Transform.GameObject.Tag;
         if (tag is "Player" or "PlayerAi") BlueTouches++;
         else if (tag == "AI") OrangeTouches++;
+        else return;
+        // The match ball's own touch: a push away from the car, harder the faster the car.
+        if (body is null || collision.RigidBody is not { } car) return;
+        var away = body.Position - car.Position;
+        if (away.LengthSquared() > 1e-6f) body.AddForce(Vector3.Normalize(away) * (TouchForce + car.Velocity.Length() * TouchPerSpeed));
     }
+
+    public const float TouchForce = 400f;
+    public const float TouchPerSpeed = 50f;
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -110,15 +126,6 @@ internal sealed class MatchTally : Component
         if (other.CompareTag("OpponentGoal")) BlueGoals++;
         else if (other.CompareTag("PlayerGoal")) OrangeGoals++;
         else return;
-        AiGoal? last = null;
-        foreach (var car in cars)
-            if (car.Root.GetComponentInChildren<AiGoal>() is { } g && (last is null || g.LastShotTime > last.LastShotTime)) last = g;
-        if (last is not null)
-        {
-            var scorerBlue = other.CompareTag("OpponentGoal");
-            var shooterBlue = last.GetComponentInParent<TurboGoal.Platform.Physics.RigidBody>()!.Tag != "AI";
-            Goals.Add($"{(scorerBlue ? "B" : "O")}:{(shooterBlue ? "b" : "o")}{Time.Time - last.LastShotTime:0.0}s@{MathF.Abs(last.LastShotFrom.Z - other.Transform.Position.Z):0}m");
-        }
         pending = true;
         StartRoutine(Kickoff());
     }
@@ -135,6 +142,13 @@ internal sealed class MatchTally : Component
             var d = Vector3.Distance(car.Body.Position, body.Position);
             sum += d;
             all &= d < CrowdRadius;
+            var (off, still) = streaks.GetValueOrDefault(car);
+            off = car.Root.Transform.Up.Y < 0.35f ? off + 0.5f : 0f;
+            var holding = car.Root.GetComponent<AiFootballer>() is { Role: not AiRole.Attack, IsPatrolling: false };
+            still = car.Controller.Speed < 3f && !holding ? still + 0.5f : 0f;
+            streaks[car] = (off, still);
+            LongestOffWheels = MathF.Max(LongestOffWheels, off);
+            LongestStill = MathF.Max(LongestStill, still);
         }
         distanceSum += sum / cars.Count;
         samples++;
