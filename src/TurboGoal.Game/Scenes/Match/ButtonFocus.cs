@@ -114,7 +114,7 @@ public sealed class ButtonFocus : Component
         {
             image.CornerRadius = area.Size.Y * 0.5f + ringPadding;
             // A slow pulse, so the focus catches the eye without flashing.
-            var pulse = 0.75f + 0.25f * MathF.Sin((float)Time.UnscaledTime * 5f);
+            var pulse = 0.85f + 0.15f * MathF.Sin((float)Time.UnscaledTime * 5f);
             image.Color = image.Color.WithAlpha(pulse);
         }
     }

@@ -149,7 +149,12 @@ public sealed class MatchHudCheck : Component
         Tweens.MoveY(h.trophiesPack.Transform, ResultScreen.TrophiesWorldY, 0.8f);
         yield return Wait.Seconds(1);
         var trophies = 0;
-        InvokeRepeating(() => { if (trophies <= 50) h.trophiestext.Value = (trophies++).ToString(); }, 0f, 0.1f);
+        InvokeRepeating(() =>
+        {
+            if (trophies > 50) return;
+            h.trophiestext.Value = (trophies++).ToString();
+            if (trophies == 50) h.trophiesPack.SetActive(false);
+        }, 0f, 0.1f);
         yield return Wait.Seconds(2);
         Tweens.MoveLocalY(h.xpSliderBar.Transform, ResultScreen.XpBarY, 1f);
         yield return Wait.Seconds(1);

@@ -38,9 +38,10 @@ public sealed class ResultScreen
     public const float BannerStartY = 720f;
     public const float XpBarStartY = -700f;
     public const float TrophiesStartY = -660f;
-    public const float TrophiesX = 690f;
+    /// <summary>The trophies sit this far in from the screen's right edge, beside the buttons whatever the screen's shape.</summary>
+    public const float TrophiesFromRight = 230f;
 
-    private const float ButtonsY = -375f;
+    private const float ButtonsY = -360f;
     private static readonly Color LoseGrey = new(0.3f, 0.34f, 0.48f, 0.97f);
 
     public required GameObject Panel { get; init; }
@@ -73,7 +74,7 @@ public sealed class ResultScreen
         var lose = Banner(panel, LoseBannerName, "YOU LOSE", LoseGrey, "close");
 
         var (xpBar, xpLevel) = BuildXpBar(panel);
-        var doubleXp = UiTheme.AddButton(panel, DoubleXpName, "2x XP", new Vector2(590, XpBarY), new Vector2(270, 88), UiTheme.Gold.WithAlpha(0.97f), () => { });
+        var doubleXp = UiTheme.AddButton(panel, DoubleXpName, "2x XP", new Vector2(560, XpBarY), new Vector2(270, 88), UiTheme.Gold.WithAlpha(0.97f), () => { });
         var doubleCaption = doubleXp.GetComponentInChildren<Text>()!;
         doubleCaption.Color = UiTheme.Night;
         doubleCaption.Alignment = TextAlignment.MiddleRight;
@@ -178,9 +179,15 @@ public sealed class ResultScreen
     /// <summary>The trophies reward beside the buttons; it waits below the screen until a ranked result brings it up.</summary>
     private static (GameObject Pack, Text Counter) BuildTrophiesPack(GameObject panel)
     {
-        var pack = UiTheme.AddShape(panel, TrophiesPackName, new Vector2(TrophiesX, TrophiesStartY), new Vector2(380, 100), UiTheme.Panel.WithAlpha(0.95f), cornerRadius: 50).GameObject;
-        UiTheme.AddShape(pack, "Trophies Edge", Vector2.Zero, new Vector2(380, 100), UiTheme.Gold.WithAlpha(0.35f), cornerRadius: 50);
-        UiTheme.AddShape(pack, "Trophies Body", Vector2.Zero, new Vector2(370, 90), UiTheme.Panel, cornerRadius: 45);
+        var rect = UiBuilder.CreateWidget(panel, TrophiesPackName, new Vector2(-TrophiesFromRight, TrophiesStartY), new Vector2(380, 100), new Vector2(1f, 0.5f));
+        rect.Pivot = new Vector2(0.5f, 0.5f);
+        var pack = rect.GameObject;
+        var edge = pack.AddComponent<Image>();
+        edge.Shape = SpriteShape.Rounded;
+        edge.CornerRadius = 50;
+        edge.Color = UiTheme.Gold.WithAlpha(0.45f);
+        edge.RaycastTarget = false;
+        UiTheme.AddShape(pack, "Trophies Body", Vector2.Zero, new Vector2(372, 92), UiTheme.Panel, cornerRadius: 46);
         UiTheme.AddIcon(pack, "Trophies Icon", "trophy", new Vector2(-135, 0), 64, UiTheme.Gold);
         UiTheme.AddLabel(pack, "Trophies Plus", "+", new Vector2(-75, 2), new Vector2(40, 70), 52, UiTheme.Gold).Bold = true;
         var counter = UiTheme.AddLabel(pack, TrophiesCounterName, "0", new Vector2(5, 0), new Vector2(120, 70), 56, UiTheme.Gold);
