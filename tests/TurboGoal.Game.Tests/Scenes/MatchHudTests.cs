@@ -133,26 +133,32 @@ public sealed class MatchHudTests : IDisposable
     }
 
     [Fact]
-    public void The_replay_caption_starts_at_its_canvas_point_and_shrinks_into_the_corner()
+    public void The_replay_caption_starts_at_its_canvas_point_and_shrinks_into_the_corner_at_every_replay()
     {
         var replay = Hud.replay_text;
         var full = RectOf(replay).Size;
         var font = replay.FontSize;
-        replay.GameObject.SetActive(true);
-        replay.Transform.Position = new Vector3(915f, 600f, 0f);
-        replay.Transform.LocalScale = Vector3.One;
-        driver.Step();
-        Assert.Equal(new Vector2(915f, 600f), CentreOf(replay));
+        for (var goal = 0; goal < 2; goal++)
+        {
+            // Placed while still hidden, as the replay routine may do: the caption still starts there.
+            replay.Transform.Position = new Vector3(915f, 600f, 0f);
+            replay.Transform.LocalScale = Vector3.One;
+            replay.GameObject.SetActive(true);
+            driver.Step();
+            Assert.Equal(new Vector2(915f, 600f), CentreOf(replay));
+            Assert.Equal(full, RectOf(replay).Size);
 
-        Tweens.Sequence()
-            .Append(Tweens.AnchorPos(replay.RectTransform!, new Vector2(180f, 90f), 1.5f))
-            .Insert(0f, Tweens.Scale(replay.Transform, new Vector3(0.4f), 1f));
-        host.Run(1.6);
-        Assert.Equal(180f, CentreOf(replay).X, 0.5f);
-        Assert.Equal(90f, CentreOf(replay).Y, 0.5f);
-        Assert.Equal(full.X * 0.4f, RectOf(replay).Width, 0.5f);
-        Assert.Equal((int)MathF.Round(font * 0.4f), replay.FontSize);
-        Assert.True(RectOf(replay).Min.X >= 0f && RectOf(replay).Min.Y >= 0f, "the caption stays on the screen");
+            Tweens.Sequence()
+                .Append(Tweens.AnchorPos(replay.RectTransform!, new Vector2(180f, 90f), 1.5f))
+                .Insert(0f, Tweens.Scale(replay.Transform, new Vector3(0.4f), 1f));
+            host.Run(1.6);
+            Assert.Equal(180f, CentreOf(replay).X, 0.5f);
+            Assert.Equal(90f, CentreOf(replay).Y, 0.5f);
+            Assert.Equal(full.X * 0.4f, RectOf(replay).Width, 0.5f);
+            Assert.Equal((int)MathF.Round(font * 0.4f), replay.FontSize);
+            Assert.True(RectOf(replay).Min.X >= 0f && RectOf(replay).Min.Y >= 0f, "the caption stays on the screen");
+            replay.GameObject.SetActive(false);
+        }
     }
 
     [Fact]

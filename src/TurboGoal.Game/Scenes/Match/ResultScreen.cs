@@ -107,7 +107,7 @@ public sealed class ResultScreen
         banner.GetComponent<Image>()!.CornerRadius = 40;
         foreach (var side in new[] { -1f, 1f })
             UiTheme.AddIcon(banner.GameObject, name + (side < 0 ? " Icon Left" : " Icon Right"), icon, new Vector2(side * 360, 0), 76, UiTheme.Ink.WithAlpha(0.9f));
-        banner.GameObject.AddComponent<WidgetPose>();
+        WidgetPose.Attach(banner.GameObject);
         banner.GameObject.SetActive(false);
         return banner.GameObject;
     }
@@ -134,7 +134,7 @@ public sealed class ResultScreen
         level.Bold = true;
         var caption = UiTheme.AddLabel(bar.GameObject, "XP Caption", "XP", new Vector2(385, 0), new Vector2(60, 40), 30, UiTheme.Ink);
         caption.Bold = true;
-        bar.GameObject.AddComponent<WidgetPose>();
+        WidgetPose.Attach(bar.GameObject);
         bar.GameObject.SetActive(false);
         return (bar, level);
     }
@@ -194,7 +194,7 @@ public sealed class ResultScreen
         counter.Bold = true;
         counter.Alignment = TextAlignment.MiddleLeft;
         UiTheme.AddLabel(pack, "Trophies Caption", "TROPHIES", new Vector2(118, 0), new Vector2(130, 40), 24, UiTheme.SoftInk).Bold = true;
-        pack.AddComponent<WidgetPose>();
+        WidgetPose.Attach(pack);
         return (pack, counter);
     }
 }
