@@ -146,7 +146,7 @@ public sealed class ResultScreen
         var score1 = UiTheme.AddPlateLabel(card, Score1Name, "0", new Vector2(-120, 0), new Vector2(190, 190), 132, StadiumMaterials.TeamBlue);
         var score2 = UiTheme.AddPlateLabel(card, Score2Name, "0", new Vector2(120, 0), new Vector2(190, 190), 132, StadiumMaterials.TeamOrange);
         foreach (var s in new[] { score1, score2 }) s.GetComponent<Image>()!.CornerRadius = 30;
-        UiTheme.AddLabel(card, "Result Dash", "-", Vector2.Zero, new Vector2(50, 120), 90, UiTheme.SoftInk).Bold = true;
+        UiTheme.AddLabel(card, "Result Dash", "\u2013", Vector2.Zero, new Vector2(50, 120), 90, UiTheme.SoftInk).Bold = true;
 
         var roster = new Text[6];
         Column(card, "Result Blue", "BLUE TEAM", -420, StadiumMaterials.TeamBlue, ["Result Player", "Result Team-mate 1", "Result Team-mate 2"], roster, 0);
