@@ -88,6 +88,18 @@ public sealed class MatchHudTests : IDisposable
         Assert.Contains(h.controlButtons, b => b.Name == "Jump");
     }
 
+    [Fact]
+    public void The_controls_help_covers_the_scoreboard_and_the_joining_and_result_screens_cover_the_controls()
+    {
+        Hud.help.Toggle();
+        Hud.winlosePanel.SetActive(true);
+        driver.Step();
+        var order = host.Engine.Ui.GetDrawOrder(host.Scene!).Select(r => r.Name).ToList();
+        Assert.True(order.IndexOf("Help Panel") > order.IndexOf(ScoreBoard.Name));
+        Assert.True(order.IndexOf(JoiningPanel.Name) > order.IndexOf("Gas"));
+        Assert.True(order.IndexOf(ResultScreen.PanelName) > order.IndexOf("Help Panel"));
+    }
+
     public static TheoryData<int, int> Screens() => new() { { 1920, 1080 }, { 1280, 720 }, { 1920, 1200 }, { 2560, 1080 } };
 
     [Theory]
@@ -125,11 +137,12 @@ public sealed class MatchHudTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void The_scoreboard_keeps_clear_of_the_meters_and_the_camera_switch(int width, int height)
+    public void The_scoreboard_and_the_warnings_keep_clear_of_the_meters_and_the_camera_switch(int width, int height)
     {
         host.Engine.Ui.ScreenSize = new Vector2(width, height);
+        Hud.warning60sec.GameObject.SetActive(true);
         driver.Step();
-        AssertOnScreenAndApart(RectOf(Hud.canvas), [driver.Find(ScoreBoard.Name), driver.Find("Boost Meter"), driver.Find("Fly Meter"), driver.Find("Camera")]);
+        AssertOnScreenAndApart(RectOf(Hud.canvas), [driver.Find(ScoreBoard.Name), Hud.warning60sec.GameObject, driver.Find("Boost Meter"), driver.Find("Fly Meter"), driver.Find("Camera")]);
     }
 
     [Fact]
@@ -214,6 +227,9 @@ public sealed class MatchHudTests : IDisposable
         driver.PressKey(Key.Right);
         driver.PressKey(Key.Enter);
         Assert.Equal(["Find Match", "Main Menu"], pressed);
+        Assert.False(driver.Find(ScoreBoard.Name).ActiveSelf);
+        h.winlosePanel.SetActive(false);
+        Assert.True(driver.Find(ScoreBoard.Name).ActiveSelf);
     }
 
     [Fact]
