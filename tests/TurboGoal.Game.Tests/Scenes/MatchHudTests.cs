@@ -265,6 +265,7 @@ public sealed class MatchHudTests : IDisposable
         ShowResult(won: false);
         driver.Step();
         Assert.True(driver.Click(ResultScreen.MainMenuName));
+        Assert.Same(h.mainMenu, h.resultFocus.Focused); // the pointer takes the focus along, so one button looks chosen
         Assert.True(driver.Click(ResultScreen.FindMatchName));
         Assert.Equal(["Continue", "Main Menu", "Find Match"], pressed);
     }

@@ -8,9 +8,10 @@ namespace TurboGoal.Game.Scenes.Match;
 /// <summary>
 /// The result screen over the podium: the win or lose banner at the top, the experience bar under
 /// it, the score card with both teams' names, the coins won, and the buttons at the bottom with the
-/// trophies reward beside them. Positions are measured from the screen's centre. The banners start
-/// above the screen and the experience bar and the trophies below it; their animations bring them
-/// to <see cref="BannerY"/>, <see cref="XpBarY"/> and <see cref="TrophiesWorldY"/>.
+/// trophies reward beside them. Positions are measured from the screen's centre, the trophies' from
+/// its right edge. The banners start above the screen and the experience bar and the trophies below
+/// it; their animations bring them to <see cref="BannerY"/>, <see cref="XpBarY"/> and
+/// <see cref="TrophiesWorldY"/>. Continue shows after a win, Find Match and Main Menu after a loss.
 /// </summary>
 public sealed class ResultScreen
 {
