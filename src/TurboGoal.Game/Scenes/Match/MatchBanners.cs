@@ -43,7 +43,7 @@ public sealed class MatchBanners
         var countdown = UiTheme.AddPlateLabel(canvas, CountdownName, string.Empty, new Vector2(0, 70), new Vector2(440, 260), 190, UiTheme.Night.WithAlpha(0.6f));
         countdown.GetComponent<Image>()!.CornerRadius = 60;
         WidgetPose.Attach(countdown.GameObject);
-        countdown.GameObject.AddComponent<TextPop>();
+        countdown.GameObject.AddComponent<TextPop>(p => p.wordPlate = UiTheme.Orange.WithAlpha(0.92f));
 
         // Grows from nothing to one and a half times this size when a goal goes in.
         var goal = Hidden(UiTheme.AddPlateLabel(canvas, GoalName, "GOAL!", new Vector2(0, 100), new Vector2(620, 170), 124, UiTheme.Gold));
