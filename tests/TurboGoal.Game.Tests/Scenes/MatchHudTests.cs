@@ -89,14 +89,31 @@ public sealed class MatchHudTests : IDisposable
     }
 
     [Fact]
-    public void Tweens_of_the_result_widgets_transforms_end_where_the_result_screen_wants_them()
+    public void The_controls_help_covers_the_scoreboard_and_the_joining_and_result_screens_cover_the_controls()
+    {
+        Hud.help.Toggle();
+        Hud.winlosePanel.SetActive(true);
+        driver.Step();
+        var order = host.Engine.Ui.GetDrawOrder(host.Scene!).Select(r => r.Name).ToList();
+        Assert.True(order.IndexOf("Help Panel") > order.IndexOf(ScoreBoard.Name));
+        Assert.True(order.IndexOf(JoiningPanel.Name) > order.IndexOf("Gas"));
+        Assert.True(order.IndexOf(ResultScreen.PanelName) > order.IndexOf("Help Panel"));
+    }
+
+    public static TheoryData<int, int> Screens() => new() { { 1920, 1080 }, { 1280, 720 }, { 1920, 1200 }, { 2560, 1080 } };
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void Tweens_of_the_result_widgets_transforms_bring_them_to_rest_on_the_screen_clear_of_each_other(int width, int height)
     {
         var h = Hud;
+        host.Engine.Ui.ScreenSize = new Vector2(width, height);
         ShowResult(won: true);
         h.xpSliderBar.GameObject.SetActive(true);
         driver.Step();
+        var screen = RectOf(h.canvas);
         // They wait off the screen: the banner above it, the trophies and the experience bar below it.
-        Assert.True(RectOf(h.winBanner).Min.Y > 1080f);
+        Assert.True(RectOf(h.winBanner).Min.Y > screen.Max.Y);
         Assert.True(RectOf(h.trophiesPack).Max.Y < 0f);
         Assert.True(RectOf(h.xpSliderBar).Max.Y < 0f);
 
@@ -104,39 +121,57 @@ public sealed class MatchHudTests : IDisposable
         Tweens.MoveY(h.trophiesPack.Transform, ResultScreen.TrophiesWorldY, 0.8f);
         Tweens.MoveLocalY(h.xpSliderBar.Transform, ResultScreen.XpBarY, 1f);
         host.Run(1.2);
+        h.DoubleXPbutton.GameObject.SetActive(true);
+        driver.Step();
 
-        Assert.Equal(540f + 299f, CentreOf(h.winBanner).Y, 0.5f);
+        Assert.Equal(screen.Center.Y + 299f, CentreOf(h.winBanner).Y, 0.5f);
         Assert.Equal(79f, CentreOf(h.trophiesPack).Y, 0.5f);
-        Assert.Equal(540f + 166f, CentreOf(h.xpSliderBar).Y, 0.5f);
-        // Nothing at its resting place overlaps another.
-        var rested = new[] { RectOf(h.winBanner), RectOf(h.xpSliderBar), RectOf(driver.Get<RectTransform>("Result Scores")),
-            RectOf(h.continueButton), RectOf(h.trophiesPack) };
-        for (var i = 0; i < rested.Length; i++)
-            for (var j = i + 1; j < rested.Length; j++)
-                Assert.False(Overlap(rested[i], rested[j]), $"{rested[i]} overlaps {rested[j]}");
+        Assert.Equal(screen.Center.Y + 166f, CentreOf(h.xpSliderBar).Y, 0.5f);
+        var won = new[] { h.winBanner, h.xpSliderBar.GameObject, h.DoubleXPbutton.GameObject, driver.Find("Result Scores"), driver.Find("Coins Row"),
+            h.continueButton.GameObject, h.trophiesPack };
+        AssertOnScreenAndApart(screen, won);
+        ShowResult(won: false);
+        driver.Step();
+        AssertOnScreenAndApart(screen, [h.findMatch.GameObject, h.mainMenu.GameObject, driver.Find("Coins Row"), h.trophiesPack]);
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void The_scoreboard_and_the_warnings_keep_clear_of_the_meters_and_the_camera_switch(int width, int height)
+    {
+        host.Engine.Ui.ScreenSize = new Vector2(width, height);
+        Hud.warning60sec.GameObject.SetActive(true);
+        driver.Step();
+        AssertOnScreenAndApart(RectOf(Hud.canvas), [driver.Find(ScoreBoard.Name), Hud.warning60sec.GameObject, driver.Find("Boost Meter"), driver.Find("Fly Meter"), driver.Find("Camera")]);
     }
 
     [Fact]
-    public void The_replay_caption_starts_at_its_canvas_point_and_shrinks_into_the_corner()
+    public void The_replay_caption_starts_at_its_canvas_point_and_shrinks_into_the_corner_at_every_replay()
     {
         var replay = Hud.replay_text;
         var full = RectOf(replay).Size;
         var font = replay.FontSize;
-        replay.GameObject.SetActive(true);
-        replay.Transform.Position = new Vector3(915f, 600f, 0f);
-        replay.Transform.LocalScale = Vector3.One;
-        driver.Step();
-        Assert.Equal(new Vector2(915f, 600f), CentreOf(replay));
+        for (var goal = 0; goal < 2; goal++)
+        {
+            // Placed while still hidden, as the replay routine may do: the caption still starts there.
+            replay.Transform.Position = new Vector3(915f, 600f, 0f);
+            replay.Transform.LocalScale = Vector3.One;
+            replay.GameObject.SetActive(true);
+            driver.Step();
+            Assert.Equal(new Vector2(915f, 600f), CentreOf(replay));
+            Assert.Equal(full, RectOf(replay).Size);
 
-        Tweens.Sequence()
-            .Append(Tweens.AnchorPos(replay.RectTransform!, new Vector2(180f, 90f), 1.5f))
-            .Insert(0f, Tweens.Scale(replay.Transform, new Vector3(0.4f), 1f));
-        host.Run(1.6);
-        Assert.Equal(180f, CentreOf(replay).X, 0.5f);
-        Assert.Equal(90f, CentreOf(replay).Y, 0.5f);
-        Assert.Equal(full.X * 0.4f, RectOf(replay).Width, 0.5f);
-        Assert.Equal((int)MathF.Round(font * 0.4f), replay.FontSize);
-        Assert.True(RectOf(replay).Min.X >= 0f && RectOf(replay).Min.Y >= 0f, "the caption stays on the screen");
+            Tweens.Sequence()
+                .Append(Tweens.AnchorPos(replay.RectTransform!, new Vector2(180f, 90f), 1.5f))
+                .Insert(0f, Tweens.Scale(replay.Transform, new Vector3(0.4f), 1f));
+            host.Run(1.6);
+            Assert.Equal(180f, CentreOf(replay).X, 0.5f);
+            Assert.Equal(90f, CentreOf(replay).Y, 0.5f);
+            Assert.Equal(full.X * 0.4f, RectOf(replay).Width, 0.5f);
+            Assert.Equal((int)MathF.Round(font * 0.4f), replay.FontSize);
+            Assert.True(RectOf(replay).Min.X >= 0f && RectOf(replay).Min.Y >= 0f, "the caption stays on the screen");
+            replay.GameObject.SetActive(false);
+        }
     }
 
     [Fact]
@@ -192,6 +227,9 @@ public sealed class MatchHudTests : IDisposable
         driver.PressKey(Key.Right);
         driver.PressKey(Key.Enter);
         Assert.Equal(["Find Match", "Main Menu"], pressed);
+        Assert.False(driver.Find(ScoreBoard.Name).ActiveSelf);
+        h.winlosePanel.SetActive(false);
+        Assert.True(driver.Find(ScoreBoard.Name).ActiveSelf);
     }
 
     [Fact]
@@ -227,6 +265,7 @@ public sealed class MatchHudTests : IDisposable
         ShowResult(won: false);
         driver.Step();
         Assert.True(driver.Click(ResultScreen.MainMenuName));
+        Assert.Same(h.mainMenu, h.resultFocus.Focused); // the pointer takes the focus along, so one button looks chosen
         Assert.True(driver.Click(ResultScreen.FindMatchName));
         Assert.Equal(["Continue", "Main Menu", "Find Match"], pressed);
     }
@@ -276,6 +315,25 @@ public sealed class MatchHudTests : IDisposable
         h.continueButton.GameObject.SetActive(won);
         h.findMatch.GameObject.SetActive(!won);
         h.mainMenu.GameObject.SetActive(!won);
+    }
+
+    /// <summary>Each widget with its children inside the screen, and no two of them touching.</summary>
+    private static void AssertOnScreenAndApart(UiRect screen, GameObject[] widgets)
+    {
+        var bounds = widgets.Select(Bounds).ToArray();
+        for (var i = 0; i < bounds.Length; i++)
+        {
+            Assert.True(bounds[i].Min.X >= screen.Min.X && bounds[i].Min.Y >= screen.Min.Y && bounds[i].Max.X <= screen.Max.X && bounds[i].Max.Y <= screen.Max.Y,
+                $"{widgets[i].Name} {bounds[i]} leaves the screen {screen}");
+            for (var j = i + 1; j < bounds.Length; j++)
+                Assert.False(Overlap(bounds[i], bounds[j]), $"{widgets[i].Name} {bounds[i]} overlaps {widgets[j].Name} {bounds[j]}");
+        }
+    }
+
+    private static UiRect Bounds(GameObject widget)
+    {
+        var rects = widget.GetComponentsInChildren<RectTransform>().Select(r => r.ReferenceRect).ToList();
+        return UiRect.FromMinMax(rects.Select(r => r.Min).Aggregate(Vector2.Min), rects.Select(r => r.Max).Aggregate(Vector2.Max));
     }
 
     private static bool Overlap(UiRect a, UiRect b) => a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;

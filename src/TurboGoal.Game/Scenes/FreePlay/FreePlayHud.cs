@@ -49,8 +49,9 @@ public static class FreePlayHud
         var camera = UiTheme.AddHudButton(canvas, "Camera", "CAM", new Vector2(-90, -130), 110, UiTheme.Muted, TopRight, FreePlayBindings.Camera);
         camera.Clicked += cameras.CameraShifting;
 
-        var boostFill = UiTheme.AddHudMeter(canvas, "Boost Meter", "BOOST", "play", new Vector2(-430, -150), new Vector2(380, 38), UiTheme.Orange, TopRight);
-        var flyFill = UiTheme.AddHudMeter(canvas, "Fly Meter", "FLY", "star", new Vector2(-430, -240), new Vector2(380, 38), UiTheme.Blue, TopRight);
+        // Short enough to keep clear of a match's scoreboard at the top centre on 16:10 screens too.
+        var boostFill = UiTheme.AddHudMeter(canvas, "Boost Meter", "BOOST", "play", new Vector2(-385, -150), new Vector2(290, 38), UiTheme.Orange, TopRight);
+        var flyFill = UiTheme.AddHudMeter(canvas, "Fly Meter", "FLY", "star", new Vector2(-385, -240), new Vector2(290, 38), UiTheme.Blue, TopRight);
 
         // Air controls, around the right thumb.
         Press(UiTheme.AddHudButton(canvas, "Boost", "BOOST", new Vector2(-150, 400), 190, UiTheme.Orange, BottomRight, FreePlayBindings.Boost),

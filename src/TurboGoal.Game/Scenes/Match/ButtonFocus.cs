@@ -46,7 +46,8 @@ public sealed class ButtonFocus : Component
     protected override void Update()
     {
         if (Focused is not { IsInteractive: true }) Focused = FirstUsable();
-        if (Engine.Ui.Hovered is Button hovered && Input.PointerDelta != Vector2.Zero) FocusOn(hovered);
+        // Only a moving or pressing mouse takes the focus: one resting on a button must not pin it there.
+        if (Engine.Ui.Hovered is Button hovered && (Input.PointerDelta != Vector2.Zero || Input.GetPointerButtonDown(PointerButton.Left))) FocusOn(hovered);
 
         var left = Input.GetKeyDownOrRepeat(Key.Left) | PadDown(0);
         var right = Input.GetKeyDownOrRepeat(Key.Right) | PadDown(1);
@@ -114,7 +115,7 @@ public sealed class ButtonFocus : Component
         {
             image.CornerRadius = area.Size.Y * 0.5f + ringPadding;
             // A slow pulse, so the focus catches the eye without flashing.
-            var pulse = 0.75f + 0.25f * MathF.Sin((float)Time.UnscaledTime * 5f);
+            var pulse = 0.85f + 0.15f * MathF.Sin((float)Time.UnscaledTime * 5f);
             image.Color = image.Color.WithAlpha(pulse);
         }
     }

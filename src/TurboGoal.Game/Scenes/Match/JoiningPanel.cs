@@ -66,12 +66,11 @@ public sealed class JoiningPanel
         header.Bold = true;
     }
 
-    /// <summary>One name slot: a team-tinted strip with the name on it; the player's is brighter and edged.</summary>
+    /// <summary>One name slot: a dark strip edged in the team's colour, the player's brighter.</summary>
     private static Text Slot(GameObject body, string name, float x, int row, Color team, bool highlighted = false)
     {
         var at = new Vector2(x, 70 - row * 100);
-        if (highlighted) UiTheme.AddShape(body, name + " Edge", at, new Vector2(492, 88), team.WithAlpha(0.9f), cornerRadius: 44);
-        var label = UiTheme.AddPlateLabel(body, name, string.Empty, at, new Vector2(480, 76), 38, Color.Lerp(UiTheme.Panel, team, highlighted ? 0.45f : 0.22f));
-        return label;
+        UiTheme.AddShape(body, name + " Edge", at, new Vector2(490, 86), team.WithAlpha(highlighted ? 1f : 0.7f), cornerRadius: 43);
+        return UiTheme.AddPlateLabel(body, name, string.Empty, at, new Vector2(480, 76), 38, Color.Lerp(UiTheme.Panel, team, highlighted ? 0.45f : 0.16f).WithAlpha(1f));
     }
 }

@@ -42,15 +42,15 @@ public sealed class MatchBanners
         // Empty until the kickoff: the plate only shows behind a number.
         var countdown = UiTheme.AddPlateLabel(canvas, CountdownName, string.Empty, new Vector2(0, 70), new Vector2(440, 260), 190, UiTheme.Night.WithAlpha(0.6f));
         countdown.GetComponent<Image>()!.CornerRadius = 60;
-        countdown.GameObject.AddComponent<WidgetPose>();
-        countdown.GameObject.AddComponent<TextPop>();
+        WidgetPose.Attach(countdown.GameObject);
+        countdown.GameObject.AddComponent<TextPop>(p => p.wordPlate = UiTheme.Orange.WithAlpha(0.92f));
 
         // Grows from nothing to one and a half times this size when a goal goes in.
         var goal = Hidden(UiTheme.AddPlateLabel(canvas, GoalName, "GOAL!", new Vector2(0, 100), new Vector2(620, 170), 124, UiTheme.Gold));
         goal.Color = UiTheme.Night;
         goal.GetComponent<Image>()!.CornerRadius = 40;
         goal.Transform.LocalScale = Vector3.Zero;
-        goal.GameObject.AddComponent<WidgetPose>();
+        WidgetPose.Attach(goal.GameObject);
 
         var playerScorer = Hidden(UiTheme.AddPlateLabel(canvas, PlayerScorerName, string.Empty, new Vector2(0, -130), new Vector2(860, 84), 44, StadiumMaterials.TeamBlue.WithAlpha(0.95f)));
         var opponentScorer = Hidden(UiTheme.AddPlateLabel(canvas, OpponentScorerName, string.Empty, new Vector2(0, -130), new Vector2(860, 84), 44, StadiumMaterials.TeamOrange.WithAlpha(0.95f)));
@@ -58,7 +58,7 @@ public sealed class MatchBanners
         // Anchored at the bottom-left corner, so its anchored position and its canvas point are the same.
         var replay = Hidden(UiTheme.AddPlateLabel(canvas, ReplayName, "REPLAY", ReplayStart, new Vector2(520, 140), 100, ReplayRed, Vector2.Zero));
         replay.GetComponent<Image>()!.CornerRadius = 30;
-        replay.GameObject.AddComponent<WidgetPose>();
+        WidgetPose.Attach(replay.GameObject);
 
         return new MatchBanners
         {

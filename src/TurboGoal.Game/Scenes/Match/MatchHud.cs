@@ -23,6 +23,7 @@ namespace TurboGoal.Game.Scenes.Match;
 public sealed class MatchHud
 {
     public const string CanvasName = "Match HUD";
+    public const string ScreensCanvasName = "Match Screens";
 
     // The free-play parts: driving controls, meters, air stick, touch steering and help.
     public required GameObject controlsPanel { get; init; }
@@ -33,7 +34,10 @@ public sealed class MatchHud
     public required Image[] touchControls { get; init; }
     public required HelpOverlay help { get; init; }
 
+    /// <summary>The scoreboard and the passing messages, drawn under the driving controls and the controls help.</summary>
     public required GameObject canvas { get; init; }
+    /// <summary>The joining panel and the result screen, drawn over everything else.</summary>
+    public required GameObject screensCanvas { get; init; }
     public required Text score1Text { get; init; }
     public required Text score2Text { get; init; }
     public required Text timetxt { get; init; }
@@ -90,17 +94,20 @@ public sealed class MatchHud
         controls.ModeLabel.Value = modeCaption;
         var driving = DrivingButtons(controls.Canvas);
 
-        var canvas = UiBuilder.CreateCanvas(scene, CanvasName, sortOrder: 1).GameObject;
+        var canvas = UiBuilder.CreateCanvas(scene, CanvasName, sortOrder: -1).GameObject;
         var board = ScoreBoard.Build(canvas);
         var banners = MatchBanners.Build(canvas);
-        var joining = JoiningPanel.Build(canvas);
-        var result = ResultScreen.Build(canvas);
+        var screens = UiBuilder.CreateCanvas(scene, ScreensCanvasName, sortOrder: 1).GameObject;
+        var joining = JoiningPanel.Build(screens);
+        var result = ResultScreen.Build(screens);
+        // The result card shows the score; the scoreboard would only peek out under the banner.
+        result.Panel.AddComponent<HideWhileShown>(h => h.hidden = [board.Board]);
 
         return new MatchHud
         {
             controlsPanel = controls.Canvas, controlButtons = driving, boostFill = controls.BoostFill, flyFill = controls.FlyFill,
             joystick = controls.Stick, touchControls = controls.TouchControls, help = controls.Help,
-            canvas = canvas, score1Text = board.Score1, score2Text = board.Score2, timetxt = board.Clock,
+            canvas = canvas, screensCanvas = screens, score1Text = board.Score1, score2Text = board.Score2, timetxt = board.Clock,
             warning60sec = banners.Warning60, warning30sec = banners.Warning30, countdownText = banners.Countdown,
             goalText = banners.Goal, replay_text = banners.Replay, PlayerSideName = banners.PlayerScorer, OpponentSideName = banners.OpponentScorer,
             joiningpanel = joining.Panel, dotText = joining.Dots, playername = joining.Player, playerAI1name = joining.PlayerAi1,

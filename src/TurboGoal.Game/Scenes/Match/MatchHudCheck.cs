@@ -29,6 +29,8 @@ public sealed class MatchHudCheck : Component
 
     public MatchHud? hud;
 
+    private int coins;
+
     /// <summary>The caption of the last result button pressed, by click, key or pad.</summary>
     public string? LastPressed { get; private set; }
 
@@ -51,8 +53,6 @@ public sealed class MatchHudCheck : Component
         LastPressed = name;
         Log.Info("Match HUD check: " + name + " pressed");
     }
-
-    private int coins;
 
     private void CoinsStep()
     {
@@ -144,12 +144,17 @@ public sealed class MatchHudCheck : Component
         CopyNames(h);
         ShowResult(h, won: true);
         Sound(SoundNames.GameWin);
-        yield return Wait.Seconds(1);
-        yield return Wait.Seconds(2);
+        // The ranked win: the trophies come up 3 s after the end, the experience bar 3 s later.
+        yield return Wait.Seconds(3);
         Tweens.MoveY(h.trophiesPack.Transform, ResultScreen.TrophiesWorldY, 0.8f);
         yield return Wait.Seconds(1);
         var trophies = 0;
-        InvokeRepeating(() => { if (trophies <= 50) h.trophiestext.Value = (trophies++).ToString(); }, 0f, 0.1f);
+        InvokeRepeating(() =>
+        {
+            if (trophies > 50) return;
+            h.trophiestext.Value = (trophies++).ToString();
+            if (trophies == 50) h.trophiesPack.SetActive(false);
+        }, 0f, 0.1f);
         yield return Wait.Seconds(2);
         Tweens.MoveLocalY(h.xpSliderBar.Transform, ResultScreen.XpBarY, 1f);
         yield return Wait.Seconds(1);

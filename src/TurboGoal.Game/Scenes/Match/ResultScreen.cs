@@ -8,9 +8,10 @@ namespace TurboGoal.Game.Scenes.Match;
 /// <summary>
 /// The result screen over the podium: the win or lose banner at the top, the experience bar under
 /// it, the score card with both teams' names, the coins won, and the buttons at the bottom with the
-/// trophies reward beside them. Positions are measured from the screen's centre. The banners start
-/// above the screen and the experience bar and the trophies below it; their animations bring them
-/// to <see cref="BannerY"/>, <see cref="XpBarY"/> and <see cref="TrophiesWorldY"/>.
+/// trophies reward beside them. Positions are measured from the screen's centre, the trophies' from
+/// its right edge. The banners start above the screen and the experience bar and the trophies below
+/// it; their animations bring them to <see cref="BannerY"/>, <see cref="XpBarY"/> and
+/// <see cref="TrophiesWorldY"/>. Continue shows after a win, Find Match and Main Menu after a loss.
 /// </summary>
 public sealed class ResultScreen
 {
@@ -38,9 +39,10 @@ public sealed class ResultScreen
     public const float BannerStartY = 720f;
     public const float XpBarStartY = -700f;
     public const float TrophiesStartY = -660f;
-    public const float TrophiesX = 690f;
+    /// <summary>The trophies sit this far in from the screen's right edge, beside the buttons whatever the screen's shape.</summary>
+    public const float TrophiesFromRight = 230f;
 
-    private const float ButtonsY = -375f;
+    private const float ButtonsY = -360f;
     private static readonly Color LoseGrey = new(0.3f, 0.34f, 0.48f, 0.97f);
 
     public required GameObject Panel { get; init; }
@@ -73,7 +75,7 @@ public sealed class ResultScreen
         var lose = Banner(panel, LoseBannerName, "YOU LOSE", LoseGrey, "close");
 
         var (xpBar, xpLevel) = BuildXpBar(panel);
-        var doubleXp = UiTheme.AddButton(panel, DoubleXpName, "2x XP", new Vector2(590, XpBarY), new Vector2(270, 88), UiTheme.Gold.WithAlpha(0.97f), () => { });
+        var doubleXp = UiTheme.AddButton(panel, DoubleXpName, "2x XP", new Vector2(560, XpBarY), new Vector2(270, 88), UiTheme.Gold.WithAlpha(0.97f), () => { });
         var doubleCaption = doubleXp.GetComponentInChildren<Text>()!;
         doubleCaption.Color = UiTheme.Night;
         doubleCaption.Alignment = TextAlignment.MiddleRight;
@@ -106,7 +108,7 @@ public sealed class ResultScreen
         banner.GetComponent<Image>()!.CornerRadius = 40;
         foreach (var side in new[] { -1f, 1f })
             UiTheme.AddIcon(banner.GameObject, name + (side < 0 ? " Icon Left" : " Icon Right"), icon, new Vector2(side * 360, 0), 76, UiTheme.Ink.WithAlpha(0.9f));
-        banner.GameObject.AddComponent<WidgetPose>();
+        WidgetPose.Attach(banner.GameObject);
         banner.GameObject.SetActive(false);
         return banner.GameObject;
     }
@@ -133,7 +135,7 @@ public sealed class ResultScreen
         level.Bold = true;
         var caption = UiTheme.AddLabel(bar.GameObject, "XP Caption", "XP", new Vector2(385, 0), new Vector2(60, 40), 30, UiTheme.Ink);
         caption.Bold = true;
-        bar.GameObject.AddComponent<WidgetPose>();
+        WidgetPose.Attach(bar.GameObject);
         bar.GameObject.SetActive(false);
         return (bar, level);
     }
@@ -145,7 +147,7 @@ public sealed class ResultScreen
         var score1 = UiTheme.AddPlateLabel(card, Score1Name, "0", new Vector2(-120, 0), new Vector2(190, 190), 132, StadiumMaterials.TeamBlue);
         var score2 = UiTheme.AddPlateLabel(card, Score2Name, "0", new Vector2(120, 0), new Vector2(190, 190), 132, StadiumMaterials.TeamOrange);
         foreach (var s in new[] { score1, score2 }) s.GetComponent<Image>()!.CornerRadius = 30;
-        UiTheme.AddLabel(card, "Result Dash", "-", Vector2.Zero, new Vector2(50, 120), 90, UiTheme.SoftInk).Bold = true;
+        UiTheme.AddLabel(card, "Result Dash", "\u2013", Vector2.Zero, new Vector2(50, 120), 90, UiTheme.SoftInk).Bold = true;
 
         var roster = new Text[6];
         Column(card, "Result Blue", "BLUE TEAM", -420, StadiumMaterials.TeamBlue, ["Result Player", "Result Team-mate 1", "Result Team-mate 2"], roster, 0);
@@ -178,16 +180,22 @@ public sealed class ResultScreen
     /// <summary>The trophies reward beside the buttons; it waits below the screen until a ranked result brings it up.</summary>
     private static (GameObject Pack, Text Counter) BuildTrophiesPack(GameObject panel)
     {
-        var pack = UiTheme.AddShape(panel, TrophiesPackName, new Vector2(TrophiesX, TrophiesStartY), new Vector2(380, 100), UiTheme.Panel.WithAlpha(0.95f), cornerRadius: 50).GameObject;
-        UiTheme.AddShape(pack, "Trophies Edge", Vector2.Zero, new Vector2(380, 100), UiTheme.Gold.WithAlpha(0.35f), cornerRadius: 50);
-        UiTheme.AddShape(pack, "Trophies Body", Vector2.Zero, new Vector2(370, 90), UiTheme.Panel, cornerRadius: 45);
+        var rect = UiBuilder.CreateWidget(panel, TrophiesPackName, new Vector2(-TrophiesFromRight, TrophiesStartY), new Vector2(380, 100), new Vector2(1f, 0.5f));
+        rect.Pivot = new Vector2(0.5f, 0.5f);
+        var pack = rect.GameObject;
+        var edge = pack.AddComponent<Image>();
+        edge.Shape = SpriteShape.Rounded;
+        edge.CornerRadius = 50;
+        edge.Color = UiTheme.Gold.WithAlpha(0.45f);
+        edge.RaycastTarget = false;
+        UiTheme.AddShape(pack, "Trophies Body", Vector2.Zero, new Vector2(372, 92), UiTheme.Panel, cornerRadius: 46);
         UiTheme.AddIcon(pack, "Trophies Icon", "trophy", new Vector2(-135, 0), 64, UiTheme.Gold);
         UiTheme.AddLabel(pack, "Trophies Plus", "+", new Vector2(-75, 2), new Vector2(40, 70), 52, UiTheme.Gold).Bold = true;
         var counter = UiTheme.AddLabel(pack, TrophiesCounterName, "0", new Vector2(5, 0), new Vector2(120, 70), 56, UiTheme.Gold);
         counter.Bold = true;
         counter.Alignment = TextAlignment.MiddleLeft;
         UiTheme.AddLabel(pack, "Trophies Caption", "TROPHIES", new Vector2(118, 0), new Vector2(130, 40), 24, UiTheme.SoftInk).Bold = true;
-        pack.AddComponent<WidgetPose>();
+        WidgetPose.Attach(pack);
         return (pack, counter);
     }
 }

@@ -28,7 +28,7 @@ public sealed class ScoreBoard
         var backing = board.GameObject.AddComponent<Image>();
         backing.Shape = SpriteShape.Rounded;
         backing.CornerRadius = 26;
-        backing.Color = UiTheme.Panel;
+        backing.Color = UiTheme.Panel.WithAlpha(1f);
         backing.RaycastTarget = false;
         var root = board.GameObject;
 

@@ -20,9 +20,31 @@ public sealed class WidgetPose : Component
     private Vector2 baseSize;
     private int baseFont;
     private Vector3 lastLocal;
+    private bool bound;
+
+    /// <summary>
+    /// Adds the pose to a built widget and lines its Transform up with its rect at once, so a scene
+    /// may place the widget through its Transform even before it is first shown.
+    /// </summary>
+    public static WidgetPose Attach(GameObject widget)
+    {
+        var pose = widget.AddComponent<WidgetPose>();
+        pose.Bind();
+        return pose;
+    }
 
     protected override void Awake()
     {
+        Bind();
+        Follow();
+    }
+
+    protected override void LateUpdate() => Follow();
+
+    private void Bind()
+    {
+        if (bound) return;
+        bound = true;
         rect = GetComponent<RectTransform>();
         text = GetComponent<Text>();
         if (rect is null) return;
@@ -30,10 +52,9 @@ public sealed class WidgetPose : Component
         baseFont = text?.FontSize ?? 0;
         PlaceAncestors(Transform.Parent);
         TransformFromRect(rect);
-        ApplyScale(rect);
     }
 
-    protected override void LateUpdate()
+    private void Follow()
     {
         if (rect is null) return;
         PlaceAncestors(Transform.Parent);
