@@ -76,6 +76,7 @@ public sealed partial class Football
         for (var i = 0; i < Math.Min(3, Ai.Count); i++) HandBack(Ai[i]);
         // Every team-mate, not only the first: one left on player input would drive by the player's keys.
         foreach (var mate in FindGameObjectsWithTag("PlayerAi")) HandBack(mate);
+        SetDrivers(true);
         if (Recorder is { } again)
         {
             again.ClearSavedRecords();
@@ -101,6 +102,11 @@ public sealed partial class Football
     private static void HandBack(GameObject car)
     {
         if (car.GetComponent<VehicleController>() is { } c) c.ExternalController = true;
+    }
+
+    private void SetDrivers(bool on)
+    {
+        foreach (var driver in FindObjectsOfType<AiDriver>(includeInactive: true)) driver.Enabled = on;
     }
 
     private void PlaySound(string name) => FindObjectOfType<SoundPlayer>()?.PlaySound(name);

@@ -157,6 +157,8 @@ public sealed partial class Football : Component
             if (carCam is { ActiveSelf: true }) carCam.SetActive(false);
             if (ballCam is { ActiveSelf: true }) ballCam.SetActive(false);
             replays++;
+            // The replay plays every car back; their computer drivers sit it out until the hand-back.
+            SetDrivers(false);
             Recorder?.StartReplay();
             replay = true;
             StartRoutine(EndStrayReplay(goalNumber));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using TurboGoal.Game.Scenes.Stadium;
 using TurboGoal.Platform.Timing;
+using TurboGoal.Platform.Vehicle;
 
 namespace TurboGoal.Game.Tests.Match;
 
@@ -27,6 +28,7 @@ public sealed class GoalSequenceTests
         var untilReplay = f.Until(() => f.Football.replay, 10);
         Assert.InRange(untilReplay, 4.8, 5.1);
         Assert.True(f.Recorder.IsReplaying);
+        Assert.All(f.Scene.FindObjectsOfType<AiDriver>(includeInactive: true), d => Assert.False(d.Enabled));
 
         f.Until(() => !f.Football.replay, 20);
         // The replayed ball went in again and counted nothing.
@@ -37,6 +39,7 @@ public sealed class GoalSequenceTests
         var untilGo = f.Until(() => Kickoff(f), 6);
         Assert.InRange(untilGo, 3.5, 4.3);
         Assert.True(f.Recorder.IsRecording);
+        Assert.All(f.Scene.FindObjectsOfType<AiDriver>(), d => Assert.True(d.Enabled));
         f.Seconds(2.5);
         Assert.True(f.Football.oponentCollider!.Enabled && f.Football.playerCollider!.Enabled);
     }

@@ -10,7 +10,7 @@ using TurboGoal.Platform.Vehicle;
 
 namespace TurboGoal.Game.Tests.Match;
 
-/// <summary>A real match scene, headless at 60 frames a second; optionally with every computer driver switched off so only the test scores.</summary>
+/// <summary>A real match scene, headless at 60 frames a second; optionally with every computer car held still so only the test scores.</summary>
 internal sealed class MatchFixture : IDisposable
 {
     private MatchFixture(string scene, bool autopilot, bool stillCars, Action<PreferenceStore>? prefs, ulong seed)
@@ -21,7 +21,8 @@ internal sealed class MatchFixture : IDisposable
         Host.LoadScene(scene);
         if (!stillCars) return;
         foreach (var brain in Scene.FindObjectsOfType<AiFootballer>()) brain.Enabled = false;
-        foreach (var driver in Scene.FindObjectsOfType<AiDriver>()) driver.Enabled = false;
+        // Drivers stay on (the match hands cars back to them after each replay) but never open the throttle.
+        foreach (var driver in Scene.FindObjectsOfType<AiDriver>()) driver.MaxThrottle = 0f;
     }
 
     public RunSession Session { get; }
