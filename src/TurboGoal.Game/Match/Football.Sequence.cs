@@ -44,6 +44,8 @@ public sealed partial class Football
         replay_text?.GameObject.SetActive(false);
         for (var i = 0; i < Math.Min(3, Ai.Count); i++) TakeControl(Ai[i]);
         TakeControl(PlayerAI);
+        // The second team-mate too: left in control it would set off during the countdown.
+        foreach (var mate in FindGameObjectsWithTag("PlayerAi")) TakeControl(mate);
         TakeControl(Playermy);
         if (boostrefil is not null)
         {

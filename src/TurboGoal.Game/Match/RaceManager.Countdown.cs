@@ -48,8 +48,12 @@ public sealed partial class RaceManager
             controller.CanControl = true;
             controller.StartEngine();
         }
-        if (mode == CasualMode.Value && ai.Count > 0 && ai[0].GetComponent<AiDriver>() is { NavigationMode: NavigationMode.FollowWaypoints } driver)
-            driver.NavigationMode = NavigationMode.ChaseTarget;
+        if (mode == CasualMode.Value)
+        {
+            if (ai.Count > 0) Chase(ai[0]);
+            // The computer at the player's wheel plays the kickoff as a player would, not from its patrol.
+            if (autopilot) Chase(PlayerCarObject);
+        }
 
         if (ui?.time is { } clock)
         {
@@ -83,6 +87,12 @@ public sealed partial class RaceManager
                 PlaySound(SoundNames.Countdown);
             }
         }
+    }
+
+    private static void Chase(GameObject? car)
+    {
+        if (car?.GetComponent<AiDriver>() is { NavigationMode: NavigationMode.FollowWaypoints } driver)
+            driver.NavigationMode = NavigationMode.ChaseTarget;
     }
 
     private void ShowCountdown(string text)

@@ -101,4 +101,18 @@ public sealed class GoalSequenceTests
         Assert.Equal((0, 1, 0, 0), (f.Manager.score1, f.Manager.score2, f.Football.replays, f.Football.GoalsSeen));
         Assert.False(f.Recorder.IsReplaying);
     }
+
+    [Fact]
+    public void Every_car_waits_for_the_kickoff_after_a_replay_the_second_team_mate_included()
+    {
+        using var f = MatchFixture.Start(prefs: p => { p.SetInt("Opponents", 2); p.SetInt("Opponents2", 3); });
+        f.Until(() => Kickoff(f), 12);
+        f.PutBallIn("OpponentGoal");
+        f.Until(() => f.Football.replay, 10);
+        f.Until(() => !f.Football.replay, 20);
+        Assert.Equal(6, f.Race.cars.Count);
+        Assert.All(f.Race.cars, c => Assert.False(c.GetComponent<VehicleController>()!.CanControl));
+        f.Until(() => Kickoff(f), 6);
+        Assert.All(f.Race.cars, c => Assert.True(c.GetComponent<VehicleController>()!.CanControl));
+    }
 }

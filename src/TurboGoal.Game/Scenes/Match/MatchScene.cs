@@ -156,8 +156,9 @@ public static partial class MatchScene
             // Long enough for the joining panel to show every name before the countdown hides it.
             r.countdownDelay = JoiningSeconds;
             r.autopilot = session.Autopilot;
-            r.attachDriver = (car, playerTeam, _) => AiTeamSetup.Attach(car, playerTeam, built!.aiDifficulty,
-                (playerTeam ? stadium.BlueRoute : stadium.OrangeRoute).Transform);
+            // Each team patrols the computer players' own loop in front of its goal: with the stadium's
+            // longer routes through midfield the orange side outscored the blue one about three to one.
+            r.attachDriver = (car, playerTeam, _) => AiTeamSetup.Attach(car, playerTeam, built!.aiDifficulty);
         });
         built.PrepareRace();
         return built;
