@@ -9,7 +9,7 @@ namespace TurboGoal.Game.Tests.Ai;
 
 /// <summary>
 /// Figures of how the computer plays, for the notes, not a test: set AI_FIGURES to a number of seeds
-/// and it plays three-minute matches one after the other (1v1 and 3v3; Medium against Medium with the
+/// and it plays three-minute matches one after the other (one, two and three a side; Medium against Medium with the
 /// player's car on autopilot, Hard against Easy both ways round) and prints goals, touches, spread and
 /// recovery times, then the bytes allocated per physics step with and without the computer players.
 /// </summary>
@@ -22,7 +22,7 @@ public sealed class AiMatchFigures(ITestOutputHelper output)
         if (!int.TryParse(Environment.GetEnvironmentVariable("AI_FIGURES"), out var seeds)) return;
         var watch = Stopwatch.StartNew();
         var simulated = 0.0;
-        foreach (var size in new[] { 1, 3 })
+        foreach (var size in new[] { 1, 2, 3 })
         foreach (var (label, blue, orange, player) in new[] { ("M-M", 2, 2, true), ("H-E", 3, 1, false), ("E-H", 1, 3, false) })
         for (var seed = 1UL; seed <= (ulong)seeds; seed++)
         {
@@ -36,6 +36,15 @@ public sealed class AiMatchFigures(ITestOutputHelper output)
                              $"longest off wheels {t.LongestOffWheels:0.0} s, longest still {t.LongestStill:0.0} s");
         }
         output.WriteLine($"{simulated:0} simulated s in {watch.Elapsed.TotalSeconds:0.0} wall s");
+
+        // Wall time of a three-minute 3v3 match with the brains, beside the same match with the bare drivers chasing the ball.
+        double brains = 0, bare = 0;
+        for (var round = 0; round < 3; round++)
+        {
+            brains += WallSeconds(bareDrivers: false);
+            bare += WallSeconds(bareDrivers: true);
+        }
+        output.WriteLine($"3v3, 180 simulated s, mean of 3: with brains {brains / 3:0.00} wall s, bare drivers chasing the ball {bare / 3:0.00} wall s, ratio {brains / bare:0.00}");
 
         output.WriteLine($"bytes per physics step, 3v3: computer players on {BytesPerStep(c => false):0.0}, " +
                          $"without the striker's shot {BytesPerStep(c => c is AiGoal):0.0}, " +
@@ -63,6 +72,20 @@ public sealed class AiMatchFigures(ITestOutputHelper output)
             calls += steps.Count;
         }
         return total / (double)calls;
+    }
+
+    private static double WallSeconds(bool bareDrivers)
+    {
+        using var f = AiMatchFixture.Start(3, seed: 1);
+        if (bareDrivers)
+            foreach (var c in f.Scene.FindObjectsOfType<Component>())
+            {
+                if (c is AiFootballer or AiSquad or AiGoal or AiRange) c.Enabled = false;
+                if (c is AiDriver d) d.Target = f.Ball.Transform;
+            }
+        var watch = Stopwatch.StartNew();
+        f.Seconds(180);
+        return watch.Elapsed.TotalSeconds;
     }
 
     private static double BytesPerStep(Func<Component, bool> off)
