@@ -1,16 +1,34 @@
+using System.Globalization;
+using TurboGoal.Game.Progression;
+using TurboGoal.Platform.Audio;
 using TurboGoal.Platform.Core;
+using TurboGoal.Platform.Services;
+using TurboGoal.Platform.Timing;
+using TurboGoal.Platform.Ui;
+using TurboGoal.Platform.Vehicle;
 
 namespace TurboGoal.Game.Match;
 
 /// <summary>
-/// The match manager's registration and its two match-state flags, which the car components read.
-/// The score, the clock and the result screen are added here by the match itself; until then a scene
-/// (or a test) sets the flags directly.
+/// The match manager: the score, the clock's warnings, the end of the match (win, loss, or a tie and
+/// golden-goal overtime) and the result screen with its rewards. The opponents start one goal up: a
+/// goalless match is lost. Goals come from the ball; kickoffs belong to the race flow.
 /// </summary>
-public sealed class GameManager : Component
+public sealed partial class GameManager : Component
 {
-    /// <summary>The registered manager of the running match: the first live one.</summary>
-    public static GameManager? Instance;
+    public const int WinTrophies = 50;
+    /// <summary>The coins a win pays: the coins counter of the result screen counts up to exactly this.</summary>
+    public const int WinCoins = 500;
+    public const float WarningSeconds = 3f;
+    public const float BannerY = 299f;
+
+    /// <summary>The registered manager of the running match: the first live one (one per thread, so parallel headless runs keep apart).</summary>
+    [ThreadStatic] public static GameManager? Instance;
+
+    public int score1;
+    public int score2;
+    public Text? score1Text, score2Text;
+    public Text? score1text, score2text;
 
     /// <summary>Overtime is running.</summary>
     public bool Tie;
@@ -18,12 +36,172 @@ public sealed class GameManager : Component
     /// <summary>The match is over, after a win or a loss alike; never cleared within a scene.</summary>
     public bool gamewin;
 
+    public int counter;
+    public Text? trophiestext, coinscountertext;
+    public CountdownTimer? time;
+    public Text? timetxt;
+    public Text? warning60sec, warning30sec;
+    public Text? dotText;
+    public AudioSource? bgm;
+    public GameObject? controlsPanel;
+    public GameObject? winlosePanel, winBanner, loseBanner;
+    public GameObject? trophiesPack;
+    public Slider? xpSliderBar;
+    public XP? xPSlider;
+    public GameObject? DoubleXPbutton;
+    public GameObject? continueButton, findMatch, mainMenu;
+    public GameObject? carCam, gameOverCam;
+    /// <summary>Podium points: 0 for the leading car, the rest for the other winners in turn.</summary>
+    public Transform[] winpos = [];
+    public VehicleController? player;
+    public List<GameObject> playerAI = new();
+    public List<GameObject> Ai = new();
+    public List<Resettable> toreset = new();
+    public int matchNum;
+
+    /// <summary>The stadium's name in the analytics texts ("Stadium No " + this).</summary>
+    public string levelName = "0";
+
+    /// <summary>The joining panel, whose names the result screen repeats.</summary>
+    public StartNames? startNames;
+
+    /// <summary>Set once the win has been paid into the wallet.</summary>
+    public bool coinsCredited;
+
+    private bool autoResetSwitchedOff;
+
     /// <summary>The registered manager, unless it went with its scene.</summary>
     public static GameManager? Live => Instance is { IsDestroyed: false } manager ? manager : null;
 
+    public string GameMode => PrefKeys.GameMode.Get(Prefs);
+    public bool IsRanked => GameMode == "Ranked";
+
     protected override void Awake()
     {
+        // A match started straight from the command line never ran the menu's wake.
+        PlayerData.Use(Engine);
+        score2 = 1;
+        ShowScore();
+        if (dotText is not null) Tweens.Text(dotText, "....", 2f).SetLoops(-1, Platform.Tween.LoopType.Restart);
+        SendStartEvents();
+
         if (Live is not null) return;
         Instance = this;
+        time ??= GetComponent<CountdownTimer>();
+        matchNum = PrefKeys.MatchNum.Get(Prefs, matchNum) + 1;
+        PrefKeys.MatchNum.Set(Prefs, matchNum);
+        matchNum = PrefKeys.MatchNum.Get(Prefs);
+    }
+
+    protected override void Start()
+    {
+        bgm ??= FindObjectOfType<SoundPlayer>()?.MusicSource;
+        StartRoutine(CollectCars());
+    }
+
+    protected override void OnDestroy()
+    {
+        // Free play and training keep the upright reset that the end of the match switched off.
+        if (autoResetSwitchedOff) Engine.Vehicles.AutoReset = true;
+        if (Instance == this) Instance = null;
+    }
+
+    public void GoalScored()
+    {
+        score1++;
+        ShowScore();
+        Recorder.Latest(Scene)?.ToggleRecording();
+    }
+
+    public void OpponentGoal()
+    {
+        score2++;
+        ShowScore();
+        Recorder.Latest(Scene)?.ToggleRecording();
+    }
+
+    public void SixtySecLeft() => Warn(warning60sec);
+
+    public void Warning30sec() => Warn(warning30sec);
+
+    public void TenSecLeft()
+    {
+        if (timetxt is not null) timetxt.Color = new Color(1f, 0f, 0f, 1f);
+    }
+
+    /// <summary>Called at time-up and after an overtime goal's replay: a win, a loss, or the start of overtime.</summary>
+    public void WinLoseCondition()
+    {
+        if (score1 > score2) Win();
+        else if (score1 < score2) Lose();
+        else if (!Tie) StartOvertime();
+    }
+
+    /// <summary>The result screen's Continue: after a win, runs both result counters.</summary>
+    public void Continuebutton()
+    {
+        if (score1 <= score2) return;
+        InvokeRepeating(trophiesCounter, 0.01f, 0.01f);
+        InvokeRepeating(coinscounter, 0.01f, 0.01f);
+    }
+
+    public void trophiesCounter()
+    {
+        if (counter > 51) return;
+        if (trophiestext is not null) trophiestext.Value = counter.ToString(CultureInfo.InvariantCulture);
+        counter++;
+        if (counter == 50) trophiesPack?.SetActive(false);
+    }
+
+    /// <summary>Counts up to the coins the win paid, and stops there.</summary>
+    public void coinscounter()
+    {
+        if (counter > WinCoins) return;
+        if (coinscountertext is not null) coinscountertext.Value = counter.ToString(CultureInfo.InvariantCulture);
+        counter++;
+    }
+
+    private IEnumerator<Wait?> CollectCars()
+    {
+        yield return Wait.Seconds(2);
+        toreset = FindObjectsOfType<Resettable>();
+        player = FindWithTag("Player")?.GetComponent<VehicleController>();
+        Ai = FindGameObjectsWithTag("AI");
+        playerAI = FindGameObjectsWithTag("PlayerAi");
+    }
+
+    private void ShowScore()
+    {
+        if (score1Text is not null) score1Text.Value = score1.ToString(CultureInfo.InvariantCulture);
+        if (score2Text is not null) score2Text.Value = score2.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void Warn(Text? banner)
+    {
+        if (banner is null) return;
+        banner.GameObject.SetActive(true);
+        PlaySound(SoundNames.Warning);
+        Invoke(() => banner.GameObject.SetActive(false), WarningSeconds);
+    }
+
+    private void SendStartEvents()
+    {
+        var mode = GameMode switch
+        {
+            "Casual" => ("Casual Mode", " Strat"),
+            "Ranked" => ("Ranked Mode", " Start"),
+            _ => ((string, string)?)null,
+        };
+        if (mode is not { } m) return;
+        Services.Progression.ProgressionEvent(ProgressionStatus.Start, m.Item1, "Stadium No " + levelName);
+        Services.Events.NamedEvent(m.Item1 + " : Stadium No. " + levelName + m.Item2);
+    }
+
+    private void PlaySound(string name) => FindObjectOfType<SoundPlayer>()?.PlaySound(name);
+
+    private void SwitchOffAutoReset()
+    {
+        if (Engine.Vehicles.AutoReset) autoResetSwitchedOff = true;
+        Engine.Vehicles.AutoReset = false;
     }
 }

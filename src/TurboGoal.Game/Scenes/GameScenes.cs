@@ -21,6 +21,7 @@ public static class GameScenes
             .Register(Startup, StartupScene.Build)
             .Register(MainMenu, scene => MainMenuScene.Build(scene, session))
             .Register(FreePlayScene.Name, scene => FreePlayScene.Build(scene, session));
-        return session.DevTools ? RenderCheckScene.Register(registry) : registry;
+        Match.MatchScene.Register(registry, session);
+        return session.DevTools ? Match.MatchHudCheckScene.Register(RenderCheckScene.Register(registry)) : registry;
     }
 }

@@ -150,4 +150,50 @@ public static class UiTheme
         text.Bold = true;
         return fill;
     }
+
+    public static readonly Color Gold = new(1f, 0.8f, 0.25f);
+    public static readonly Color Scrim = new(0.02f, 0.03f, 0.08f, 0.62f);
+
+    /// <summary>
+    /// A bold label on its own rounded plate, both on one object, so hiding or scaling the label takes
+    /// the plate along. The position is the centre, measured from <paramref name="anchor"/>.
+    /// </summary>
+    public static Text AddPlateLabel(GameObject parent, string name, string value, Vector2 position, Vector2 size, int fontSize, Color plate, Vector2? anchor = null)
+    {
+        var rect = UiBuilder.CreateWidget(parent, name, position, size, anchor);
+        rect.Pivot = new Vector2(0.5f, 0.5f);
+        var image = rect.GameObject.AddComponent<Image>();
+        image.Shape = SpriteShape.Rounded;
+        image.CornerRadius = size.Y * 0.5f;
+        image.Color = plate;
+        image.RaycastTarget = false;
+        var text = rect.GameObject.AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = fontSize;
+        text.Bold = true;
+        text.Color = Ink;
+        return text;
+    }
+
+    /// <summary>A named icon drawn in <paramref name="color"/>, centred on <paramref name="position"/>.</summary>
+    public static Image AddIcon(GameObject parent, string name, string icon, Vector2 position, float size, Color color)
+    {
+        var image = UiBuilder.AddWidget<Image>(parent, name, position, new Vector2(size, size));
+        image.Shape = SpriteShape.Icon;
+        image.IconName = icon;
+        image.Color = color;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    /// <summary>A plain rounded shape that lets the pointer through, centred on <paramref name="position"/>.</summary>
+    public static Image AddShape(GameObject parent, string name, Vector2 position, Vector2 size, Color color, SpriteShape shape = SpriteShape.Rounded, float cornerRadius = 24f)
+    {
+        var image = UiBuilder.AddWidget<Image>(parent, name, position, size);
+        image.Shape = shape;
+        image.CornerRadius = cornerRadius;
+        image.Color = color;
+        image.RaycastTarget = false;
+        return image;
+    }
 }

@@ -24,6 +24,7 @@ public static class FreePlayHud
     public sealed class Parts
     {
         public required GameObject Canvas { get; init; }
+        public required Text ModeLabel { get; init; }
         public required Image BoostFill { get; init; }
         public required Image FlyFill { get; init; }
         public required Joystick Stick { get; init; }
@@ -48,8 +49,9 @@ public static class FreePlayHud
         var camera = UiTheme.AddHudButton(canvas, "Camera", "CAM", new Vector2(-90, -130), 110, UiTheme.Muted, TopRight, FreePlayBindings.Camera);
         camera.Clicked += cameras.CameraShifting;
 
-        var boostFill = UiTheme.AddHudMeter(canvas, "Boost Meter", "BOOST", "play", new Vector2(-430, -150), new Vector2(380, 38), UiTheme.Orange, TopRight);
-        var flyFill = UiTheme.AddHudMeter(canvas, "Fly Meter", "FLY", "star", new Vector2(-430, -240), new Vector2(380, 38), UiTheme.Blue, TopRight);
+        // Short enough to keep clear of a match's scoreboard at the top centre on 16:10 screens too.
+        var boostFill = UiTheme.AddHudMeter(canvas, "Boost Meter", "BOOST", "play", new Vector2(-385, -150), new Vector2(290, 38), UiTheme.Orange, TopRight);
+        var flyFill = UiTheme.AddHudMeter(canvas, "Fly Meter", "FLY", "star", new Vector2(-385, -240), new Vector2(290, 38), UiTheme.Blue, TopRight);
 
         // Air controls, around the right thumb.
         Press(UiTheme.AddHudButton(canvas, "Boost", "BOOST", new Vector2(-150, 400), 190, UiTheme.Orange, BottomRight, FreePlayBindings.Boost),
@@ -82,7 +84,7 @@ public static class FreePlayHud
         canvas.AddComponent<StickKeys>(k => k.joystick = stick);
 
         var help = HelpOverlay.Build(canvas);
-        return new Parts { Canvas = canvas, BoostFill = boostFill, FlyFill = flyFill, Stick = stick, TouchControls = touch.ToArray(), Help = help };
+        return new Parts { Canvas = canvas, ModeLabel = name, BoostFill = boostFill, FlyFill = flyFill, Stick = stick, TouchControls = touch.ToArray(), Help = help };
     }
 
     private static void Press(Button button, Action down, Action? up = null)

@@ -1,0 +1,218 @@
+using System.Numerics;
+using TurboGoal.Platform.Core;
+using TurboGoal.Platform.Physics;
+using TurboGoal.Platform.Vehicle;
+using static TurboGoal.Game.Ai.AiTactics;
+
+namespace TurboGoal.Game.Ai;
+
+/// <summary>
+/// The brain of a computer car. Every physics step it reads the ball as its <see cref="AiSkill"/> lets
+/// it (late, and reading ahead more or less well) and moves the point its <see cref="AiDriver"/>
+/// chases, by the role its <see cref="AiSquad"/> dealt it: the attacker lines the ball up on the target
+/// goal (or away from its own goal when the ball is near it), the supporter waits behind play and wide,
+/// the defender keeps between the ball and its goal and clears what comes close. While the striker's
+/// cycle has the driver on its route the car patrols, and breaks off only for a ball in its own half.
+/// It runs after the driver on the same car, so the brake it sets to stop at a spot, or to turn, stands.
+/// </summary>
+public sealed class AiFootballer : Component
+{
+    /// <summary>A patrolling car breaks off for a ball in its own half (or this far past the halfway line) and this near, metres.</summary>
+    public float ownHalfMargin = 6f;
+    public float breakOffReach = 45f;
+
+    /// <summary>How far in front of the goal line the keeper stands, metres: nearer when the ball is near.</summary>
+    public float keeperNear = 6f;
+    public float keeperFar = 16f;
+
+    /// <summary>How far behind the ball a support car waits, and how far to the side, metres.</summary>
+    public float supportBack = 22f;
+    public float supportWide = 14f;
+
+    /// <summary>A support car this near the ball, and behind it, goes for it, metres.</summary>
+    public float supportReach = 9f;
+
+    /// <summary>Faster than this (km/h) with its point more than <see cref="turnBrakeAngle"/> degrees off the nose, the car brakes to turn.</summary>
+    public float turnBrakeSpeed = 45f;
+    public float turnBrakeAngle = 70f;
+
+    /// <summary>Within this of its spot the car eases off, metres.</summary>
+    public float arriveDistance = 18f;
+
+    /// <summary>A spot this near and more than <see cref="backUpAngle"/> degrees off the nose is backed into, so the car keeps facing play.</summary>
+    public float backUpDistance = 22f;
+    public float backUpAngle = 115f;
+
+    /// <summary>Seconds between new draws of the aim error.</summary>
+    public float aimInterval = 1.5f;
+
+    public AiSkill skill = AiSkill.MediumSkill;
+    public AiSquad? squad;
+    public AiDriver? driver;
+
+    /// <summary>The point the driver chases; the brain moves it every step.</summary>
+    public Transform? steerPoint;
+
+    /// <summary>The team's patrol route, driven while the striker's cycle says so.</summary>
+    public List<Transform> route = new();
+
+    public AiUnstick unstick = new();
+
+    public AiRole Role { get; internal set; } = AiRole.Attack;
+
+    /// <summary>The striker's cycle has the driver on its route.</summary>
+    public bool IsPatrolling => driver is { NavigationMode: NavigationMode.FollowWaypoints };
+
+    /// <summary>The car has broken off its patrol for the ball.</summary>
+    public bool IsClearing { get; private set; }
+
+    /// <summary>Where the brain wants the car, for the tests and a debug view.</summary>
+    public Vector3 Destination { get; private set; }
+
+    private readonly List<Transform> breakOff = new(1);
+    private VehicleController? controller;
+    private RigidBody? body;
+    private float aimError;
+    private float untilAim;
+    private bool holding;
+    private bool backingUp;
+    private bool wasPatrolling;
+
+    private float Side => squad!.Side;
+
+    protected override void Awake()
+    {
+        controller = GetComponent<VehicleController>();
+        body = GetComponent<RigidBody>();
+    }
+
+    protected override void Start()
+    {
+        squad?.Join(this);
+        if (steerPoint is not null) breakOff.Add(steerPoint);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (steerPoint is { GameObject.IsDestroyed: false }) Destroy(steerPoint.GameObject);
+    }
+
+    protected override void FixedUpdate()
+    {
+        // With its driver switched off (a replay playing the car back, say) the car is not the brain's to drive.
+        if (controller is null || body is null || driver is null || squad is null || steerPoint is null || !controller.CanControl || !driver.IsActiveAndEnabled) return;
+        if (!squad.BallSeen(skill.ReactionSeconds, out var seen, out var seenVelocity)) return;
+        var dt = Time.DeltaTime;
+        untilAim -= dt;
+        if (untilAim <= 0f)
+        {
+            untilAim = aimInterval;
+            aimError = Random.Range(-skill.AimErrorDegrees, skill.AimErrorDegrees) * (MathF.PI / 180f);
+        }
+
+        var car = body.Position;
+        var speed = Flat(body.Velocity).Length();
+        var ball = Predict(seen, seenVelocity, car, speed, skill.Anticipation, -Engine.PhysicsSettings.Gravity.Y);
+        holding = backingUp = false;
+        var throttle = skill.MaxThrottle;
+        var point = Decide(ball, car, speed, ref throttle);
+
+        var unstuck = unstick.Step(controller, point, seen, holding, Engine.Vehicles.AutoReset, Random, dt);
+        backingUp &= unstuck == point;
+        point = Clamp(unstuck);
+        Destination = point;
+        steerPoint.Position = point;
+        // Backing up, the driver is held at zero throttle (so it never thinks itself stuck) and the pedals are set here.
+        driver.MaxThrottle = backingUp ? 0f : throttle;
+        if (driver.IsReversing) return;
+        if (backingUp) BackUp(point, throttle);
+        else if (holding && controller.Speed > 6f) Brake(0.6f);
+        else if (controller.Speed > turnBrakeSpeed && OffNose(point) > turnBrakeAngle) Brake(0.5f);
+    }
+
+    private Vector3 Decide(Vector3 ball, Vector3 car, float speed, ref float throttle)
+    {
+        var patrolling = IsPatrolling;
+        if (patrolling && !wasPatrolling) driver!.CurrentWaypointIndex = NearestWaypoint(car);
+        wasPatrolling = patrolling;
+        if (patrolling)
+        {
+            // The route covers the own half: a ball loose in it (or on the centre spot) is this car's to play.
+            IsClearing = ball.Z * Side < ownHalfMargin && Flat(ball - car).Length() < breakOffReach;
+            driver!.Waypoints = IsClearing || route.Count == 0 ? breakOff : route;
+            return IsClearing ? StrikePoint(ball, AttackDirection(ball, Side, aimError), car, speed) : KeeperSpot(ball, Side, keeperNear, keeperFar);
+        }
+
+        IsClearing = false;
+        if (driver!.Waypoints != route) driver.Waypoints = route;
+        switch (Role)
+        {
+            case AiRole.Defend:
+                var danger = Flat(ball - OwnGoal(Side)).Length() < ClearRadius - 2f;
+                if (danger && GoalSide(car, ball, Side, 1f)) return StrikePoint(ball, ClearDirection(ball, Side), car, speed);
+                return Arrive(KeeperSpot(ball, Side, keeperNear, keeperFar), car, ref throttle);
+            case AiRole.Support:
+                if (GoalSide(car, ball, Side, BallRadius) && Flat(ball - car).Length() < supportReach)
+                    return StrikePoint(ball, AttackDirection(ball, Side, aimError), car, speed);
+                return Arrive(SupportSpot(ball, Side, supportBack, supportWide), car, ref throttle);
+            default:
+                return StrikePoint(ball, AttackDirection(ball, Side, aimError), car, speed);
+        }
+    }
+
+    /// <summary>Eases off near the spot and holds still inside the skill's slack: a worse player drifts farther before it moves.</summary>
+    private Vector3 Arrive(Vector3 spot, Vector3 car, ref float throttle)
+    {
+        var distance = Flat(spot - car).Length();
+        if (distance < skill.PositionSlack)
+        {
+            throttle = 0f;
+            holding = true;
+        }
+        else
+        {
+            if (distance < arriveDistance) throttle *= Math.Clamp(distance / arriveDistance, 0.35f, 1f);
+            backingUp = skill.BacksIntoPosition && distance < backUpDistance && OffNose(spot) > backUpAngle && controller!.ForwardSpeed < 3f;
+        }
+        return spot;
+    }
+
+    /// <summary>Reverses towards a point behind the car: turning the wheels towards a side swings the tail that way.</summary>
+    private void BackUp(Vector3 point, float throttle)
+    {
+        var local = Transform.InverseTransformPoint(point);
+        var angle = MathF.Atan2(local.X, -local.Z) * (180f / MathF.PI);
+        var c = controller!;
+        c.Direction = -1;
+        c.ThrottleInput = Math.Max(throttle, 0.4f);
+        c.BrakeInput = 0f;
+        c.SteerInput = Math.Clamp(angle / driver!.FullSteerAngle, -1f, 1f);
+    }
+
+    // The driver wrote its pedals already this step; these stand until it writes them again.
+    private void Brake(float amount)
+    {
+        controller!.ThrottleInput = 0f;
+        controller.BrakeInput = amount;
+    }
+
+    private float OffNose(Vector3 point)
+    {
+        var local = Transform.InverseTransformPoint(point);
+        return MathF.Abs(MathF.Atan2(local.X, local.Z)) * (180f / MathF.PI);
+    }
+
+    private int NearestWaypoint(Vector3 car)
+    {
+        var best = 0;
+        var bestDistance = float.PositiveInfinity;
+        for (var i = 0; i < route.Count; i++)
+        {
+            var d = Flat(route[i].Position - car).LengthSquared();
+            if (d >= bestDistance) continue;
+            bestDistance = d;
+            best = i;
+        }
+        return best;
+    }
+}

@@ -1,0 +1,64 @@
+namespace TurboGoal.Game.Ai;
+
+/// <summary>
+/// How well a computer car plays, one set per difficulty: how late it sees the ball, how fast it
+/// drives, how far off its aim is, how well it reads the ball's path and holds its position.
+/// </summary>
+public sealed record AiSkill
+{
+    public const int Easy = 1;
+    public const int Medium = 2;
+    public const int Hard = 3;
+
+    public required string Name { get; init; }
+
+    /// <summary>The car acts on where the ball was this long ago, seconds.</summary>
+    public required float ReactionSeconds { get; init; }
+
+    /// <summary>Cap on the throttle, 0..1. Only a full throttle gets the driving aid's extra torque.</summary>
+    public required float MaxThrottle { get; init; }
+
+    /// <summary>Top speed of a computer car, km/h.</summary>
+    public required float TopSpeed { get; init; }
+
+    /// <summary>Largest error of the line it lines the ball up on, degrees either way.</summary>
+    public required float AimErrorDegrees { get; init; }
+
+    /// <summary>How much of the ball's travel it reads ahead, 0..1.</summary>
+    public required float Anticipation { get; init; }
+
+    /// <summary>How far from its spot a support or defending car may drift before it moves, metres.</summary>
+    public required float PositionSlack { get; init; }
+
+    /// <summary>Scale of the striker's shot speed.</summary>
+    public required float ShotPower { get; init; }
+
+    /// <summary>Backs into a spot behind it so it keeps facing play, instead of turning its back on the ball.</summary>
+    public required bool BacksIntoPosition { get; init; }
+
+    public static readonly AiSkill EasySkill = new()
+    {
+        Name = "Easy", ReactionSeconds = 0.5f, MaxThrottle = 0.7f, TopSpeed = 110f,
+        AimErrorDegrees = 22f, Anticipation = 0.2f, PositionSlack = 9f, ShotPower = 0.6f, BacksIntoPosition = false,
+    };
+
+    public static readonly AiSkill MediumSkill = new()
+    {
+        Name = "Medium", ReactionSeconds = 0.25f, MaxThrottle = 0.88f, TopSpeed = 140f,
+        AimErrorDegrees = 10f, Anticipation = 0.6f, PositionSlack = 5f, ShotPower = 0.85f, BacksIntoPosition = true,
+    };
+
+    public static readonly AiSkill HardSkill = new()
+    {
+        Name = "Hard", ReactionSeconds = 0.06f, MaxThrottle = 1f, TopSpeed = 170f,
+        AimErrorDegrees = 3f, Anticipation = 1f, PositionSlack = 2.5f, ShotPower = 1.1f, BacksIntoPosition = true,
+    };
+
+    /// <summary>1 Easy, 2 Medium, 3 Hard; anything else reads as Medium.</summary>
+    public static AiSkill For(int difficulty) => difficulty switch
+    {
+        Easy => EasySkill,
+        Hard => HardSkill,
+        _ => MediumSkill,
+    };
+}

@@ -1,0 +1,174 @@
+using System.Globalization;
+using System.Numerics;
+using TurboGoal.Game.Progression;
+using TurboGoal.Platform.Audio;
+using TurboGoal.Platform.Core;
+using TurboGoal.Platform.Services;
+using TurboGoal.Platform.Timing;
+using TurboGoal.Platform.Vehicle;
+
+namespace TurboGoal.Game.Match;
+
+// The three endings of regular time and the result screen's sequences.
+public sealed partial class GameManager
+{
+    public const float TrophiesPackY = 79f;
+    public const float XpBarY = 166f;
+
+    private void Win()
+    {
+        gamewin = true;
+        SwitchOffAutoReset();
+        bgm?.Stop();
+        ShowFinalScore();
+        Services.Progression.ProgressionEvent(ProgressionStatus.Complete, "Derby Mode", "Stadium No " + levelName);
+        Services.Events.NamedEvent("Derby Mode : Stadium No. " + levelName + " Complete");
+        PlaySound(SoundNames.GameWin);
+        ShowResultScreen(winBanner);
+        if (player is not null) player.CanControl = false;
+
+        PlayerData.AddTrophies(WinTrophies);
+        if (!coinsCredited)
+        {
+            // Paid here, once, so the player gets what the counter shows whichever button they leave by.
+            coinsCredited = true;
+            PlayerData.AddCurrency(WinCoins);
+        }
+
+        xpSliderBar?.GameObject.SetActive(true);
+        continueButton?.SetActive(true);
+        findMatch?.SetActive(false);
+        mainMenu?.SetActive(false);
+        MoveBanner(winBanner);
+        StartRoutine(WinRoutine());
+
+        foreach (var r in toreset) r.Freeze();
+        if (player is not null) Place(player.GameObject, 0);
+        for (var i = 0; i < Math.Min(2, playerAI.Count); i++)
+        {
+            if (playerAI[i].GetComponent<VehicleController>() is { } c) c.CanControl = false;
+            Place(playerAI[i], 1 + i);
+        }
+    }
+
+    private void Lose()
+    {
+        bgm?.Stop();
+        gamewin = true;
+        SwitchOffAutoReset();
+        Services.Progression.ProgressionEvent(ProgressionStatus.Fail, "Derby Mode", "Stadium No " + levelName);
+        Services.Events.NamedEvent("Derby Mode : Stadium No. " + levelName + " Fail");
+        PlaySound(SoundNames.GameLose);
+        ShowFinalScore();
+        ShowResultScreen(loseBanner);
+        continueButton?.SetActive(false);
+        findMatch?.SetActive(true);
+        mainMenu?.SetActive(true);
+        MoveBanner(loseBanner);
+        StartRoutine(LoseRoutine());
+
+        foreach (var r in toreset) r.Freeze();
+        for (var i = 0; i < Math.Min(3, Ai.Count); i++)
+        {
+            if (Ai[i].GetComponent<VehicleController>() is { } c) c.CanControl = false;
+            Place(Ai[i], i);
+        }
+        player?.GameObject.SetActive(false);
+        for (var i = 0; i < Math.Min(2, playerAI.Count); i++) playerAI[i].SetActive(false);
+    }
+
+    private void StartOvertime()
+    {
+        Tie = true;
+        Halt(player);
+        for (var i = 0; i < Math.Min(3, Ai.Count); i++) Halt(Ai[i].GetComponent<VehicleController>());
+        for (var i = 0; i < Math.Min(2, playerAI.Count); i++) Halt(playerAI[i].GetComponent<VehicleController>());
+        xpSliderBar?.GameObject.SetActive(false);
+        foreach (var r in toreset) r.ResetAfterSeconds(0f);
+        RaceManager.Live?.StartCountdown(0f);
+        if (time is not null)
+        {
+            time.Restart();
+            time.StartValue = 0f;
+        }
+    }
+
+    private IEnumerator<Wait?> WinRoutine()
+    {
+        yield return Wait.Seconds(1);
+        if (IsRanked)
+        {
+            yield return Wait.Seconds(2);
+            MoveTrophiesPack();
+            yield return Wait.Seconds(1);
+            InvokeRepeating(trophiesCounter, 0.1f, 0.1f);
+            yield return Wait.Seconds(2);
+        }
+        else yield return Wait.Seconds(2);
+        if (xpSliderBar is not null) Tweens.MoveLocalY(xpSliderBar.Transform, XpBarY, 1f);
+        yield return Wait.Seconds(1);
+        DoubleXPbutton?.SetActive(true);
+        xPSlider?.GiveXP();
+    }
+
+    private IEnumerator<Wait?> LoseRoutine()
+    {
+        yield return Wait.Seconds(1);
+        if (!IsRanked) yield break;
+        yield return Wait.Seconds(2);
+        MoveTrophiesPack();
+        yield return Wait.Seconds(1);
+        InvokeRepeating(trophiesCounter, 0.1f, 0.1f);
+    }
+
+    private void ShowFinalScore()
+    {
+        if (score1text is not null) score1text.Value = score1.ToString(CultureInfo.InvariantCulture);
+        if (score2text is not null) score2text.Value = score2.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void ShowResultScreen(GameObject? banner)
+    {
+        controlsPanel?.SetActive(false);
+        winlosePanel?.SetActive(true);
+        banner?.SetActive(true);
+        carCam?.SetActive(false);
+        gameOverCam?.SetActive(true);
+        startNames?.EndNames();
+    }
+
+    private void MoveBanner(GameObject? banner)
+    {
+        if (banner is not null) Tweens.MoveLocalY(banner.Transform, BannerY, 0.8f);
+    }
+
+    private void MoveTrophiesPack()
+    {
+        if (trophiesPack is not null) Tweens.MoveY(trophiesPack.Transform, TrophiesPackY, 0.8f);
+    }
+
+    /// <summary>
+    /// Podium point <paramref name="index"/>, or the last one there is: the other winners get points of
+    /// their own where the scene has them, rather than all standing in one spot.
+    /// </summary>
+    private void Place(GameObject car, int index)
+    {
+        if (winpos.Length == 0) return;
+        var spot = winpos[Math.Min(index, winpos.Length - 1)];
+        if (car.GetComponent<Platform.Physics.RigidBody>() is { } body)
+        {
+            body.Velocity = Vector3.Zero;
+            body.AngularVelocity = Vector3.Zero;
+            body.Position = spot.Position;
+            body.Rotation = spot.Rotation;
+        }
+        else car.Transform.SetPositionAndRotation(spot.Position, spot.Rotation);
+    }
+
+    private static void Halt(VehicleController? car)
+    {
+        if (car is null) return;
+        car.CanControl = false;
+        car.KillEngine();
+    }
+}

@@ -1,0 +1,64 @@
+using TurboGoal.Game.Progression;
+using TurboGoal.Platform.Core;
+
+namespace TurboGoal.Game.Match;
+
+/// <summary>
+/// Puts the match into the run report: the score and the replays as they happen, and once the result
+/// is in, the result, whether it went to overtime, and the saved trophies, coins, level and experience.
+/// A run with the computer at the wheel ends by itself a few seconds after the result screen, once the
+/// rewards have been paid.
+/// </summary>
+public sealed class MatchReport : Component
+{
+    public IDictionary<string, object>? report;
+    public GameManager? manager;
+    public Football? football;
+
+    /// <summary>Seconds from the result to the end of the run; 0 or less keeps the run going.</summary>
+    public float quitAfterResult;
+
+    private int shownScore1 = -1, shownScore2 = -1, shownReplays = -1;
+    private int shownTrophies = int.MinValue, shownCurrency = int.MinValue, shownLevel = int.MinValue, shownXp = int.MinValue;
+    private bool resultSeen;
+    private double resultAt;
+
+    protected override void Update()
+    {
+        if (manager is null) return;
+        if (report is not null)
+        {
+            Put("score1", manager.score1, ref shownScore1);
+            Put("score2", manager.score2, ref shownScore2);
+            Put("replays", football?.replays ?? 0, ref shownReplays);
+        }
+        if (!manager.gamewin) return;
+        if (!resultSeen)
+        {
+            resultSeen = true;
+            resultAt = Time.TimeAsDouble;
+            if (report is not null)
+            {
+                report["result"] = manager.score1 > manager.score2 ? "win" : "loss";
+                report["overtime"] = manager.Tie;
+            }
+        }
+        // The rewards land over the next seconds (the experience 4 or 7 s after the result).
+        if (report is not null)
+        {
+            Put("trophies", PrefKeys.Trophies.Get(Prefs), ref shownTrophies);
+            Put("currency", PrefKeys.Currency.Get(Prefs), ref shownCurrency);
+            Put("level", PrefKeys.Level.Get(Prefs), ref shownLevel);
+            Put("xp", PrefKeys.Xp.Get(Prefs), ref shownXp);
+        }
+        if (quitAfterResult > 0f && Time.TimeAsDouble - resultAt >= quitAfterResult) Engine.Quit();
+    }
+
+    // Boxed only when the figure changes, not every frame.
+    private void Put(string key, int value, ref int shown)
+    {
+        if (value == shown) return;
+        shown = value;
+        report![key] = value;
+    }
+}

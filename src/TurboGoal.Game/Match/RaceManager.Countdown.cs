@@ -1,0 +1,105 @@
+using System.Globalization;
+using TurboGoal.Game.Progression;
+using TurboGoal.Platform.Audio;
+using TurboGoal.Platform.Core;
+using TurboGoal.Platform.Timing;
+using TurboGoal.Platform.Vehicle;
+
+namespace TurboGoal.Game.Match;
+
+// The kickoff countdown and the start of play.
+public sealed partial class RaceManager
+{
+    public const string GoText = "GO!";
+    public const string TimeTrial = "TimeTrial";
+
+    /// <summary>The flow has been racing since the first countdown; the match never finishes a race.</summary>
+    public bool IsRacing { get; private set; }
+
+    /// <summary>Runs the kickoff countdown on this flow, after <paramref name="delay"/> seconds.</summary>
+    public void StartCountdown(float delay) => StartRoutine(Countdown(delay));
+
+    public IEnumerator<Wait?> Countdown(float delay)
+    {
+        if (raceType == TimeTrial) yield break;
+        IsRacing = true;
+        RaceUI.Live?.UpdateUIPanels();
+        yield return Wait.Seconds(delay);
+        RaceUI.Live?.joiningpanel?.SetActive(false);
+        currentCountdownTime = countdownFrom + 1;
+        startCountdown = true;
+    }
+
+    /// <summary>Gives every car control and its engine, sets the first opponent chasing and starts the match clock.</summary>
+    public void StartRace()
+    {
+        var ui = RaceUI.Live;
+        if (ui is not null)
+            foreach (var button in ui.controlButtons)
+                if (button is { IsDestroyed: false }) button.Interactable = true;
+
+        var mode = PrefKeys.Mode.Get(Prefs);
+        if (mode == "Goalie") goalForce?.Addforce();
+        foreach (var car in cars)
+        {
+            if (car.IsDestroyed || car.GetComponent<VehicleController>() is not { } controller) continue;
+            controller.Enabled = false;
+            controller.Enabled = true;
+            controller.CanControl = true;
+            controller.StartEngine();
+        }
+        if (mode == CasualMode.Value)
+        {
+            if (ai.Count > 0) Chase(ai[0]);
+            // The computer at the player's wheel plays the kickoff as a player would, not from its patrol.
+            if (autopilot) Chase(PlayerCarObject);
+        }
+
+        if (ui?.time is { } clock)
+        {
+            if (mode == CasualMode.Value && ui.manager is { Tie: true }) clock.Direction = TimerDirection.Up;
+            if (mode == FreePlayMode.Value) clock.StopTimer();
+            else clock.StartTimer();
+        }
+        raceStarted = true;
+    }
+
+    protected override void Update()
+    {
+        if (!startCountdown) return;
+        countdownTimer -= Time.DeltaTime;
+        if (currentCountdownTime <= 0)
+        {
+            startCountdown = false;
+            ShowCountdown(GoText);
+            PlaySound(SoundNames.Start);
+            StartRace();
+            // A later countdown may have started within the second; it owns the text by then.
+            Invoke(() => { if (!startCountdown) ShowCountdown(string.Empty); }, 1f);
+        }
+        else if (countdownTimer < 0.01f)
+        {
+            currentCountdownTime--;
+            countdownTimer = 1f;
+            if (currentCountdownTime > 0)
+            {
+                ShowCountdown(currentCountdownTime.ToString(CultureInfo.InvariantCulture));
+                PlaySound(SoundNames.Countdown);
+            }
+        }
+    }
+
+    private static void Chase(GameObject? car)
+    {
+        if (car?.GetComponent<AiDriver>() is { NavigationMode: NavigationMode.FollowWaypoints } driver)
+            driver.NavigationMode = NavigationMode.ChaseTarget;
+    }
+
+    private void ShowCountdown(string text)
+    {
+        if (RaceUI.Live?.countdownText is { } label) label.Value = text;
+    }
+
+    // The kit's own countdown and start sounds are not among the named effects.
+    private void PlaySound(string name) => FindObjectOfType<SoundPlayer>()?.PlayClip(SoundBank.Get(name));
+}

@@ -1,0 +1,151 @@
+using TurboGoal.Game.Progression;
+using TurboGoal.Game.Training;
+using TurboGoal.Platform.Core;
+using TurboGoal.Platform.Timing;
+using TurboGoal.Platform.Vehicle;
+
+namespace TurboGoal.Game.Match;
+
+/// <summary>
+/// The race flow under the match: reads the menu's hand-off, spawns both teams at their spawn points
+/// and names every car, runs the kickoff countdown and starts play at "GO!". The first team is the
+/// player's (the player's car and its team-mates), the second the opponents; the player's car is placed
+/// during the second team's pass at its own slot of the first team's points.
+/// </summary>
+public sealed partial class RaceManager : Component
+{
+    public enum PlayerSpawnPosition { Randomized, Selected }
+
+    public enum AiSpawnType { Randomized, Order }
+
+    public const string PlayerTag = "Player";
+    public const string TeamMateTag = "PlayerAi";
+    public const string OpponentTag = "AI";
+
+    [ThreadStatic] public static RaceManager? instance;
+
+    /// <summary>The goalie-training ball launcher on the ball, when the ball has one.</summary>
+    public GoalieAddForce? goalForce;
+    public List<GameObject> ai = new();
+    public int totalRacers = 4;
+    public int totalRacers2 = 4;
+    public int playerStartRank = 4;
+    public PlayerSpawnPosition _playerSpawnPosition = PlayerSpawnPosition.Randomized;
+    public AiSpawnType _aiSpawnType = AiSpawnType.Order;
+    public AiSpawnType _aiSpawnType2 = AiSpawnType.Order;
+    public bool allowDuplicateRacers;
+    public Transform? spawnpointContainer, spawnpointContainer2;
+    public List<Transform> spawnpoints = new(), spawnpoints2 = new();
+    public List<Prefab> opponentCars = new(), opponentCars2 = new();
+    public Prefab? playerCar;
+
+    /// <summary>The car models "PlayerVehicle" may name.</summary>
+    public Dictionary<string, Prefab> carResources = new(StringComparer.Ordinal);
+
+    public string playerName = "Player";
+    public int countdownFrom = 3;
+    public float countdownDelay = 3f;
+    public float countdownTimer = 1f;
+    public int currentCountdownTime;
+    public bool startCountdown;
+    public bool raceStarted;
+    public bool showStartingGrid;
+    public bool loadRacePreferences = true;
+    public bool assignAiRacerNames = true;
+    public bool assignPlayerName = true;
+
+    /// <summary>1 Easy, 2 Medium, 3 Hard; the scene's own unless the hand-off names one of the three.</summary>
+    public int aiDifficulty = 2;
+    public int laps = 1;
+    public string raceType = "";
+
+    public IReadOnlyList<string> racerNames = RacerNames.All;
+
+    /// <summary>The run's autopilot: the player's car gets a computer driver too.</summary>
+    public bool autopilot;
+
+    /// <summary>Puts a computer driver on a spawned car: (car, is on the player's team, is the player's own car).</summary>
+    public Action<GameObject, bool, bool>? attachDriver;
+
+    /// <summary>Every car of the race, the player's included, in the order spawned.</summary>
+    public List<GameObject> cars = new();
+
+    public GameObject? PlayerCarObject { get; private set; }
+
+    public static RaceManager? Live => instance is { IsDestroyed: false } flow ? flow : null;
+
+    public static readonly string[] DifficultyNames = ["Custom", "Easy", "Medium", "Hard"];
+
+    protected override void Awake()
+    {
+        if (Live is null) instance = this;
+        FindGoalForce();
+        if (loadRacePreferences && !preferencesLoaded) LoadRacePreferences();
+    }
+
+    protected override void Start()
+    {
+        StartRoutine(CollectAi());
+        spawned ??= SpawnRacers();
+        if (spawned != true) return;
+        if (!showStartingGrid) StartCountdown(countdownDelay);
+    }
+
+    /// <summary>
+    /// Reads the hand-off and spawns the teams now, while the scene is being built, so the scene can
+    /// wire the player's car into its cameras and controls; waking and starting then skip these steps.
+    /// </summary>
+    public void PrepareRace()
+    {
+        if (loadRacePreferences) LoadRacePreferences();
+        spawned ??= SpawnRacers();
+    }
+
+    private bool preferencesLoaded;
+    private bool? spawned;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    public void LoadRacePreferences()
+    {
+        preferencesLoaded = true;
+        if (PrefKeys.PlayerVehicle.TryGet(Prefs, out var vehicle))
+        {
+            if (carResources.TryGetValue(vehicle, out var model)) playerCar = model;
+            else Log.Info($"No car model named '{vehicle}': the scene's own car is used.");
+        }
+        if (PrefKeys.PlayerName.TryGet(Prefs, out var name) && name.Length > 0) playerName = name;
+        if (PrefKeys.Laps.TryGet(Prefs, out var lapCount)) laps = lapCount;
+        if (PrefKeys.Opponents.TryGet(Prefs, out var mates)) totalRacers = mates + 1;
+        if (PrefKeys.Opponents2.TryGet(Prefs, out var rivals)) totalRacers2 = rivals + 1;
+        if (PrefKeys.AiDifficulty.TryGet(Prefs, out var difficulty))
+        {
+            aiDifficulty = ReadDifficulty(difficulty, aiDifficulty);
+            Log.Info("Loading AI Difficulty : " + DifficultyNames[Math.Clamp(aiDifficulty, 0, 3)]);
+        }
+        if (PrefKeys.RaceType.TryGet(Prefs, out var type)) raceType = type;
+    }
+
+    /// <summary>
+    /// "Easy", "Medium" and "Hard" give 1, 2 and 3; the menu's own spelling "Meduim" is Medium too.
+    /// Anything else ("Custom" among them) keeps <paramref name="sceneValue"/>.
+    /// </summary>
+    public static int ReadDifficulty(string text, int sceneValue) => text switch
+    {
+        "Easy" => 1,
+        "Medium" or "Meduim" => 2,
+        "Hard" => 3,
+        _ => sceneValue,
+    };
+
+    private void FindGoalForce() => goalForce ??= FindWithTag("FootBall")?.GetComponent<GoalieAddForce>();
+
+    private IEnumerator<Wait?> CollectAi()
+    {
+        yield return Wait.Seconds(2);
+        ai = FindGameObjectsWithTag(OpponentTag);
+    }
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+using TurboGoal.Game.Scenes.Stadium;
+using TurboGoal.Platform.Core;
+using TurboGoal.Platform.Ui;
+
+namespace TurboGoal.Game.Scenes.Match;
+
+/// <summary>
+/// The match's passing messages: the one-minute and thirty-seconds warnings under the scoreboard,
+/// the kickoff countdown in the middle, the goal banner above the scorer's name, and the replay
+/// caption. All but the countdown start hidden; the animated ones carry a <see cref="WidgetPose"/>.
+/// </summary>
+public sealed class MatchBanners
+{
+    public const string Warning60Name = "Warning 60";
+    public const string Warning30Name = "Warning 30";
+    public const string CountdownName = "Countdown";
+    public const string GoalName = "Goal Banner";
+    public const string PlayerScorerName = "Player Side Scorer";
+    public const string OpponentScorerName = "Opponent Side Scorer";
+    public const string ReplayName = "Replay Caption";
+
+    /// <summary>Where the replay caption starts, as a canvas point: its animation puts it there at full size before it shrinks into the corner.</summary>
+    public static readonly Vector2 ReplayStart = new(915, 600);
+
+    private static readonly Vector2 Top = new(0.5f, 1f);
+    private static readonly Color ReplayRed = new(0.82f, 0.1f, 0.16f, 0.92f);
+
+    public required Text Warning60 { get; init; }
+    public required Text Warning30 { get; init; }
+    public required Text Countdown { get; init; }
+    public required Text Goal { get; init; }
+    public required Text PlayerScorer { get; init; }
+    public required Text OpponentScorer { get; init; }
+    public required Text Replay { get; init; }
+
+    public static MatchBanners Build(GameObject canvas)
+    {
+        var warning60 = Hidden(UiTheme.AddPlateLabel(canvas, Warning60Name, "1 MINUTE LEFT", new Vector2(0, -300), new Vector2(560, 96), 50, UiTheme.Orange.WithAlpha(0.95f), Top));
+        var warning30 = Hidden(UiTheme.AddPlateLabel(canvas, Warning30Name, "30 SECONDS LEFT", new Vector2(0, -300), new Vector2(560, 96), 50, new Color(0.9f, 0.22f, 0.12f, 0.95f), Top));
+
+        // Empty until the kickoff: the plate only shows behind a number.
+        var countdown = UiTheme.AddPlateLabel(canvas, CountdownName, string.Empty, new Vector2(0, 70), new Vector2(440, 260), 190, UiTheme.Night.WithAlpha(0.6f));
+        countdown.GetComponent<Image>()!.CornerRadius = 60;
+        WidgetPose.Attach(countdown.GameObject);
+        countdown.GameObject.AddComponent<TextPop>(p => p.wordPlate = UiTheme.Orange.WithAlpha(0.92f));
+
+        // Grows from nothing to one and a half times this size when a goal goes in.
+        var goal = Hidden(UiTheme.AddPlateLabel(canvas, GoalName, "GOAL!", new Vector2(0, 100), new Vector2(620, 170), 124, UiTheme.Gold));
+        goal.Color = UiTheme.Night;
+        goal.GetComponent<Image>()!.CornerRadius = 40;
+        goal.Transform.LocalScale = Vector3.Zero;
+        WidgetPose.Attach(goal.GameObject);
+
+        var playerScorer = Hidden(UiTheme.AddPlateLabel(canvas, PlayerScorerName, string.Empty, new Vector2(0, -130), new Vector2(860, 84), 44, StadiumMaterials.TeamBlue.WithAlpha(0.95f)));
+        var opponentScorer = Hidden(UiTheme.AddPlateLabel(canvas, OpponentScorerName, string.Empty, new Vector2(0, -130), new Vector2(860, 84), 44, StadiumMaterials.TeamOrange.WithAlpha(0.95f)));
+
+        // Anchored at the bottom-left corner, so its anchored position and its canvas point are the same.
+        var replay = Hidden(UiTheme.AddPlateLabel(canvas, ReplayName, "REPLAY", ReplayStart, new Vector2(520, 140), 100, ReplayRed, Vector2.Zero));
+        replay.GetComponent<Image>()!.CornerRadius = 30;
+        WidgetPose.Attach(replay.GameObject);
+
+        return new MatchBanners
+        {
+            Warning60 = warning60, Warning30 = warning30, Countdown = countdown, Goal = goal,
+            PlayerScorer = playerScorer, OpponentScorer = opponentScorer, Replay = replay,
+        };
+    }
+
+    private static Text Hidden(Text text)
+    {
+        text.GameObject.SetActive(false);
+        return text;
+    }
+}

@@ -1,0 +1,149 @@
+using System.Numerics;
+using TurboGoal.Game.Match;
+using TurboGoal.Game.Progression;
+using TurboGoal.Game.Scenes.Cars;
+using TurboGoal.Game.Vehicle;
+using TurboGoal.Platform.Audio;
+using TurboGoal.Platform.Core;
+using TurboGoal.Platform.Physics;
+using TurboGoal.Platform.Rendering;
+using TurboGoal.Platform.Timing;
+using TurboGoal.Platform.Vehicle;
+
+namespace TurboGoal.Game.Scenes.Match;
+
+// The cameras, the air control, the match manager with its clock, and the result buttons.
+public static partial class MatchScene
+{
+    public const string MainMenuScene = GameScenes.MainMenu;
+
+    /// <summary>
+    /// Where the winners stand for the result screen, facing the result camera: the leader in front,
+    /// the others out to the sides, where the score card leaves them in view.
+    /// </summary>
+    public static readonly Vector3[] PodiumSpots = [new(0f, 0.9f, 3f), new(-8f, 0.9f, 0f), new(8f, 0.9f, 0f)];
+    public static readonly Vector3 ResultCameraSpot = new(0f, 6f, 19f);
+    public static readonly Vector3 ResultCameraLook = new(0f, 5f, 0f);
+
+    private sealed record Cameras(ChaseCamera Chase, GameObject BallView, ReplayCamera Replay, GameObject GameOver);
+
+    private sealed record AirRig(GameObject Root, CubeAirControl Air, CameraShift Shift);
+
+    private static Cameras BuildCameras(Scene scene, GameObject car, GameObject ball)
+    {
+        var chase = scene.CreateObject("Chase Camera", car.Transform.Position + new Vector3(0f, 3f, -8f));
+        chase.Tag = Camera.MainTag;
+        chase.AddComponent<Camera>(c => { c.FieldOfView = 70f; c.FarClipPlane = 600f; });
+        var chaseCamera = chase.AddComponent<ChaseCamera>(c =>
+        {
+            c.Target = car.Transform;
+            c.Distance = 8.5f;
+            c.Height = 3.2f;
+            c.LookAtHeight = 1.4f;
+        });
+
+        var mount = car.Transform.GetChild(0).GetChild(0);
+        var ballView = scene.CreateObject("Ball Camera", mount.Position);
+        ballView.AddComponent<Camera>(c => { c.FieldOfView = 70f; c.FarClipPlane = 600f; });
+        ballView.AddComponent<BallCamera>(b => b.car = Layers.Mask(CarFactory.CarLayer, BallFactory.BallLayer, Layers.IgnoreRaycast));
+        ballView.SetActive(false);
+
+        var replayView = scene.CreateObject("Replay Camera", new Vector3(0f, 8f, -25f));
+        replayView.AddComponent<Camera>(c => { c.FieldOfView = 60f; c.FarClipPlane = 600f; c.Depth = 1f; });
+        var replay = replayView.AddComponent<ReplayCamera>(r => { r.Target = ball.Transform; r.Height = 7f; });
+        replayView.SetActive(false);
+
+        var gameOver = scene.CreateObject("Result Camera", ResultCameraSpot);
+        gameOver.Transform.LookAt(ResultCameraLook);
+        gameOver.AddComponent<Camera>(c => { c.FieldOfView = 55f; c.FarClipPlane = 600f; c.Depth = 2f; });
+        gameOver.SetActive(false);
+        return new Cameras(chaseCamera, ballView, replay, gameOver);
+    }
+
+    private static AirRig BuildAirControl(Scene scene, ChaseCamera chase, GameObject ballView)
+    {
+        var root = scene.CreateObject("Air Control");
+        root.Tag = FreePlayScene.AirControlTag;
+        var nos = root.CreateChild("Boost Sound").AddComponent<AudioSource>(s => { s.Clip = SoundBank.Get(SoundNames.Boost); s.Loop = true; });
+        var fly = root.CreateChild("Fly Sound").AddComponent<AudioSource>(s => { s.Clip = SoundBank.Get(SoundNames.Fly); s.Loop = true; });
+        var air = root.AddComponent<CubeAirControl>(a =>
+        {
+            a.jumpForce = FreePlayScene.JumpForce;
+            a.chaseCamera = chase;
+            a.nosSound = nos;
+            a.airSound = fly;
+        });
+        var shift = root.AddComponent<CameraShift>(s => { s.ballCam = ballView; s.carCam = chase.GameObject; });
+        return new AirRig(root, air, shift);
+    }
+
+    private static GameManager BuildManager(Scene scene, MatchHud hud, Cameras cameras, string levelName)
+    {
+        var root = scene.CreateObject("Game Manager");
+        var clock = root.AddComponent<CountdownTimer>(t =>
+        {
+            t.StartValue = MatchSeconds;
+            t.Label = hud.timetxt;
+        });
+        var podium = new Transform[PodiumSpots.Length];
+        for (var i = 0; i < podium.Length; i++)
+        {
+            // Facing +z, towards the camera: a back-flip about the car's own x axis is then the one
+            // rotation the podium constraints leave free.
+            podium[i] = root.CreateChild("Podium " + i, PodiumSpots[i]).Transform;
+        }
+        var xp = hud.xpSliderBar.GameObject.AddComponent<XP>(x => { x.slider = hud.xpSliderBar; x.nextLevelTxt = hud.nextLevelTxt; });
+        var manager = root.AddComponent<GameManager>(m =>
+        {
+            m.levelName = levelName;
+            m.score1Text = hud.score1Text;
+            m.score2Text = hud.score2Text;
+            m.score1text = hud.score1text;
+            m.score2text = hud.score2text;
+            m.trophiestext = hud.trophiestext;
+            m.coinscountertext = hud.coinscountertext;
+            m.time = clock;
+            m.timetxt = hud.timetxt;
+            m.warning60sec = hud.warning60sec;
+            m.warning30sec = hud.warning30sec;
+            m.dotText = hud.dotText;
+            m.controlsPanel = hud.controlsPanel;
+            m.winlosePanel = hud.winlosePanel;
+            m.winBanner = hud.winBanner;
+            m.loseBanner = hud.loseBanner;
+            m.trophiesPack = hud.trophiesPack;
+            m.xpSliderBar = hud.xpSliderBar;
+            m.xPSlider = xp;
+            m.DoubleXPbutton = hud.DoubleXPbutton.GameObject;
+            m.continueButton = hud.continueButton.GameObject;
+            m.findMatch = hud.findMatch.GameObject;
+            m.mainMenu = hud.mainMenu.GameObject;
+            m.carCam = cameras.Chase.GameObject;
+            m.gameOverCam = cameras.GameOver;
+            m.winpos = podium;
+        });
+        clock.AddTimeEvent(60f, manager.SixtySecLeft);
+        clock.AddTimeEvent(30f, manager.Warning30sec);
+        clock.AddTimeEvent(10f, manager.TenSecLeft);
+        clock.TimeUp += manager.WinLoseCondition;
+        return manager;
+    }
+
+    /// <summary>
+    /// Continue runs the counters and then offers the two ways out; Find Match starts the same stadium
+    /// again with the same hand-off, Main Menu goes back to the menu.
+    /// </summary>
+    private static void WireResultButtons(Scene scene, MatchHud hud, GameManager manager)
+    {
+        hud.continueButton.Clicked += () =>
+        {
+            manager.Continuebutton();
+            hud.continueButton.GameObject.SetActive(false);
+            hud.findMatch.GameObject.SetActive(true);
+            hud.mainMenu.GameObject.SetActive(true);
+        };
+        hud.findMatch.Clicked += () => scene.Engine.Scenes.Load(scene.Name);
+        hud.mainMenu.Clicked += () => scene.Engine.Scenes.Load(MainMenuScene);
+        hud.DoubleXPbutton.Clicked += () => hud.DoubleXPbutton.GameObject.SetActive(false);
+    }
+}

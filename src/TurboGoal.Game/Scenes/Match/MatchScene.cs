@@ -1,0 +1,206 @@
+using System.Numerics;
+using TurboGoal.Game.Ai;
+using TurboGoal.Game.Match;
+using TurboGoal.Game.Progression;
+using TurboGoal.Game.Scenes.Cars;
+using TurboGoal.Game.Scenes.FreePlay;
+using TurboGoal.Game.Scenes.Stadium;
+using TurboGoal.Game.Vehicle;
+using TurboGoal.Platform.Audio;
+using TurboGoal.Platform.Core;
+using TurboGoal.Platform.Hosting;
+using TurboGoal.Platform.Physics;
+using TurboGoal.Platform.Rendering;
+using TurboGoal.Platform.Timing;
+using TurboGoal.Platform.Vehicle;
+
+namespace TurboGoal.Game.Scenes.Match;
+
+/// <summary>
+/// A football match in one of the three stadiums: the race flow spawns both teams from the menu's
+/// hand-off (one against one, casual, when there is none), the match manager keeps the score and the
+/// 3-minute clock, the ball runs the goals, replays and kickoffs. With the run's autopilot on, the
+/// computer plays the player's car too and the run ends a few seconds after the result screen.
+/// </summary>
+public static partial class MatchScene
+{
+    public const float MatchSeconds = 180f;
+    public const string PlayerCarName = "Player Car";
+
+    /// <summary>Impulse of a celebration hop, N·s: about 1.5 s in the air, longer than the 1.2 s flip.</summary>
+    public const int CelebrationHop = 10500;
+
+    /// <summary>The joining panel's time on screen: the last name drops in at most 4 s after the scene starts.</summary>
+    public const float JoiningSeconds = 4.5f;
+
+    /// <summary>Seconds from the result screen to the end of an autopilot run: past the experience grant and its bar.</summary>
+    public const float AutopilotQuitSeconds = 12f;
+
+    public static SceneRegistry Register(SceneRegistry registry, RunSession session)
+    {
+        foreach (var theme in StadiumThemes.All)
+            registry.Register(StadiumThemes.SceneName(theme), scene => Build(scene, theme, session));
+        return registry;
+    }
+
+    public static void Build(Scene scene, StadiumTheme theme, RunSession session)
+    {
+        var engine = scene.Engine;
+        engine.PhysicsSettings.Gravity = FreePlayScene.Gravity;
+        FreePlayBindings.Apply(engine.Input.Bindings);
+        engine.Vehicles.MobileInputMode = PrefKeys.MobileControlType.Get(engine.Prefs) == "Tilt" ? MobileInputMode.SteeringWheel : MobileInputMode.TouchScreen;
+
+        var stadium = StadiumBuilder.Build(scene, theme);
+        EnsureSpawnPoints(stadium);
+        scene.CreateObject("Casual Mode").AddComponent<CasualMode>();
+        SoundPlayer.Create(scene);
+        scene.CreateObject("Recorder").AddComponent<Recorder>();
+
+        var ballBody = BallFactory.Build(scene, StadiumLayout.CentreSpot);
+        var ball = ballBody.GameObject;
+        ball.AddComponent<VehicleController>(c => c.StartEngineOnAwake = false);
+        ball.AddComponent<BallExemptions>();
+        ball.AddComponent<Resettable>();
+        var ballScript = ball.AddComponent<Ball>(b => b.devKeys = session.DevTools);
+
+        var race = BuildRace(scene, stadium, session);
+        var car = race.PlayerCarObject ?? throw new InvalidOperationException("The match scene's own player car did not spawn.");
+        var controller = car.GetComponent<VehicleController>()!;
+
+        var cameras = BuildCameras(scene, car, ball);
+        var air = BuildAirControl(scene, cameras.Chase, cameras.BallView);
+        var hud = MatchHud.Build(scene, air.Air, air.Shift, controller);
+        air.Air.boostFill = hud.boostFill;
+        air.Air.flyFill = hud.flyFill;
+        air.Air.joystick = hud.joystick;
+        air.Root.AddComponent<ButtonControls>(b =>
+        {
+            b.touchControls = hud.touchControls;
+            b.joystick = hud.joystick;
+            b.aircontrols = air.Air;
+        });
+
+        foreach (var pad in stadium.FullPads) pad.AddComponent<NosPick>(p => p.controller = air.Air);
+        foreach (var pad in stadium.SmallPads) pad.AddComponent<NosPickup>(p => p.controls = air.Air);
+        stadium.FarZone.GameObject.AddComponent<CheckToexplode>();
+        stadium.NearZone.GameObject.AddComponent<CheckToExplode2>();
+
+        // The analytics name the stadium by its number in the list, as the menu's track entries do.
+        var levelName = (StadiumThemes.All.ToList().IndexOf(theme) + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var manager = BuildManager(scene, hud, cameras, levelName);
+        scene.CreateObject("Race UI").AddComponent<RaceUI>(ui =>
+        {
+            ui.joiningpanel = hud.joiningpanel;
+            ui.controlButtons = hud.controlButtons.ToList();
+            ui.time = manager.time;
+            ui.manager = manager;
+            ui.countdownText = hud.countdownText;
+        });
+        // Beside the panel, not on it: the kickoff hides the panel, which would stop the names still to come.
+        manager.startNames = scene.CreateObject("Start Names").AddComponent<StartNames>(n =>
+        {
+            n.playername = hud.playername; n.playerAI1name = hud.playerAI1name; n.playerAI2name = hud.playerAI2name;
+            n.AI1name = hud.AI1name; n.AI2name = hud.AI2name; n.AI3name = hud.AI3name;
+            n.Eplayername = hud.Eplayername; n.EplayerAI1name = hud.EplayerAI1name; n.EplayerAI2name = hud.EplayerAI2name;
+            n.EAI1name = hud.EAI1name; n.EAI2name = hud.EAI2name; n.EAI3name = hud.EAI3name;
+        });
+
+        ballScript.PlayerSideName = hud.PlayerSideName;
+        ballScript.OpponentSideName = hud.OpponentSideName;
+        var football = ball.AddComponent<Football>(f =>
+        {
+            f.expolisionOpponent = Fireworks(scene, "Fireworks Far Goal", new Vector3(0f, 4f, StadiumLayout.HalfLength + 2f), UiTheme.Blue);
+            f.explosionPlayer = Fireworks(scene, "Fireworks Near Goal", new Vector3(0f, 4f, -StadiumLayout.HalfLength - 2f), UiTheme.Orange);
+            f.goalText = hud.goalText;
+            f.replay_text = hud.replay_text;
+            f.buttonControls = hud.controlsPanel;
+            f.intractableButtons = hud.controlButtons.ToList();
+            f.boostrefil = air.Air;
+            f.carCam = cameras.Chase.GameObject;
+            f.replaycam = cameras.Replay.GameObject;
+            f.ballCam = cameras.BallView;
+            f.carcamreplay = cameras.Replay;
+            f.time = manager.time;
+            f.autopilot = session.Autopilot;
+        });
+
+        WireResultButtons(scene, hud, manager);
+        scene.CreateObject("Match Report").AddComponent<MatchReport>(r =>
+        {
+            r.report = session.Report;
+            r.manager = manager;
+            r.football = football;
+            r.quitAfterResult = session.Autopilot ? AutopilotQuitSeconds : 0f;
+        });
+    }
+
+    private static RaceManager BuildRace(Scene scene, StadiumBuild stadium, RunSession session)
+    {
+        var playerCar = CarModel(PlayerCarName, CarFactory.PlayerTag, CarPaint.Team(CarPaint.BlueTeam, 0));
+        RaceManager? built = null;
+        built = scene.CreateObject("Race Manager").AddComponent<RaceManager>(r =>
+        {
+            r.spawnpointContainer = stadium.SpawnPoints.Transform;
+            r.spawnpointContainer2 = stadium.SpawnPoints2.Transform;
+            r.opponentCars = [CarModel("Blue Mate 2", RaceManager.TeamMateTag, CarPaint.Team(CarPaint.BlueTeam, 2)),
+                              CarModel("Blue Mate 1", RaceManager.TeamMateTag, CarPaint.Team(CarPaint.BlueTeam, 1))];
+            r.opponentCars2 = [CarModel("Orange 3", RaceManager.OpponentTag, CarPaint.Team(CarPaint.OrangeTeam, 2)),
+                               CarModel("Orange 2", RaceManager.OpponentTag, CarPaint.Team(CarPaint.OrangeTeam, 1)),
+                               CarModel("Orange 1", RaceManager.OpponentTag, CarPaint.Team(CarPaint.OrangeTeam, 0))];
+            r.playerCar = playerCar;
+            r.carResources[PlayerCarName] = playerCar;
+            // With no hand-off stored: one against one.
+            r.totalRacers = 1;
+            r.totalRacers2 = 2;
+            r.aiDifficulty = AiSkill.Medium;
+            // Long enough for the joining panel to show every name before the countdown hides it.
+            r.countdownDelay = JoiningSeconds;
+            r.autopilot = session.Autopilot;
+            // Each team patrols the computer players' own loop in front of its goal: with the stadium's
+            // longer routes through midfield the orange side outscored the blue one about three to one.
+            r.attachDriver = (car, playerTeam, _) => AiTeamSetup.Attach(car, playerTeam, built!.aiDifficulty);
+        });
+        built.PrepareRace();
+        return built;
+    }
+
+    private static Prefab CarModel(string name, string tag, CarPaint paint) =>
+        new(name, scene =>
+        {
+            var rig = CarFactory.Build(scene, name, tag, Vector3.Zero, Quaternion.Identity, paint);
+            rig.Root.AddComponent<Resettable>();
+            // A hop long enough for the whole back-flip: under the arcade gravity a smaller one lands
+            // the car halfway round, on its roof, where it stays.
+            if (rig.Root.GetComponent<MatchCelebration>() is { } party) party.jumpForce = CelebrationHop;
+            return rig.Root;
+        });
+
+    /// <summary>
+    /// The second team needs one point more than it has cars: the slot that places the player is one of
+    /// its slots. A stadium with one point per car gets a keeper's spot in front of its goal.
+    /// </summary>
+    private static void EnsureSpawnPoints(StadiumBuild stadium)
+    {
+        var second = stadium.SpawnPoints2;
+        if (second.Transform.ChildCount >= 4) return;
+        var keeper = second.CreateChild("Spawn Keeper", new Vector3(0f, StadiumLayout.PlayerKickoff.Y, StadiumLayout.HalfLength - 9f));
+        keeper.Transform.LocalRotation = StadiumMarkers.HalfTurn;
+    }
+
+    private static ParticleSystem Fireworks(Scene scene, string name, Vector3 position, Color color) =>
+        scene.CreateObject(name, position).AddComponent<ParticleSystem>(p =>
+        {
+            p.PlayOnAwake = false;
+            p.EmissionRate = 220f;
+            p.Lifetime = 1.6f;
+            p.StartSpeed = 16f;
+            p.StartSize = 0.9f;
+            p.EndSize = 0.2f;
+            p.ConeAngle = 40f;
+            p.MaxParticles = 400;
+            p.StartColor = color;
+            p.EndColor = new Color(1f, 0.9f, 0.4f, 0f);
+            p.Blend = ParticleBlend.Additive;
+            p.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
+        });
+}

@@ -1,0 +1,201 @@
+using System.Numerics;
+using TurboGoal.Game.Scenes.Stadium;
+using TurboGoal.Platform.Core;
+using TurboGoal.Platform.Ui;
+
+namespace TurboGoal.Game.Scenes.Match;
+
+/// <summary>
+/// The result screen over the podium: the win or lose banner at the top, the experience bar under
+/// it, the score card with both teams' names, the coins won, and the buttons at the bottom with the
+/// trophies reward beside them. Positions are measured from the screen's centre, the trophies' from
+/// its right edge. The banners start above the screen and the experience bar and the trophies below
+/// it; their animations bring them to <see cref="BannerY"/>, <see cref="XpBarY"/> and
+/// <see cref="TrophiesWorldY"/>. Continue shows after a win, Find Match and Main Menu after a loss.
+/// </summary>
+public sealed class ResultScreen
+{
+    public const string PanelName = "Result Panel";
+    public const string WinBannerName = "Win Banner";
+    public const string LoseBannerName = "Lose Banner";
+    public const string Score1Name = "Result Score 1";
+    public const string Score2Name = "Result Score 2";
+    public const string TrophiesPackName = "Trophies Pack";
+    public const string TrophiesCounterName = "Trophies Counter";
+    public const string CoinsCounterName = "Coins Counter";
+    public const string XpBarName = "XP Bar";
+    public const string XpLevelName = "XP Level";
+    public const string DoubleXpName = "Double XP";
+    public const string ContinueName = "Continue";
+    public const string FindMatchName = "Find Match";
+    public const string MainMenuName = "Main Menu";
+    public const string FocusRingName = "Focus Ring";
+
+    /// <summary>Where the animations take the banners and the experience bar (local y) and the trophies (canvas y).</summary>
+    public const float BannerY = 299f;
+    public const float XpBarY = 166f;
+    public const float TrophiesWorldY = 79f;
+
+    public const float BannerStartY = 720f;
+    public const float XpBarStartY = -700f;
+    public const float TrophiesStartY = -660f;
+    /// <summary>The trophies sit this far in from the screen's right edge, beside the buttons whatever the screen's shape.</summary>
+    public const float TrophiesFromRight = 230f;
+
+    private const float ButtonsY = -360f;
+    private static readonly Color LoseGrey = new(0.3f, 0.34f, 0.48f, 0.97f);
+
+    public required GameObject Panel { get; init; }
+    public required GameObject WinBanner { get; init; }
+    public required GameObject LoseBanner { get; init; }
+    public required Text Score1 { get; init; }
+    public required Text Score2 { get; init; }
+    public required GameObject TrophiesPack { get; init; }
+    public required Text TrophiesCounter { get; init; }
+    public required Text CoinsCounter { get; init; }
+    public required Slider XpBar { get; init; }
+    public required Text XpLevel { get; init; }
+    public required Button DoubleXp { get; init; }
+    public required Button Continue { get; init; }
+    public required Button FindMatch { get; init; }
+    public required Button MainMenu { get; init; }
+    public required ButtonFocus Focus { get; init; }
+    public required Text[] Roster { get; init; }
+
+    public static ResultScreen Build(GameObject canvas)
+    {
+        var panel = UiBuilder.CreateWidget(canvas, PanelName, Vector2.Zero, Vector2.Zero).Stretch().GameObject;
+        // The scrim catches the pointer, so nothing under the result screen can be clicked.
+        panel.AddComponent<Image>().Color = UiTheme.Scrim;
+
+        var ring = UiTheme.AddShape(panel, FocusRingName, Vector2.Zero, new Vector2(100, 100), UiTheme.Ink, cornerRadius: 60);
+        ring.GameObject.SetActive(false);
+
+        var win = Banner(panel, WinBannerName, "YOU WIN!", UiTheme.Orange.WithAlpha(0.97f), "trophy");
+        var lose = Banner(panel, LoseBannerName, "YOU LOSE", LoseGrey, "close");
+
+        var (xpBar, xpLevel) = BuildXpBar(panel);
+        var doubleXp = UiTheme.AddButton(panel, DoubleXpName, "2x XP", new Vector2(560, XpBarY), new Vector2(270, 88), UiTheme.Gold.WithAlpha(0.97f), () => { });
+        var doubleCaption = doubleXp.GetComponentInChildren<Text>()!;
+        doubleCaption.Color = UiTheme.Night;
+        doubleCaption.Alignment = TextAlignment.MiddleRight;
+        doubleCaption.GetComponent<RectTransform>()!.SizeDelta = new Vector2(-50, 0);
+        UiTheme.AddIcon(doubleXp.GameObject, "Double XP Icon", "play", new Vector2(-78, 0), 44, UiTheme.Night);
+        doubleXp.GameObject.SetActive(false);
+
+        var (score1, score2, roster) = ScoreCard(panel);
+        var coins = CoinsRow(panel);
+
+        var cont = UiTheme.AddButton(panel, ContinueName, "Continue", new Vector2(0, ButtonsY), new Vector2(460, 108), UiTheme.Orange, () => { });
+        var find = UiTheme.AddButton(panel, FindMatchName, "Find Match", new Vector2(-250, ButtonsY), new Vector2(440, 100), StadiumMaterials.TeamBlue, () => { });
+        var menu = UiTheme.AddButton(panel, MainMenuName, "Main Menu", new Vector2(250, ButtonsY), new Vector2(440, 100), UiTheme.Muted, () => { });
+
+        var (pack, trophies) = BuildTrophiesPack(panel);
+
+        var focus = panel.AddComponent<ButtonFocus>(f => { f.buttons = [cont, find, menu, doubleXp]; f.ring = ring.RectTransform; });
+        panel.SetActive(false);
+        return new ResultScreen
+        {
+            Panel = panel, WinBanner = win, LoseBanner = lose, Score1 = score1, Score2 = score2,
+            TrophiesPack = pack, TrophiesCounter = trophies, CoinsCounter = coins, XpBar = xpBar, XpLevel = xpLevel,
+            DoubleXp = doubleXp, Continue = cont, FindMatch = find, MainMenu = menu, Focus = focus, Roster = roster,
+        };
+    }
+
+    private static GameObject Banner(GameObject panel, string name, string caption, Color plate, string icon)
+    {
+        var banner = UiTheme.AddPlateLabel(panel, name, caption, new Vector2(0, BannerStartY), new Vector2(880, 150), 100, plate);
+        banner.GetComponent<Image>()!.CornerRadius = 40;
+        foreach (var side in new[] { -1f, 1f })
+            UiTheme.AddIcon(banner.GameObject, name + (side < 0 ? " Icon Left" : " Icon Right"), icon, new Vector2(side * 360, 0), 76, UiTheme.Ink.WithAlpha(0.9f));
+        WidgetPose.Attach(banner.GameObject);
+        banner.GameObject.SetActive(false);
+        return banner.GameObject;
+    }
+
+    /// <summary>The experience bar with the level badge at its left end; hidden and below the screen until the win sequence.</summary>
+    private static (Slider Bar, Text Level) BuildXpBar(GameObject panel)
+    {
+        var bar = UiBuilder.AddWidget<Slider>(panel, XpBarName, new Vector2(0, XpBarStartY), new Vector2(700, 36));
+        var track = bar.GameObject.AddComponent<Image>();
+        track.Shape = SpriteShape.Rounded;
+        track.CornerRadius = 18;
+        track.Color = UiTheme.Panel;
+        // A display, not a control: never dragged, and drawn at full strength.
+        bar.Interactable = false;
+        bar.DisabledColor = Color.White;
+        bar.FillColor = StadiumMaterials.TeamBlue;
+        bar.HandleColor = UiTheme.Ink;
+        bar.MaxValue = 100;
+
+        var badge = UiTheme.AddShape(bar.GameObject, "XP Badge", new Vector2(-410, 0), new Vector2(108, 108), StadiumMaterials.TeamBlue, SpriteShape.Circle);
+        UiTheme.AddShape(badge.GameObject, "XP Badge Core", Vector2.Zero, new Vector2(94, 94), UiTheme.Panel, SpriteShape.Circle);
+        UiTheme.AddLabel(badge.GameObject, "XP Badge Caption", "LEVEL", new Vector2(0, 24), new Vector2(100, 24), 18, UiTheme.SoftInk).Bold = true;
+        var level = UiTheme.AddLabel(badge.GameObject, XpLevelName, "1", new Vector2(0, -10), new Vector2(100, 52), 44, UiTheme.Ink);
+        level.Bold = true;
+        var caption = UiTheme.AddLabel(bar.GameObject, "XP Caption", "XP", new Vector2(385, 0), new Vector2(60, 40), 30, UiTheme.Ink);
+        caption.Bold = true;
+        WidgetPose.Attach(bar.GameObject);
+        bar.GameObject.SetActive(false);
+        return (bar, level);
+    }
+
+    /// <summary>Both scores on their team colours, each team's three names beside its score.</summary>
+    private static (Text Score1, Text Score2, Text[] Roster) ScoreCard(GameObject panel)
+    {
+        var card = UiTheme.AddShape(panel, "Result Scores", new Vector2(0, -40), new Vector2(1240, 250), UiTheme.Panel.WithAlpha(0.92f), cornerRadius: 34).GameObject;
+        var score1 = UiTheme.AddPlateLabel(card, Score1Name, "0", new Vector2(-120, 0), new Vector2(190, 190), 132, StadiumMaterials.TeamBlue);
+        var score2 = UiTheme.AddPlateLabel(card, Score2Name, "0", new Vector2(120, 0), new Vector2(190, 190), 132, StadiumMaterials.TeamOrange);
+        foreach (var s in new[] { score1, score2 }) s.GetComponent<Image>()!.CornerRadius = 30;
+        UiTheme.AddLabel(card, "Result Dash", "\u2013", Vector2.Zero, new Vector2(50, 120), 90, UiTheme.SoftInk).Bold = true;
+
+        var roster = new Text[6];
+        Column(card, "Result Blue", "BLUE TEAM", -420, StadiumMaterials.TeamBlue, ["Result Player", "Result Team-mate 1", "Result Team-mate 2"], roster, 0);
+        Column(card, "Result Orange", "ORANGE TEAM", 420, StadiumMaterials.TeamOrange, ["Result Opponent 1", "Result Opponent 2", "Result Opponent 3"], roster, 3);
+        return (score1, score2, roster);
+    }
+
+    private static void Column(GameObject card, string name, string caption, float x, Color team, string[] names, Text[] into, int first)
+    {
+        UiTheme.AddLabel(card, name + " Header", caption, new Vector2(x, 80), new Vector2(380, 44), 32, team).Bold = true;
+        for (var i = 0; i < names.Length; i++)
+        {
+            var label = UiTheme.AddLabel(card, names[i], string.Empty, new Vector2(x, 28 - i * 48), new Vector2(380, 44), 32, i == 0 && first == 0 ? UiTheme.Ink : UiTheme.SoftInk);
+            label.Bold = i == 0 && first == 0;
+            into[first + i] = label;
+        }
+    }
+
+    private static Text CoinsRow(GameObject panel)
+    {
+        var pill = UiTheme.AddShape(panel, "Coins Row", new Vector2(0, -235), new Vector2(400, 84), UiTheme.Panel.WithAlpha(0.92f), cornerRadius: 42).GameObject;
+        UiTheme.AddIcon(pill, "Coins Icon", "coin", new Vector2(-150, 0), 58, UiTheme.Gold);
+        var count = UiTheme.AddLabel(pill, CoinsCounterName, "0", new Vector2(-10, 0), new Vector2(190, 70), 52, UiTheme.Gold);
+        count.Bold = true;
+        count.Alignment = TextAlignment.MiddleLeft;
+        UiTheme.AddLabel(pill, "Coins Caption", "COINS", new Vector2(130, 0), new Vector2(120, 40), 28, UiTheme.SoftInk).Bold = true;
+        return count;
+    }
+
+    /// <summary>The trophies reward beside the buttons; it waits below the screen until a ranked result brings it up.</summary>
+    private static (GameObject Pack, Text Counter) BuildTrophiesPack(GameObject panel)
+    {
+        var rect = UiBuilder.CreateWidget(panel, TrophiesPackName, new Vector2(-TrophiesFromRight, TrophiesStartY), new Vector2(380, 100), new Vector2(1f, 0.5f));
+        rect.Pivot = new Vector2(0.5f, 0.5f);
+        var pack = rect.GameObject;
+        var edge = pack.AddComponent<Image>();
+        edge.Shape = SpriteShape.Rounded;
+        edge.CornerRadius = 50;
+        edge.Color = UiTheme.Gold.WithAlpha(0.45f);
+        edge.RaycastTarget = false;
+        UiTheme.AddShape(pack, "Trophies Body", Vector2.Zero, new Vector2(372, 92), UiTheme.Panel, cornerRadius: 46);
+        UiTheme.AddIcon(pack, "Trophies Icon", "trophy", new Vector2(-135, 0), 64, UiTheme.Gold);
+        UiTheme.AddLabel(pack, "Trophies Plus", "+", new Vector2(-75, 2), new Vector2(40, 70), 52, UiTheme.Gold).Bold = true;
+        var counter = UiTheme.AddLabel(pack, TrophiesCounterName, "0", new Vector2(5, 0), new Vector2(120, 70), 56, UiTheme.Gold);
+        counter.Bold = true;
+        counter.Alignment = TextAlignment.MiddleLeft;
+        UiTheme.AddLabel(pack, "Trophies Caption", "TROPHIES", new Vector2(118, 0), new Vector2(130, 40), 24, UiTheme.SoftInk).Bold = true;
+        WidgetPose.Attach(pack);
+        return (pack, counter);
+    }
+}

@@ -1,0 +1,48 @@
+using TurboGoal.Platform.Core;
+using TurboGoal.Platform.Tween;
+using TurboGoal.Platform.Ui;
+
+namespace TurboGoal.Game.Scenes.Match;
+
+/// <summary>
+/// For a label written from elsewhere, such as the kickoff countdown: its plate shows only while it
+/// has text, and each new text pops in a little larger and settles (with a <see cref="WidgetPose"/>
+/// on the same object to draw the scale). A word rather than a number ("GO!") gets the brighter plate.
+/// </summary>
+public sealed class TextPop : Component
+{
+    public float popScale = 1.35f;
+    public float popSeconds = 0.3f;
+    public Color? wordPlate;
+
+    private Text? text;
+    private Image? plate;
+    private string shown = string.Empty;
+    private Color numberPlate;
+
+    protected override void Awake()
+    {
+        text = GetComponent<Text>();
+        plate = GetComponent<Image>();
+        numberPlate = plate?.Color ?? Color.Clear;
+        Refresh(text?.Value ?? string.Empty);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (text is null || text.Value == shown) return;
+        Refresh(text.Value);
+        if (shown.Length == 0) return;
+        Tweens.KillTarget(GameObject);
+        Transform.LocalScale = new System.Numerics.Vector3(popScale);
+        Tweens.Scale(Transform, 1f, popSeconds).SetEase(Ease.OutBack).SetTarget(GameObject);
+    }
+
+    private void Refresh(string value)
+    {
+        shown = value;
+        if (plate is null) return;
+        plate.Enabled = value.Length > 0;
+        plate.Color = wordPlate is { } word && value.Length > 0 && !char.IsDigit(value[0]) ? word : numberPlate;
+    }
+}

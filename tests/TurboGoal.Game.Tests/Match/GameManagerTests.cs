@@ -1,0 +1,242 @@
+using TurboGoal.Game.Match;
+using TurboGoal.Game.Progression;
+using TurboGoal.Platform.Core;
+using TurboGoal.Platform.Hosting;
+using TurboGoal.Platform.Prefs;
+using TurboGoal.Platform.Timing;
+using TurboGoal.Platform.Ui;
+
+namespace TurboGoal.Game.Tests.Match;
+
+/// <summary>The match manager alone: its clock, labels, result widgets and an experience bar, no cars.</summary>
+[Collection(PlayerDataCollection.Name)]
+public sealed class GameManagerTests : IDisposable
+{
+    private GameHost host = null!;
+    private GameManager manager = null!;
+    private CountdownTimer clock = null!;
+    private Text score1 = null!, score2 = null!, trophies = null!, coins = null!;
+    private GameObject pack = null!;
+
+    public void Dispose()
+    {
+        host.Dispose();
+        PlayerData.Forget();
+    }
+
+    private PreferenceStore Store => host.Engine.Prefs;
+
+    private void Start(string gameMode = "Casual", int goalsFor = 0, int goalsAgainst = 0)
+    {
+        var scenes = new SceneRegistry().Register("Match", scene =>
+        {
+            var canvas = UiBuilder.CreateCanvas(scene, "HUD").GameObject;
+            Text Label(string name) => UiBuilder.AddWidget<Text>(canvas, name, default, new(100, 40));
+            score1 = Label("Score 1");
+            score2 = Label("Score 2");
+            trophies = Label("Trophies");
+            coins = Label("Coins");
+            pack = UiBuilder.CreateWidget(canvas, "Trophies Pack", default, new(100, 100)).GameObject;
+            var xp = scene.CreateObject("XP").AddComponent<XP>();
+            var root = scene.CreateObject("Game Manager");
+            clock = root.AddComponent<CountdownTimer>(t => t.StartValue = 180f);
+            manager = root.AddComponent<GameManager>(m =>
+            {
+                m.score1Text = score1;
+                m.score2Text = score2;
+                m.trophiestext = trophies;
+                m.coinscountertext = coins;
+                m.trophiesPack = pack;
+                m.xPSlider = xp;
+            });
+            clock.TimeUp += manager.WinLoseCondition;
+        });
+        host = new GameHost(scenes, new GameHostOptions { LogToConsole = false });
+        host.Engine.Prefs.SetString("GameMode", gameMode);
+        // A small grant, so one grant and two grants read apart in the store.
+        host.Engine.Prefs.SetInt("XPtoGive", 10);
+        host.LoadScene("Match");
+        host.Tick();
+        for (var i = 0; i < goalsFor; i++) manager.GoalScored();
+        for (var i = 0; i < goalsAgainst; i++) manager.OpponentGoal();
+    }
+
+    private void TimeUp()
+    {
+        clock.CurrentValue = 0.01f;
+        clock.StartTimer();
+        host.Tick();
+    }
+
+    private Dictionary<string, string> Saved() => Store.Keys.ToDictionary(k => k, k => Store.TryGet(k, out var v) ? v.ToString() : "");
+
+    [Fact]
+    public void The_opponents_start_one_up_and_the_board_shows_it_from_the_kickoff()
+    {
+        Start();
+        Assert.Equal(("0", "1"), (score1.Value, score2.Value));
+        manager.OpponentGoal();
+        Assert.Equal("2", score2.Value);
+    }
+
+    [Theory]
+    [InlineData(0, 0, "loss", false)]
+    [InlineData(1, 0, "tie", true)]
+    [InlineData(2, 0, "win", false)]
+    [InlineData(3, 5, "loss", false)]
+    public void Time_up_decides_by_the_score_with_the_opponents_head_start(int goalsFor, int goalsAgainst, string outcome, bool overtime)
+    {
+        Start(goalsFor: goalsFor, goalsAgainst: goalsAgainst);
+        TimeUp();
+        Assert.Equal(outcome != "tie", manager.gamewin);
+        Assert.Equal(overtime, manager.Tie);
+        if (outcome == "win") Assert.Equal(50, Store.GetInt("Trophies"));
+    }
+
+    [Fact]
+    public void A_tie_starts_overtime_once_and_a_second_time_up_with_level_scores_changes_nothing()
+    {
+        Start(goalsFor: 1);
+        TimeUp();
+        Assert.True(manager.Tie);
+        Assert.Equal(0f, clock.StartValue);
+        Assert.Equal(180f, clock.CurrentValue, 3);
+        var before = Saved();
+
+        // Counting up to the default finish of 0 ends at once: overtime is played without a clock.
+        clock.Direction = TimerDirection.Up;
+        clock.StartTimer();
+        host.Run(1);
+        Assert.True(clock.IsTimeUp);
+        Assert.False(manager.gamewin);
+        Assert.Equal(before, Saved());
+    }
+
+    [Theory]
+    [InlineData("Casual", 4.0)]
+    [InlineData("Ranked", 7.0)]
+    public void A_win_pays_50_trophies_500_coins_and_one_experience_grant_at_its_time(string gameMode, double grantAfter)
+    {
+        Start(gameMode, goalsFor: 2);
+        TimeUp();
+        Assert.Equal(50, Store.GetInt("Trophies"));
+        Assert.Equal(500, Store.GetInt("Currency"));
+        Assert.Equal(500, PlayerData.currency);
+
+        host.Run(grantAfter - 0.1);
+        Assert.Equal(0, Store.GetInt("XP"));
+        host.Run(0.2);
+        Assert.Equal(10, Store.GetInt("XP"));
+
+        // Nothing more is paid later, however the player leaves.
+        manager.Continuebutton();
+        host.Run(10);
+        Assert.Equal((50, 500, 10), (Store.GetInt("Trophies"), Store.GetInt("Currency"), Store.GetInt("XP")));
+    }
+
+    [Theory]
+    [InlineData("Casual")]
+    [InlineData("Ranked")]
+    public void A_loss_changes_no_saved_value(string gameMode)
+    {
+        Start(gameMode, goalsFor: 1, goalsAgainst: 1);
+        var before = Saved();
+        TimeUp();
+        Assert.True(manager.gamewin);
+        host.Run(10);
+        Assert.Equal(before, Saved());
+    }
+
+    [Fact]
+    public void After_a_win_continue_runs_both_counters_and_the_coins_counter_ends_on_the_coins_paid()
+    {
+        Start(goalsFor: 2);
+        TimeUp();
+        manager.Continuebutton();
+        host.Tick();
+        Assert.True(manager.IsInvoking(manager.trophiesCounter));
+        Assert.True(manager.IsInvoking(manager.coinscounter));
+
+        host.Run(10);
+        Assert.True(int.Parse(trophies.Value) <= 51);
+        Assert.Equal("500", coins.Value);
+        Assert.Equal(500, Store.GetInt("Currency"));
+    }
+
+    [Fact]
+    public void The_trophies_counter_hides_its_pack_at_50_and_stops_writing_past_51_the_coins_counter_stops_at_500()
+    {
+        Start();
+        pack.SetActive(true);
+        for (var i = 0; i < 50; i++) manager.trophiesCounter();
+        Assert.Equal(("49", false), (trophies.Value, pack.ActiveSelf));
+        for (var i = 0; i < 10; i++) manager.trophiesCounter();
+        Assert.Equal(("51", 52), (trophies.Value, manager.counter));
+
+        for (var i = 0; i < 600; i++) manager.coinscounter();
+        Assert.Equal(("500", 501), (coins.Value, manager.counter));
+    }
+
+    [Fact]
+    public void After_a_loss_continue_does_nothing()
+    {
+        Start();
+        TimeUp();
+        manager.Continuebutton();
+        host.Run(2);
+        Assert.False(manager.IsInvoking());
+        Assert.Equal(0, manager.counter);
+    }
+
+    [Fact]
+    public void The_upright_reset_that_the_end_of_the_match_switched_off_is_back_on_when_the_scene_goes()
+    {
+        Start(goalsFor: 2);
+        TimeUp();
+        Assert.False(host.Engine.Vehicles.AutoReset);
+        host.Dispose();
+        Assert.True(host.Engine.Vehicles.AutoReset);
+        Assert.Null(GameManager.Live);
+    }
+
+    [Fact]
+    public void The_warnings_show_for_three_seconds_and_the_clock_turns_red_at_ten()
+    {
+        Start();
+        var timeText = UiBuilder.AddWidget<Text>(score1.Transform.Parent!.GameObject, "Clock", default, new(100, 40));
+        var banner = UiBuilder.AddWidget<Text>(score1.Transform.Parent!.GameObject, "60 s", default, new(100, 40));
+        banner.GameObject.SetActive(false);
+        manager.timetxt = timeText;
+        manager.warning60sec = banner;
+
+        manager.SixtySecLeft();
+        Assert.True(banner.GameObject.ActiveSelf);
+        host.Run(2.9);
+        Assert.True(banner.GameObject.ActiveSelf);
+        host.Run(0.2);
+        Assert.False(banner.GameObject.ActiveSelf);
+
+        manager.TenSecLeft();
+        Assert.Equal(new Color(1f, 0f, 0f, 1f), timeText.Color);
+    }
+
+    [Theory]
+    [InlineData("Casual", "Casual Mode", "Casual Mode : Stadium No. 0 Strat")]
+    [InlineData("Ranked", "Ranked Mode", "Ranked Mode : Stadium No. 0 Start")]
+    public void Waking_sends_the_start_events_with_their_texts(string gameMode, string level1, string named)
+    {
+        Start(gameMode);
+        var lines = host.Engine.Services.Analytics.RecentLines;
+        Assert.Contains(lines, l => l.Contains($"\"{level1}\"") && l.Contains("\"Stadium No 0\""));
+        Assert.Contains(lines, l => l.Contains($"\"{named}\""));
+    }
+
+    [Fact]
+    public void Each_match_adds_one_to_the_stored_match_count()
+    {
+        Start();
+        Assert.Equal(1, Store.GetInt("MatchNum"));
+        host.LoadScene("Match");
+        Assert.Equal(2, Store.GetInt("MatchNum"));
+    }
+}

@@ -1,0 +1,112 @@
+using TurboGoal.Game.Match;
+using TurboGoal.Game.Scenes;
+using TurboGoal.Game.Scenes.Stadium;
+using TurboGoal.Game.Vehicle;
+using TurboGoal.Platform.Hosting;
+using TurboGoal.Platform.Ui;
+
+namespace TurboGoal.Game.Tests.Match;
+
+[Collection(PlayerDataCollection.Name)]
+public sealed class MatchSceneTests
+{
+    [Fact]
+    public void Each_stadium_is_a_registered_scene_and_with_no_hand_off_it_is_a_casual_one_against_one_of_three_minutes()
+    {
+        foreach (var theme in StadiumThemes.All)
+            Assert.Contains(StadiumThemes.SceneName(theme), GameScenes.CreateRegistry().Names);
+
+        using var f = MatchFixture.Start("Stadium Day");
+        f.Seconds(2.5);
+        Assert.Equal((1, 0, 1), (f.Scene.FindGameObjectsWithTag("Player").Count, f.Scene.FindGameObjectsWithTag("PlayerAi").Count, f.Scene.FindGameObjectsWithTag("AI").Count));
+        Assert.Equal("Casual", f.Host.Engine.Prefs.GetString("Mode"));
+        Assert.Equal(180f, f.Manager.time!.StartValue);
+        Assert.False(f.BallObject.GetComponent<Ball>()!.devKeys);
+    }
+
+    [Fact]
+    public void On_autopilot_a_three_a_side_match_plays_itself_to_the_result_reports_it_and_ends_the_run()
+    {
+        using var f = MatchFixture.Start("Stadium Neon", autopilot: true, stillCars: false, prefs: p =>
+        {
+            p.SetInt("Opponents", 2);
+            p.SetInt("Opponents2", 3);
+        });
+        Assert.Equal((2, 3), (f.Scene.FindGameObjectsWithTag("PlayerAi").Count, f.Scene.FindGameObjectsWithTag("AI").Count));
+        f.Host.Run(900);
+        Assert.True(f.Host.Engine.QuitRequested);
+
+        var report = f.Session.Report;
+        var score1 = (int)report["score1"];
+        var score2 = (int)report["score2"];
+        Assert.Equal(score1 > score2 ? "win" : "loss", report["result"]);
+        // A replay after every goal.
+        Assert.Equal(score1 + score2 - 1, (int)report["replays"]);
+        Assert.Equal(score1 > score2 ? 50 : 0, (int)report["trophies"]);
+        Assert.Equal(score1 > score2 ? 500 : 0, (int)report["currency"]);
+        Assert.Contains("overtime", report.Keys);
+        Assert.Contains("level", report.Keys);
+        Assert.Contains("xp", report.Keys);
+    }
+
+    [Fact]
+    public void Every_name_of_a_three_a_side_match_is_on_the_joining_panel_before_the_countdown_hides_it_and_on_the_result_after()
+    {
+        using var f = MatchFixture.Start(prefs: p => { p.SetInt("Opponents", 2); p.SetInt("Opponents2", 3); });
+        var names = f.Manager.startNames!;
+        Text[] joining = [names.playername!, names.playerAI1name!, names.playerAI2name!, names.AI1name!, names.AI2name!, names.AI3name!];
+        var panel = RaceUI.Live!.joiningpanel!;
+        f.Until(() => !panel.ActiveSelf, 10);
+        var racers = f.Race.cars.Select(RacerName.Of).ToHashSet();
+        Assert.All(joining, label => Assert.Contains(label.Value, racers));
+        Assert.Equal(6, joining.Select(l => l.Value).Distinct().Count());
+
+        f.Manager.WinLoseCondition();
+        Assert.Equal(joining.Select(l => l.Value), new[] { names.Eplayername!, names.EplayerAI1name!, names.EplayerAI2name!, names.EAI1name!, names.EAI2name!, names.EAI3name! }.Select(l => l.Value));
+    }
+
+    [Fact]
+    public void On_the_podium_the_winners_hop_flip_right_round_and_land_on_their_wheels_in_place()
+    {
+        using var f = MatchFixture.Start(stillCars: false, prefs: p => { p.SetInt("Opponents", 2); p.SetInt("Opponents2", 3); });
+        f.Seconds(12);
+        f.Manager.WinLoseCondition();
+        var winners = f.Scene.FindGameObjectsWithTag("AI");
+        var spots = winners.Select(c => c.Transform.Position).ToList();
+        var flipped = new bool[winners.Count];
+        for (var t = 0.0; t < 10; t += 0.05)
+        {
+            f.Seconds(0.05);
+            for (var i = 0; i < winners.Count; i++) flipped[i] |= winners[i].Transform.Up.Y < -0.5f;
+        }
+        Assert.All(flipped, Assert.True);
+        for (var i = 0; i < winners.Count; i++)
+        {
+            Assert.True(winners[i].GetComponent<MatchCelebration>()!.counter >= 2);
+            var drift = winners[i].Transform.Position - spots[i];
+            Assert.True(MathF.Abs(drift.X) < 0.1f && MathF.Abs(drift.Z) < 0.1f, $"drifted {drift}");
+        }
+        f.Until(() => winners.All(c => c.GetComponent<MatchCelebration>()!.grounded > 0.5f), 5);
+        Assert.All(winners, c => Assert.True(c.Transform.Up.Y > 0.95f));
+    }
+
+    [Fact]
+    public void After_a_loss_find_match_starts_the_same_stadium_again_and_main_menu_goes_to_the_menu()
+    {
+        using var f = MatchFixture.Start("Stadium Night", prefs: p => { p.SetInt("Opponents", 1); p.SetInt("Opponents2", 2); });
+        f.Seconds(3);
+        f.Manager.WinLoseCondition();
+        var find = f.Manager.findMatch!.GetComponent<Button>()!;
+        Assert.True(find.IsInteractive);
+        find.Click();
+        f.Host.Tick();
+        Assert.Equal("Stadium Night", f.Scene.Name);
+        Assert.Equal(2, f.Scene.FindGameObjectsWithTag("AI").Count);
+
+        f.Seconds(3);
+        f.Manager.WinLoseCondition();
+        f.Manager.mainMenu!.GetComponent<Button>()!.Click();
+        f.Host.Tick();
+        Assert.Equal(GameScenes.MainMenu, f.Scene.Name);
+    }
+}
