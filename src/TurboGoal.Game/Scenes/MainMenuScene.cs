@@ -25,7 +25,7 @@ public static class MainMenuScene
         SoundPlayer.Create(scene);
         // The banner along the bottom edge; the screens keep their buttons above it.
         var (_, mrec) = AdPlacements.AddMenuAds(scene);
-        var showcaseCar = MenuShowcase.Build(scene);
+        var showroom = MenuShowcase.Build(scene);
 
         var canvas = UiBuilder.CreateCanvas(scene, CanvasName).GameObject;
         var loader = canvas.AddComponent<LoadingBar>();
@@ -36,7 +36,7 @@ public static class MainMenuScene
         var leagues = managerObject.AddComponent<MyMenuManager>(m => m.pulseScale = 1.06f);
         manager.mrecAd = mrec;
         manager.menuTracks = MenuTables.Tracks();
-        manager.menuVehicles = MenuTables.Vehicles(showcaseCar);
+        manager.menuVehicles = ShowroomCars.Vehicles(showroom);
         manager.aiDiffIndex = (int)manager.menuTracks[0].aiDifficulty + 1;
 
         var (main, play) = MainScreen.Build(canvas, manager, loader.QuitApplicationFun);

@@ -106,7 +106,7 @@ public sealed class MenuStateTests
     }
 
     [Theory]
-    [InlineData(5)]
+    [InlineData(500)]
     [InlineData(-2)]
     public void A_stored_car_outside_the_table_falls_back_to_the_first_with_a_log_line(int stored)
     {

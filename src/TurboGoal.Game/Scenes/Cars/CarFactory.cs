@@ -1,4 +1,5 @@
 using System.Numerics;
+using TurboGoal.Game.Garage;
 using TurboGoal.Game.Match;
 using TurboGoal.Game.Vehicle;
 using TurboGoal.Platform.Audio;
@@ -50,7 +51,14 @@ public static class CarFactory
     /// <summary>How hard the goal shock wave throws a car towards the target, per metre of distance.</summary>
     public const float ExplosionForce = 0.5f;
 
-    public static CarRig Build(Scene scene, string name, string tag, Vector3 position, Quaternion rotation, CarPaint paint)
+    public static CarRig Build(Scene scene, string name, string tag, Vector3 position, Quaternion rotation, CarPaint paint) =>
+        Build(scene, name, tag, position, rotation, paint, null);
+
+    /// <summary>
+    /// Builds a car that looks like <paramref name="look"/>. Without one, the player's car wears the
+    /// garage's saved choices and a computer car a random look in <paramref name="paint"/>'s colour.
+    /// </summary>
+    public static CarRig Build(Scene scene, string name, string tag, Vector3 position, Quaternion rotation, CarPaint paint, CarLook? look)
     {
         var isPlayer = tag == PlayerTag;
         var root = scene.CreateObject(name, position);
@@ -58,18 +66,18 @@ public static class CarFactory
         root.Tag = tag;
         root.Layer = CarLayer;
 
+        look ??= isPlayer ? CarLook.Saved(scene.Engine.Prefs, scene.Engine.Log) : CarLook.Random(scene.Engine.Random, paint.Paint.Color);
         var chassis = Child(root, "Chassis", new Vector3(0f, -0.3f, 0f));
-        chassis.AddComponent<MeshRenderer>(r => { r.Mesh = paint.Body; r.SharedMaterials = [paint.Paint, paint.Trim, paint.Lamps]; });
         var mount = Child(chassis, "Ball Camera Mount", new Vector3(0f, 2.7f, -6.8f));
 
         var wheels = new List<VehicleWheel>();
+        var holders = new Transform[4];
         for (var i = 0; i < 4; i++)
         {
             var slot = Child(root, WheelTags[i], new Vector3(wheelSpots[i].X, 0f, wheelSpots[i].Z));
             slot.Tag = WheelTags[i];
             var tyre = Child(slot, "Tyre", new Vector3(0f, -SuspensionTravel * 0.5f, 0f));
-            // The body's shadow covers the wheels'.
-            tyre.AddComponent<MeshRenderer>(r => { r.Mesh = paint.Wheel; r.SharedMaterial = paint.Tyre; r.CastShadows = false; });
+            holders[i] = tyre.Transform;
             wheels.Add(slot.AddComponent<VehicleWheel>(w =>
             {
                 w.Radius = WheelRadius;
@@ -87,6 +95,7 @@ public static class CarFactory
 
         var prop = Child(root, "Prop Anchor", new Vector3(0f, 0.82f, -0.35f));
         prop.Tag = PropTag;
+        var dress = CarDress.Build(chassis, holders, prop.Transform, look, paint.Paint.Color);
 
         var flameObject = Child(root, "Exhaust Flame", new Vector3(0f, -0.02f, -2.12f));
         flameObject.Transform.LocalEulerAngles = new Vector3(-4f, 180f, 0f);
@@ -159,6 +168,13 @@ public static class CarFactory
         root.AddComponent<MatchCelebration>();
         if (isPlayer) root.AddComponent<EngineSound>(s => s.TopSpeed = 170f);
         root.AddComponent<CarSoundFeed>();
+        if (isPlayer)
+        {
+            root.AddComponent<TuningLoader>(t => { t.TuningCar = dress.Tuning; t.CarNumber = dress.Model; });
+            root.AddComponent<WheelsGetting>(w => { w.wheels = dress.WheelModels; w.dress = dress; });
+            root.AddComponent<PropsGetting>(p => { p.props = dress.PropModels; p.dress = dress; });
+        }
+        else root.AddComponent<RandomTuning>(t => t.TuningCar = dress.Tuning);
 
         return new CarRig
         {
@@ -172,6 +188,7 @@ public static class CarFactory
             Flame = flame,
             Pickup = pickup,
             ContactSpheres = spheres,
+            Dress = dress,
         };
     }
 

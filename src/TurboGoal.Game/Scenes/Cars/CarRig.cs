@@ -24,4 +24,7 @@ public sealed class CarRig
     public BoxCollider? Pickup { get; init; }
 
     public required IReadOnlyList<GameObject> ContactSpheres { get; init; }
+
+    /// <summary>The visible car: body, tuning parts, wheels, prop and its own materials.</summary>
+    public required CarDress Dress { get; init; }
 }

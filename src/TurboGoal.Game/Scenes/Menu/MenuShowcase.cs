@@ -15,8 +15,8 @@ public static class MenuShowcase
 {
     public static readonly Vector3 StandSpot = Vector3.Zero;
 
-    /// <summary>Builds the set and returns the car, the object the menu turns.</summary>
-    public static GameObject Build(Scene scene)
+    /// <summary>Builds the set and returns the garage's cars on the stand, the objects the menu shows and turns.</summary>
+    public static IReadOnlyList<CarDress> Build(Scene scene)
     {
         var render = scene.Engine.RenderSettings;
         render.Reset();
@@ -47,21 +47,7 @@ public static class MenuShowcase
         Solid(scene, "Back Light Orange", Mesh.Cube, new Vector3(3.5f, 0.05f, 7f), new Vector3(0.12f, 0.06f, 14f), orangeRim);
         Solid(scene, "Back Light Blue", Mesh.Cube, new Vector3(-3.5f, 0.05f, 7f), new Vector3(0.12f, 0.06f, 14f), blueRim);
 
-        return ShowCar(scene, CarPaint.Blue());
-    }
-
-    private static GameObject ShowCar(Scene scene, CarPaint paint)
-    {
-        var car = scene.CreateObject("Showcase Car", StandSpot + new Vector3(0f, 0.23f + CarFactory.RideHeight, 0f));
-        car.Transform.EulerAngles = new Vector3(0f, 215f, 0f);
-        var body = car.CreateChild("Showcase Body", new Vector3(0f, -0.3f, 0f));
-        body.AddComponent<MeshRenderer>(r => { r.Mesh = paint.Body; r.SharedMaterials = [paint.Paint, paint.Trim, paint.Lamps]; });
-        foreach (var (x, z) in new[] { (-0.9f, 1.32f), (0.9f, 1.32f), (-0.9f, -1.26f), (0.9f, -1.26f) })
-        {
-            var tyre = car.CreateChild("Showcase Tyre", new Vector3(x, -CarFactory.SuspensionTravel * 0.5f, z));
-            tyre.AddComponent<MeshRenderer>(r => { r.Mesh = paint.Wheel; r.SharedMaterial = paint.Tyre; });
-        }
-        return car;
+        return ShowroomCars.Build(scene, StandSpot);
     }
 
     private static void Solid(Scene scene, string name, Mesh mesh, Vector3 position, Vector3 scale, Material material)

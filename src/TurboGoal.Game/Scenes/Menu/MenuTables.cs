@@ -20,11 +20,6 @@ public static class MenuTables
         Track("Neon Arena", NeonStadium, "Glowing lines, loud colours", new Color(0.55f, 0.2f, 0.75f)),
     ];
 
-    public static MenuVehicle[] Vehicles(GameObject showcaseCar) =>
-    [
-        new MenuVehicle { name = "Striker", resourceName = PlayerCarResource, vehicle = showcaseCar, speed = 0.8f, acceleration = 0.75f, handling = 0.7f, braking = 0.6f },
-    ];
-
     private static MenuTrack Track(string name, string scene, string line, Color picture) => new()
     {
         name = name,

@@ -1,0 +1,87 @@
+using TurboGoal.Game.Progression;
+using TurboGoal.Platform.Core;
+
+namespace TurboGoal.Game.Garage;
+
+/// <summary>
+/// Everything that makes one car look like itself: the model, the variant of each tuning family, the
+/// wheel, the roof prop, the body and rim colours, the finish and the underglow. Indices are always
+/// inside their lists; the readers check them.
+/// </summary>
+public sealed class CarLook
+{
+    /// <summary>Variants of every tuning family: 0 is the stock part.</summary>
+    public const int VariantsPerFamily = 3;
+    public static readonly int FamilyCount = Enum.GetValues<BodyPartFamily>().Length;
+
+    public int Model { get; init; }
+    public int[] Parts { get; init; } = new int[FamilyCount];
+    public int Wheel { get; init; }
+    public int Prop { get; init; }
+    /// <summary>Null: the paint the car is built with.</summary>
+    public Color? Body { get; init; }
+    /// <summary>Null: the wheel's own rim colour.</summary>
+    public Color? Rim { get; init; }
+    public float Gloss { get; init; } = 0.85f;
+    public float Metal { get; init; } = 0.45f;
+    /// <summary>Null: no underglow.</summary>
+    public Color? Underglow { get; init; }
+
+    public int Part(BodyPartFamily family) => Parts[(int)family];
+
+    /// <summary>The stock car 0 with no extras: the look every car had before the garage.</summary>
+    public static CarLook Stock { get; } = new();
+
+    /// <summary>
+    /// The player's saved choices: "SelectedVehicle", the car's seven tuning keys, "wheels", "Props",
+    /// the car's "CurrentBodyColor" and "CurrentRim", and the blue team hue as the underglow.
+    /// </summary>
+    public static CarLook Saved(Platform.Prefs.PreferenceStore prefs, DebugLog? log) =>
+        ForModel(prefs, log, CarModels.Checked(PrefKeys.SelectedVehicle.Get(prefs), log, PrefKeys.SelectedVehicle.Key));
+
+    /// <summary>Car <paramref name="model"/> as the player has tuned it (the showroom shows every car so).</summary>
+    public static CarLook ForModel(Platform.Prefs.PreferenceStore prefs, DebugLog? log, int model)
+    {
+        var name = CarModels.All[model].Name;
+        var parts = new int[FamilyCount];
+        foreach (var family in Enum.GetValues<BodyPartFamily>())
+        {
+            var key = PrefKeys.BodyPartSelected(model, family);
+            parts[(int)family] = Catalogue.Checked(key.Get(prefs), VariantsPerFamily, log, key.Key);
+        }
+        Color? body = PrefKeys.CurrentBodyColor(name).TryGet(prefs, out var colour)
+            ? PaintCatalogue.BodyColors[Catalogue.Checked(colour, PaintCatalogue.BodyColors.Count, log, PrefKeys.CurrentBodyColor(name).Key)].Color
+            : CarModels.All[model].Paint;
+        Color? rim = PrefKeys.CurrentRim(name).TryGet(prefs, out var rimIndex)
+            ? PaintCatalogue.Rims[Catalogue.Checked(rimIndex, PaintCatalogue.Rims.Count, log, PrefKeys.CurrentRim(name).Key)].Color
+            : null;
+        return new CarLook
+        {
+            Model = model,
+            Parts = parts,
+            Wheel = Catalogue.Checked(PrefKeys.Wheels.Get(prefs), WheelCatalogue.All.Count, log, PrefKeys.Wheels.Key),
+            Prop = Catalogue.Checked(PrefKeys.Props.Get(prefs), PropCatalogue.All.Count, log, PrefKeys.Props.Key),
+            Body = body,
+            Rim = rim,
+            Underglow = TeamColour(PrefKeys.BlueColor.TryGet(prefs, out var hue) ? hue : PrefKeys.BlueColor.Seed ?? 0f),
+        };
+    }
+
+    /// <summary>
+    /// A computer car's look: any model, wheel and prop and a random
+    /// finish, and the team's colour on the body and the underglow so the sides stay readable.
+    /// </summary>
+    public static CarLook Random(GameRandom random, Color teamColour) => new()
+    {
+        Model = random.Range(0, CarModels.All.Count),
+        Wheel = random.Range(0, WheelCatalogue.All.Count),
+        Prop = random.Range(0, PropCatalogue.All.Count),
+        Body = teamColour,
+        Gloss = random.Range(0.4f, 1f),
+        Metal = random.Range(0f, 1f),
+        Underglow = teamColour,
+    };
+
+    /// <summary>A team colour: the hue in degrees at full saturation and value.</summary>
+    public static Color TeamColour(float hueDegrees) => Color.FromHsv(hueDegrees / 360f, 1f, 1f);
+}

@@ -1,0 +1,22 @@
+using TurboGoal.Platform.Core;
+
+namespace TurboGoal.Game.Garage;
+
+/// <summary>
+/// One car of the garage: its silhouette and proportions (metres), stock paint, price and the four
+/// stats the vehicle screen shows in 0..1. The wheels always sit on the match car's axles, so every
+/// body is shaped round the same four wheel spots.
+/// </summary>
+public sealed record CarModel(
+    string Name,
+    BodyShape Shape,
+    float Length,
+    float Width,
+    float Height,
+    float CabinLength,
+    Color Paint,
+    int Price,
+    float Speed,
+    float Acceleration,
+    float Handling,
+    float Braking);

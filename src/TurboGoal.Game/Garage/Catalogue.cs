@@ -1,0 +1,19 @@
+using System.Globalization;
+using TurboGoal.Platform.Core;
+
+namespace TurboGoal.Game.Garage;
+
+/// <summary>The one rule for stored indices into the garage's lists.</summary>
+public static class Catalogue
+{
+    /// <summary>
+    /// A stored index outside its list (an older build's list, a hand-edited file) falls back to entry
+    /// 0, with a log line naming the key, instead of running past the list later.
+    /// </summary>
+    public static int Checked(int index, int count, DebugLog? log, string key)
+    {
+        if (index >= 0 && index < count) return index;
+        log?.Warning($"{key} {index.ToString(CultureInfo.InvariantCulture)} is not one of the {count.ToString(CultureInfo.InvariantCulture)} entries: using entry 0.");
+        return 0;
+    }
+}

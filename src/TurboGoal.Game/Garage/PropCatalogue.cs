@@ -1,0 +1,27 @@
+using TurboGoal.Platform.Core;
+
+namespace TurboGoal.Game.Garage;
+
+/// <summary>
+/// The roof props, indexed as the props screen and the pass address them. Index 0 is the bare roof:
+/// removing a prop stores 0, and 0 is what a removed prop looks like.
+/// </summary>
+public static class PropCatalogue
+{
+    public static readonly IReadOnlyList<PropModel> All =
+    [
+        new("Prop None", PropShape.None, Color.White, Color.White),
+        new("Prop Antenna Ball", PropShape.Antenna, new Color(0.2f, 0.2f, 0.22f), new Color(1f, 0.85f, 0.1f)),
+        new("Prop Traffic Cone", PropShape.Cone, new Color(1f, 0.45f, 0.05f), new Color(0.95f, 0.95f, 0.95f)),
+        new("Prop Crown", PropShape.Crown, new Color(0.98f, 0.78f, 0.15f), new Color(0.85f, 0.1f, 0.2f)),
+        new("Prop Shark Fin", PropShape.SharkFin, new Color(0.45f, 0.5f, 0.58f), new Color(0.9f, 0.9f, 0.95f)),
+        new("Prop Halo", PropShape.Halo, new Color(1f, 0.95f, 0.6f), new Color(1f, 0.9f, 0.4f)),
+        new("Prop Flag", PropShape.Flag, new Color(0.7f, 0.7f, 0.72f), new Color(0.1f, 0.75f, 0.3f)),
+        new("Prop Horns", PropShape.Horns, new Color(0.9f, 0.88f, 0.8f), new Color(0.5f, 0.1f, 0.1f)),
+        new("Prop Star", PropShape.Star, new Color(1f, 0.85f, 0.1f), new Color(1f, 0.6f, 0.1f)),
+        new("Prop Top Hat", PropShape.TopHat, new Color(0.08f, 0.08f, 0.1f), new Color(0.8f, 0.1f, 0.15f)),
+        new("Prop Propeller", PropShape.Propeller, new Color(0.15f, 0.45f, 0.95f), new Color(0.95f, 0.2f, 0.2f)),
+        new("Prop Trophy", PropShape.Trophy, new Color(0.95f, 0.75f, 0.2f), new Color(0.3f, 0.2f, 0.1f)),
+        new("Prop Duck", PropShape.Duck, new Color(1f, 0.88f, 0.1f), new Color(1f, 0.5f, 0.05f)),
+    ];
+}

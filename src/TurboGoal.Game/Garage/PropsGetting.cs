@@ -1,0 +1,25 @@
+using TurboGoal.Game.Progression;
+using TurboGoal.Game.Scenes.Cars;
+using TurboGoal.Platform.Core;
+using TurboGoal.Platform.Timing;
+
+namespace TurboGoal.Game.Garage;
+
+/// <summary>Fits the saved roof prop on the player's car 0.3 s into a match; with none saved, prop 0, the bare roof.</summary>
+public sealed class PropsGetting : Component
+{
+    public Prefab[] props = [];
+    public Transform? propPos;
+    public int currentIndex;
+    public CarDress? dress;
+
+    protected override void Start() => StartRoutine(Fit());
+
+    private IEnumerator<Wait?> Fit()
+    {
+        yield return Wait.Seconds(0.3f);
+        propPos = dress?.PropAnchor;
+        currentIndex = Catalogue.Checked(PrefKeys.Props.Get(Prefs), props.Length, Log, PrefKeys.Props.Key);
+        dress?.FitProp(currentIndex);
+    }
+}

@@ -1,0 +1,31 @@
+using TurboGoal.Game.Progression;
+using TurboGoal.Platform.Core;
+
+namespace TurboGoal.Game.Garage;
+
+/// <summary>Shows, on start, a random variant of each family (the seeded game random), which varies the computer cars; nothing is stored.</summary>
+public sealed class RandomTuning : Component
+{
+    public TuningCars TuningCar = new();
+    public int FrontBumperSelected, RearBumperSelected, SideSkirtSelected, HoodSelected, RoofSelected, SpoilerSelected, WheelSelected;
+
+    protected override void Start()
+    {
+        FrontBumperSelected = Pick(BodyPartFamily.FrontBumper);
+        RearBumperSelected = Pick(BodyPartFamily.RearBumper);
+        SideSkirtSelected = Pick(BodyPartFamily.SideSkirt);
+        HoodSelected = Pick(BodyPartFamily.Hood);
+        RoofSelected = Pick(BodyPartFamily.Roof);
+        SpoilerSelected = Pick(BodyPartFamily.Spoiler);
+        WheelSelected = Pick(BodyPartFamily.Wheel);
+        TuningCar.Show(BodyPartFamily.FrontBumper, FrontBumperSelected);
+        TuningCar.Show(BodyPartFamily.RearBumper, RearBumperSelected);
+        TuningCar.Show(BodyPartFamily.SideSkirt, SideSkirtSelected);
+        TuningCar.Show(BodyPartFamily.Hood, HoodSelected);
+        TuningCar.Show(BodyPartFamily.Roof, RoofSelected);
+        TuningCar.Show(BodyPartFamily.Spoiler, SpoilerSelected);
+        TuningCar.Show(BodyPartFamily.Wheel, WheelSelected);
+    }
+
+    private int Pick(BodyPartFamily family) => Random.Range(0, TuningCar.Count(family));
+}

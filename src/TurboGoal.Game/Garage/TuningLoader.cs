@@ -1,0 +1,36 @@
+using TurboGoal.Game.Progression;
+using TurboGoal.Platform.Core;
+
+namespace TurboGoal.Game.Garage;
+
+/// <summary>Shows, on start, the variant of each family saved for car <see cref="CarNumber"/>; a saved variant the car lacks shows variant 0.</summary>
+public sealed class TuningLoader : Component
+{
+    public TuningCars TuningCar = new();
+    public int CarNumber;
+    public int FrontBumperSelected, RearBumperSelected, SideSkirtSelected, HoodSelected, RoofSelected, SpoilerSelected, WheelSelected;
+
+    protected override void Start()
+    {
+        FrontBumperSelected = Read(BodyPartFamily.FrontBumper);
+        RearBumperSelected = Read(BodyPartFamily.RearBumper);
+        SideSkirtSelected = Read(BodyPartFamily.SideSkirt);
+        HoodSelected = Read(BodyPartFamily.Hood);
+        RoofSelected = Read(BodyPartFamily.Roof);
+        SpoilerSelected = Read(BodyPartFamily.Spoiler);
+        WheelSelected = Read(BodyPartFamily.Wheel);
+        TuningCar.Show(BodyPartFamily.FrontBumper, FrontBumperSelected);
+        TuningCar.Show(BodyPartFamily.RearBumper, RearBumperSelected);
+        TuningCar.Show(BodyPartFamily.SideSkirt, SideSkirtSelected);
+        TuningCar.Show(BodyPartFamily.Hood, HoodSelected);
+        TuningCar.Show(BodyPartFamily.Roof, RoofSelected);
+        TuningCar.Show(BodyPartFamily.Spoiler, SpoilerSelected);
+        TuningCar.Show(BodyPartFamily.Wheel, WheelSelected);
+    }
+
+    private int Read(BodyPartFamily family)
+    {
+        var key = PrefKeys.BodyPartSelected(CarNumber, family);
+        return Catalogue.Checked(key.Get(Prefs), TuningCar.Count(family), Log, key.Key);
+    }
+}

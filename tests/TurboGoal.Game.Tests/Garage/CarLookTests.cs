@@ -1,0 +1,124 @@
+using TurboGoal.Game.Garage;
+using TurboGoal.Game.Progression;
+using TurboGoal.Game.Scenes.Cars;
+using TurboGoal.Game.Scenes.Stadium;
+using TurboGoal.Platform.Core;
+using TurboGoal.Platform.Prefs;
+
+namespace TurboGoal.Game.Tests.Garage;
+
+[Collection(StaticStateCollection.Name)]
+public sealed class CarLookTests
+{
+    private static int[] Shown(TuningCars tuning, BodyPartFamily family) =>
+        [.. Enumerable.Range(0, tuning.Count(family)).Where(v => Visible(tuning, family, v))];
+
+    private static bool Visible(TuningCars t, BodyPartFamily family, int v) => family switch
+    {
+        BodyPartFamily.FrontBumper => t.FrontBumpers[v].FrontBumper!.ActiveSelf,
+        BodyPartFamily.RearBumper => t.RearBumpers[v].RearBumper!.ActiveSelf,
+        BodyPartFamily.SideSkirt => t.SideSkirts[v].SideSkirt!.ActiveSelf,
+        BodyPartFamily.Hood => t.Hoods[v].Hood!.ActiveSelf,
+        BodyPartFamily.Roof => t.Roofs[v].Roof!.ActiveSelf,
+        BodyPartFamily.Spoiler => t.spoilers[v].Spoiler!.ActiveSelf,
+        // A wheel variant counts as shown only with all four corners.
+        _ => new[] { t.Wheels[v].WheelFL, t.Wheels[v].WheelFR, t.Wheels[v].WheelRL, t.Wheels[v].WheelRR }.All(c => c!.ActiveSelf),
+    };
+
+    [Fact]
+    public void The_saved_choices_are_fitted_on_the_players_car_after_the_match_start_delay()
+    {
+        const int car = 7;
+        var name = CarModels.All[car].Name;
+        using var f = new CarFixture(s =>
+        {
+            PrefKeys.SelectedVehicle.Set(s, car);
+            PrefKeys.Wheels.Set(s, 4);
+            PrefKeys.Props.Set(s, 3);
+            PrefKeys.BodyPartSelected(car, BodyPartFamily.Hood).Set(s, 2);
+            PrefKeys.BodyPartSelected(car, BodyPartFamily.Wheel).Set(s, 1);
+            PrefKeys.CurrentBodyColor(name).Set(s, 3);
+            PrefKeys.CurrentRim(name).Set(s, 2);
+            PrefKeys.BlueColor.Set(s, 240f);
+        }, CarFixture.One(CarFactory.PlayerTag, CarPaint.Blue()));
+        f.Host.Run(0.5);
+        var dress = f.Cars[0].Dress;
+        Assert.Equal(car, dress.Model);
+        Assert.Equal(4, dress.Wheel);
+        Assert.Equal(3, dress.Prop);
+        Assert.Equal([2], Shown(dress.Tuning, BodyPartFamily.Hood));
+        Assert.Equal([1], Shown(dress.Tuning, BodyPartFamily.Wheel));
+        Assert.Equal([0], Shown(dress.Tuning, BodyPartFamily.Spoiler));
+        Assert.Equal(PaintCatalogue.BodyColors[3].Color, dress.Paint.Color);
+        Assert.Equal(PaintCatalogue.Rims[2].Color, dress.Rim.Color);
+        // The blue team hue of 240 degrees is pure blue.
+        Assert.Equal((0f, 0f, 1f), (MathF.Round(dress.Glow.Color.R, 4), MathF.Round(dress.Glow.Color.G, 4), MathF.Round(dress.Glow.Color.B, 4)));
+        // One wheel model in each holder, the old clones gone.
+        Assert.All(f.Cars[0].Wheels, w => Assert.Single(w.Visual!.GameObject.Transform.Children, c => c.GameObject.Name == WheelCatalogue.All[4].Name));
+    }
+
+    [Theory]
+    [InlineData("SelectedVehicle", 500)]
+    [InlineData("wheels", 99)]
+    [InlineData("Props", -1)]
+    [InlineData("0RoofSelected", 7)]
+    [InlineData("CurrentBodyColorStriker", 40)]
+    public void A_stored_index_outside_its_list_falls_back_to_the_first_entry_with_a_log_line(string key, int stored)
+    {
+        using var f = new CarFixture(s => s.SetInt(key, stored), CarFixture.One(CarFactory.PlayerTag, CarPaint.Blue()));
+        f.Host.Run(0.5);
+        var dress = f.Cars[0].Dress;
+        Assert.Equal(0, dress.Model);
+        Assert.Equal(0, dress.Wheel);
+        Assert.Equal(0, dress.Prop);
+        Assert.All(Enum.GetValues<BodyPartFamily>(), family => Assert.Equal([0], Shown(dress.Tuning, family)));
+        Assert.True(f.Host.Engine.Log.Contains(key + " " + stored), "no log line names " + key);
+    }
+
+    [Fact]
+    public void A_fresh_store_gives_the_stock_starter_with_no_prop()
+    {
+        using var f = new CarFixture(null, CarFixture.One(CarFactory.PlayerTag, CarPaint.Blue()));
+        f.Host.Run(0.5);
+        var dress = f.Cars[0].Dress;
+        Assert.Equal((0, 0, 0), (dress.Model, dress.Wheel, dress.Prop));
+        Assert.Null(dress.FittedProp!.GetComponent<Platform.Rendering.MeshRenderer>());
+        Assert.Equal(CarModels.All[0].Paint, dress.Paint.Color);
+    }
+
+    [Fact]
+    public void Computer_cars_wear_their_team_colour_and_exactly_one_random_variant_of_every_family()
+    {
+        using var f = new CarFixture(null, (scene, cars) =>
+        {
+            for (var i = 0; i < 6; i++)
+                cars.Add(CarFactory.Build(scene, "Orange " + i, "AI", new System.Numerics.Vector3(i * 6f, 1f, 0f), System.Numerics.Quaternion.Identity, CarPaint.Orange()));
+        }, seed: 7);
+        f.Host.RunFrames(2);
+        foreach (var car in f.Cars)
+        {
+            Assert.Equal(StadiumMaterials.TeamOrange, car.Dress.Paint.Color);
+            foreach (var family in Enum.GetValues<BodyPartFamily>()) Assert.Single(Shown(car.Dress.Tuning, family));
+        }
+        // Six cars from one seed do not all come out alike.
+        Assert.True(f.Cars.Select(c => c.Dress.Model).Distinct().Count() > 1);
+    }
+
+    [Fact]
+    public void Cars_from_one_paint_have_materials_of_their_own()
+    {
+        var paint = CarPaint.Blue();
+        using var f = new CarFixture(null, (scene, cars) =>
+        {
+            cars.Add(CarFactory.Build(scene, "A", "PlayerAi", System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity, paint));
+            cars.Add(CarFactory.Build(scene, "B", "PlayerAi", new System.Numerics.Vector3(6f, 0f, 0f), System.Numerics.Quaternion.Identity, paint));
+        });
+        var (a, b) = (f.Cars[0].Dress, f.Cars[1].Dress);
+        var before = b.Paint.Color;
+        a.SetPaint(Color.Red, 0.5f, 0.5f);
+        a.Rim.Color = Color.Green;
+        Assert.Equal(before, b.Paint.Color);
+        Assert.NotEqual(Color.Green, b.Rim.Color);
+        Assert.NotEqual(Color.Red, paint.Paint.Color);
+    }
+}
