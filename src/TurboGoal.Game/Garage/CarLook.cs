@@ -36,8 +36,20 @@ public sealed class CarLook
     /// The player's saved choices: "SelectedVehicle", the car's seven tuning keys, "wheels", "Props",
     /// the car's "CurrentBodyColor" and "CurrentRim", and the blue team hue as the underglow.
     /// </summary>
-    public static CarLook Saved(Platform.Prefs.PreferenceStore prefs, DebugLog? log) =>
-        ForModel(prefs, log, CarModels.Checked(PrefKeys.SelectedVehicle.Get(prefs), log, PrefKeys.SelectedVehicle.Key));
+    public static CarLook Saved(Platform.Prefs.PreferenceStore prefs, DebugLog? log)
+    {
+        var model = CarModels.Checked(PrefKeys.SelectedVehicle.Get(prefs), log, PrefKeys.SelectedVehicle.Key);
+        // Only a car the player owns drives out; a hand-edited choice of a locked one gets the starter.
+        if (CarModels.All[model].Price > 0 && !PrefKeys.Unlocked(CarModels.All[model].Name).IsSet(prefs))
+        {
+            log?.Warning($"SelectedVehicle {model.ToString(System.Globalization.CultureInfo.InvariantCulture)} is a car not yet bought: using car 0.");
+            model = 0;
+        }
+        var look = ForModel(prefs, log, model);
+        if (WheelCatalogue.Owned(prefs, look.Wheel)) return look;
+        log?.Warning($"wheels {look.Wheel.ToString(System.Globalization.CultureInfo.InvariantCulture)} is a wheel not yet bought: using wheel 0.");
+        return new CarLook { Model = look.Model, Parts = look.Parts, Prop = look.Prop, Body = look.Body, Rim = look.Rim, Underglow = look.Underglow };
+    }
 
     /// <summary>Car <paramref name="model"/> as the player has tuned it (the showroom shows every car so).</summary>
     public static CarLook ForModel(Platform.Prefs.PreferenceStore prefs, DebugLog? log, int model)

@@ -12,6 +12,10 @@ public static class WheelCatalogue
     private static readonly Color Black = new(0.09f, 0.09f, 0.1f);
     private static readonly Color Rubber = new(0.08f, 0.08f, 0.09f);
 
+    /// <summary>Free, bought or granted.</summary>
+    public static bool Owned(Platform.Prefs.PreferenceStore prefs, int wheel) =>
+        wheel >= 0 && wheel < All.Count && (All[wheel].Price == 0 || Progression.PrefKeys.Unlocked(All[wheel].Name).IsSet(prefs));
+
     public static readonly IReadOnlyList<WheelModel> All =
     [
         new("Wheel Stock", WheelStyle.Spokes, 3, 0.6f, Silver, Rubber, 0),

@@ -20,6 +20,8 @@ public sealed class WheelsGetting : Component
     {
         yield return Wait.Seconds(0.3f);
         currentIndex = Catalogue.Checked(PrefKeys.Wheels.Get(Prefs), wheels.Length, Log, PrefKeys.Wheels.Key);
+        // The build has already said so in the log when the stored wheel is not the player's.
+        if (!WheelCatalogue.Owned(Prefs, currentIndex)) currentIndex = 0;
         dress?.FitWheel(currentIndex);
     }
 }

@@ -141,6 +141,7 @@ public sealed partial class MenuManager : Component
         var screenTakesBack = state == State.Settings && settingsOwnBackKey;
         if (MenuBindings.BackDown(Input) && Engine.Ui.FocusedField is null && !screenTakesBack) Back();
         RotateShownVehicle();
+        LerpStats();
     }
 
     public void ButtonSFX() => FindObjectOfType<SoundPlayer>()?.PlaySound(SoundNames.Button);
@@ -182,6 +183,13 @@ public sealed partial class MenuManager : Component
     public void Back()
     {
         ButtonSFX();
+        if (promptPanel is { ActiveSelf: true })
+        {
+            ClosePromptPanel();
+            return;
+        }
+        if (state == State.Customize) RevertCustomizationChanges();
+        if (state == State.WheelsCustomization) wheelsLeft?.Invoke();
         switch (state)
         {
             case State.VehicleSelect:
@@ -249,6 +257,7 @@ public sealed partial class MenuManager : Component
                 SetTitle("SETTINGS");
                 break;
         }
+        RefreshGarage();
     }
 
     private void Go(State next)

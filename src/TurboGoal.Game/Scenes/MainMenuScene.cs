@@ -53,9 +53,10 @@ public static class MainMenuScene
         manager.leagueSelection = LeagueScreen.Build(canvas, manager, leagues, session.DevTools);
         manager.trackSelectPanel = TrackScreen.Build(canvas, manager);
         manager.traningPanel = ComingScreens.Training(canvas, manager, () => loader.LoadLevel(FreePlayScene.Name));
-        manager.vehicleSelectPanel = ComingScreens.Coming(canvas, manager, "Garage Panel", "GARAGE", "Cars, wheels and paint for your ride.");
-        manager.customizePanel = ComingScreens.Coming(canvas, manager, "Customize Panel", "CUSTOMIZE", "Colours and rims for every car.");
-        manager.wheelsCustomization = ComingScreens.Coming(canvas, manager, "Wheels Panel", "WHEELS", "A set of wheels for every style.");
+        manager.showroom = [.. showroom];
+        manager.vehicleSelectPanel = VehicleScreen.Build(canvas, manager);
+        manager.customizePanel = CustomizeScreen.Build(canvas, manager);
+        manager.wheelsCustomization = WheelsScreen.Build(canvas, manager, showroom);
         manager.itemShop = ComingScreens.Coming(canvas, manager, "Shop Panel", "SHOP", "Cars and stadium entries for your coins.");
         manager.tornamentPanel = ComingScreens.Coming(canvas, manager, "Tournament Panel", "TOURNAMENT", "Knock-out cups against the best drivers.");
         manager.zozorePass = ComingScreens.Coming(canvas, manager, "Pass Panel", "LEVEL PASS", "Rewards for every level you reach.");
@@ -72,8 +73,9 @@ public static class MainMenuScene
         manager.settingsPanel = MenuSettingsHook.Build(canvas, manager);
         var names = NamePanel.Build(canvas, manager, header);
 
+        var prompt = PromptPanel.Build(canvas, manager);
         var ring = MenuLook.FocusRing(canvas);
-        canvas.AddComponent<MenuFocus>(f => { f.scope = canvas; f.modals = [names.namePanel!]; f.ownFocus = [manager.settingsPanel]; f.ringBars = ring; });
+        canvas.AddComponent<MenuFocus>(f => { f.scope = canvas; f.modals = [prompt, names.namePanel!]; f.ownFocus = [manager.settingsPanel]; f.ringBars = ring; });
         if (session.DevTools) DevTools(scene, canvas);
         if (session.MenuScreen is { } screen) managerObject.AddComponent<MenuScreenOpener>(o => o.screen = screen);
         managerObject.SetActive(true);

@@ -33,7 +33,9 @@ public sealed class CarLookTests
         using var f = new CarFixture(s =>
         {
             PrefKeys.SelectedVehicle.Set(s, car);
+            PrefKeys.Unlocked(name).Raise(s);
             PrefKeys.Wheels.Set(s, 4);
+            PrefKeys.Unlocked(WheelCatalogue.All[4].Name).Raise(s);
             PrefKeys.Props.Set(s, 3);
             PrefKeys.BodyPartSelected(car, BodyPartFamily.Hood).Set(s, 2);
             PrefKeys.BodyPartSelected(car, BodyPartFamily.Wheel).Set(s, 1);
@@ -73,6 +75,25 @@ public sealed class CarLookTests
         Assert.Equal(0, dress.Prop);
         Assert.All(Enum.GetValues<BodyPartFamily>(), family => Assert.Equal([0], Shown(dress.Tuning, family)));
         Assert.True(f.Host.Engine.Log.Contains(key + " " + stored), "no log line names " + key);
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 3)]
+    public void Only_a_bought_car_and_wheel_drive_out_stored_locked_ones_give_the_starters(bool bought, int driven)
+    {
+        using var f = new CarFixture(s =>
+        {
+            PrefKeys.SelectedVehicle.Set(s, 3);
+            PrefKeys.Wheels.Set(s, 3);
+            if (!bought) return;
+            PrefKeys.Unlocked(CarModels.All[3].Name).Raise(s);
+            PrefKeys.Unlocked(WheelCatalogue.All[3].Name).Raise(s);
+        }, CarFixture.One(CarFactory.PlayerTag, CarPaint.Blue()));
+        f.Host.Run(0.5);
+        Assert.Equal(driven, f.Cars[0].Dress.Model);
+        Assert.Equal(driven, f.Cars[0].Dress.Wheel);
+        Assert.Equal(!bought, f.Host.Engine.Log.Contains("not yet bought"));
     }
 
     [Fact]

@@ -1,0 +1,153 @@
+using TurboGoal.Game.Garage;
+using TurboGoal.Game.Menu;
+using TurboGoal.Game.Progression;
+using TurboGoal.Game.Scenes.Menu;
+using TurboGoal.Platform.Ui;
+
+namespace TurboGoal.Game.Tests.Menu;
+
+[Collection(PlayerDataCollection.Name)]
+public sealed class GarageMenuTests
+{
+    private const int Pebble = 3;
+    private static readonly int PebblePrice = CarModels.All[Pebble].Price;
+
+    private static MenuFixture WithCoins(int coins, Action<Platform.Prefs.PreferenceStore>? more = null) => new(s =>
+    {
+        MenuFixture.Returning(s);
+        PrefKeys.Currency.Set(s, coins);
+        more?.Invoke(s);
+    });
+
+    private static void ShowCar(MenuFixture menu, int car)
+    {
+        menu.Manager.VehicleSelect();
+        for (var i = 0; i < car; i++) menu.Manager.NextArrow();
+        menu.Ui.Step();
+    }
+
+    [Theory]
+    [InlineData(1500, true, "CONFIRM ACTION", 0)]
+    [InlineData(2000, true, "CONFIRM ACTION", 500)]
+    [InlineData(100, false, "NOT ENOUGH CURRENCY", 100)]
+    public void Buying_a_car_pays_only_when_the_wallet_covers_the_price(int coins, bool bought, string title, int left)
+    {
+        using var menu = WithCoins(coins);
+        ShowCar(menu, Pebble);
+        Assert.True(menu.Ui.Click(VehicleScreen.BuyName));
+        Assert.Equal(title, menu.Manager.promptTitle!.Value);
+        Assert.Equal(bought, menu.Manager.cancel!.GameObject.ActiveSelf);
+        Assert.True(menu.Ui.Click(PromptPanel.AcceptName));
+        Assert.False(menu.Manager.promptPanel!.ActiveSelf);
+        Assert.Equal(left, PlayerData.currency);
+        Assert.Equal(left, PrefKeys.Currency.Get(menu.Prefs));
+        Assert.Equal(bought, PrefKeys.Unlocked(CarModels.All[Pebble].Name).IsSet(menu.Prefs));
+        Assert.Equal(bought, menu.Manager.selectVehicleButton!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Accepting_twice_in_one_frame_pays_once_and_never_goes_below_zero()
+    {
+        using var menu = WithCoins(PebblePrice);
+        ShowCar(menu, Pebble);
+        menu.Manager.Buy();
+        menu.Manager.AcceptPrompt();
+        menu.Manager.AcceptPrompt();
+        // The next car costs more than what is left: accepting without a prompt takes nothing either.
+        menu.Manager.NextArrow();
+        menu.Manager.AcceptPrompt();
+        Assert.Equal(0, PlayerData.currency);
+    }
+
+    [Fact]
+    public void A_locked_car_is_only_looked_at_never_chosen_and_leaving_shows_the_chosen_car_again()
+    {
+        using var menu = WithCoins(0);
+        ShowCar(menu, Pebble);
+        menu.Manager.ChooseVehicle();
+        Assert.False(PrefKeys.SelectedVehicle.Exists(menu.Prefs));
+        Assert.False(menu.Ui.IsReachable(VehicleScreen.SelectName));
+        menu.Manager.Back();
+        Assert.Equal(0, menu.Manager.vehicleIndex);
+        Assert.True(menu.Manager.menuVehicles[0].vehicle!.ActiveSelf);
+        Assert.False(menu.Manager.menuVehicles[Pebble].vehicle!.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_unpaid_colour_is_a_preview_undone_on_leaving_and_a_paid_one_is_kept_for_that_car()
+    {
+        using var menu = WithCoins(1000);
+        var car = menu.Manager.showroom[0];
+        var stock = car.Paint.Color;
+        menu.Manager.VehicleSelect();
+        menu.Manager.Customize();
+        menu.Ui.Click(CustomizeScreen.ColorName(3));
+        Assert.Equal(PaintCatalogue.BodyColors[3].Color, car.Paint.Color);
+        Assert.Equal(PaintCatalogue.BodyColors[3].Price, menu.Manager.incartCr);
+        Assert.True(menu.Ui.IsReachable(CustomizeScreen.BuyName));
+        Assert.False(menu.Ui.IsReachable(CustomizeScreen.ApplyName));
+        menu.Manager.Back();
+        Assert.Equal(stock, car.Paint.Color);
+        Assert.Equal(0, menu.Manager.incartCr);
+        Assert.False(PrefKeys.CurrentBodyColor("Striker").Exists(menu.Prefs));
+
+        menu.Manager.Customize();
+        menu.Ui.Click(CustomizeScreen.ColorName(3));
+        menu.Ui.Click(CustomizeScreen.RimName(2));
+        menu.Ui.Click(CustomizeScreen.BuyName);
+        menu.Ui.Click(PromptPanel.AcceptName);
+        Assert.Equal(1000 - PaintCatalogue.BodyColors[3].Price - PaintCatalogue.Rims[2].Price, PlayerData.currency);
+        Assert.Equal(MenuManager.State.VehicleSelect, menu.Manager.state);
+        Assert.Equal(3, PrefKeys.CurrentBodyColor("Striker").Get(menu.Prefs));
+        Assert.True(PrefKeys.BodyColor(3, "Striker").IsSet(menu.Prefs));
+        Assert.Equal(PaintCatalogue.BodyColors[3].Color, car.Paint.Color);
+        // Another car keeps its own paint.
+        Assert.NotEqual(car.Paint.Color, menu.Manager.showroom[1].Paint.Color);
+
+        // Owned now: trying it again costs nothing, so Apply is offered instead of Buy.
+        menu.Manager.Customize();
+        menu.Ui.Click(CustomizeScreen.ColorName(3));
+        Assert.Equal(0, menu.Manager.incartCr);
+        Assert.True(menu.Ui.IsReachable(CustomizeScreen.ApplyName));
+        Assert.False(menu.Ui.IsReachable(CustomizeScreen.BuyName));
+    }
+
+    [Theory]
+    [InlineData(300, false)]
+    [InlineData(750, true)]
+    public void A_wheel_is_bought_only_with_enough_coins_and_a_locked_wheel_left_unbought_is_not_kept(int coins, bool affordable)
+    {
+        const int disc = 2;
+        using var menu = WithCoins(coins);
+        menu.Manager.VehicleSelect();
+        menu.Manager.WheelCustomization();
+        menu.Ui.Step(10);
+        menu.Ui.Click(WheelsScreen.WheelName(disc));
+        var buy = menu.Ui.Get<Button>(WheelsScreen.BuyName);
+        Assert.Equal("750", buy.GetComponentInChildren<Text>()!.Value);
+        Assert.Equal(affordable, buy.Interactable);
+        Assert.Equal(disc, menu.Manager.showroom[0].Wheel);
+        menu.Host.Scene!.FindObjectOfType<WheelSpawner>()!.Unlock();
+        Assert.Equal(affordable ? disc : 0, PrefKeys.Wheels.Get(menu.Prefs));
+        Assert.Equal(affordable ? 0 : coins, PlayerData.currency);
+        menu.Manager.Back();
+        menu.Ui.Step();
+        Assert.Equal(affordable ? disc : 0, menu.Manager.showroom[0].Wheel);
+        Assert.Equal(affordable ? disc : 0, PrefKeys.Wheels.Get(menu.Prefs));
+    }
+
+    [Fact]
+    public void A_prop_is_kept_when_chosen_and_a_new_menu_dresses_every_car_with_the_saved_choices()
+    {
+        using (var menu = WithCoins(0))
+        {
+            menu.Manager.VehicleSelect();
+            menu.Manager.WheelCustomization();
+            menu.Ui.Step(15);
+            menu.Ui.Click(WheelsScreen.PropName(5));
+            Assert.Equal(5, PrefKeys.Props.Get(menu.Prefs));
+        }
+        using var again = WithCoins(0, s => PrefKeys.Props.Set(s, 5));
+        Assert.All(again.Manager.showroom, car => Assert.Equal(5, car.Prop));
+    }
+}
