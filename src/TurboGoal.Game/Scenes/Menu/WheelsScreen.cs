@@ -23,7 +23,7 @@ public static class WheelsScreen
     {
         var panel = MenuLook.Screen(canvas, "Wheels Panel", null, dim: false);
         UiTheme.AddTitle(panel, "Wheels Panel Title", "WHEELS & PROPS", new Vector2(0, 350), 64).Alignment = TextAlignment.MiddleCenter;
-        var card = GarageLook.Card(panel, "Wheels Card", new Vector2(820, 600), 0f);
+        var card = GarageLook.Card(panel, "Wheels Card", new Vector2(820, 560), 40f);
         CarDress? Shown() => manager.vehicleIndex >= 0 && manager.vehicleIndex < cars.Count ? cars[manager.vehicleIndex] : null;
 
         var lockImage = MenuLook.Icon(panel, "Wheel Lock", "lock", new Vector2(330, -250), 48, MenuLook.Gold).GameObject;
@@ -39,21 +39,21 @@ public static class WheelsScreen
         });
         buy.Clicked += spawner.Unlock;
 
-        UiTheme.AddLabel(card, "Wheels Caption", "WHEELS", new Vector2(-330, 265), new Vector2(200, 36), 26, UiTheme.SoftInk).Alignment = TextAlignment.MiddleLeft;
+        UiTheme.AddLabel(card, "Wheels Caption", "WHEELS", new Vector2(-330, 238), new Vector2(200, 36), 26, UiTheme.SoftInk).Alignment = TextAlignment.MiddleLeft;
         var wheelPrices = new Text[WheelCatalogue.All.Count];
         var wheelTiles = new Button[WheelCatalogue.All.Count];
         for (var i = 0; i < WheelCatalogue.All.Count; i++)
         {
             var index = i;
             var w = WheelCatalogue.All[i];
-            var at = new Vector2(-300 + i % 4 * 200, 200 - i / 4 * 90);
+            var at = new Vector2(-300 + i % 4 * 200, 195 - i / 4 * 82);
             var (tile, price) = GarageLook.Tile(card, WheelName(i), w.Name["Wheel ".Length..], at, new Vector2(180, 50), UiTheme.Muted, () => spawner.Wheel1(index));
             if (i == 0) MenuLook.First(tile);
             wheelPrices[i] = price;
             wheelTiles[i] = tile;
         }
 
-        UiTheme.AddLabel(card, "Props Caption", "PROPS", new Vector2(-330, -150), new Vector2(200, 36), 26, UiTheme.SoftInk).Alignment = TextAlignment.MiddleLeft;
+        UiTheme.AddLabel(card, "Props Caption", "PROPS", new Vector2(-330, -140), new Vector2(200, 36), 26, UiTheme.SoftInk).Alignment = TextAlignment.MiddleLeft;
         var props = panel.AddComponent<PropsCustomization>(p =>
         {
             p.props = cars.Count > 0 ? cars[0].PropModels : [];
@@ -64,9 +64,9 @@ public static class WheelsScreen
         for (var i = 0; i < PropCatalogue.All.Count; i++)
         {
             var index = i;
-            var at = new Vector2(-330 + i % 6 * 132, -200 - i / 6 * 70);
-            propTiles[i] = UiTheme.AddButton(card, PropName(i), PropCatalogue.All[i].Name["Prop ".Length..], at, new Vector2(124, 54), UiTheme.Muted, () => props.Prop1(index));
-            propTiles[i].GetComponentInChildren<Text>()!.FontSize = 17;
+            var at = new Vector2(-342 + i % 7 * 114, -185 - i / 7 * 66);
+            propTiles[i] = UiTheme.AddButton(card, PropName(i), PropCatalogue.All[i].Name["Prop ".Length..], at, new Vector2(108, 54), UiTheme.Muted, () => props.Prop1(index));
+            propTiles[i].GetComponentInChildren<Text>()!.FontSize = 16;
         }
 
         void Refresh()
