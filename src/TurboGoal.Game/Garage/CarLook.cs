@@ -24,6 +24,9 @@ public sealed class CarLook
     public Color? Rim { get; init; }
     public float Gloss { get; init; } = 0.85f;
     public float Metal { get; init; } = 0.45f;
+    /// <summary>-1: no decal.</summary>
+    public int Decal { get; init; } = -1;
+    public int Boost { get; init; }
     /// <summary>Null: no underglow.</summary>
     public Color? Underglow { get; init; }
 
@@ -48,7 +51,7 @@ public sealed class CarLook
         var look = ForModel(prefs, log, model);
         if (WheelCatalogue.Owned(prefs, look.Wheel)) return look;
         log?.Warning($"wheels {look.Wheel.ToString(System.Globalization.CultureInfo.InvariantCulture)} is a wheel not yet bought: using wheel 0.");
-        return new CarLook { Model = look.Model, Parts = look.Parts, Prop = look.Prop, Body = look.Body, Rim = look.Rim, Underglow = look.Underglow };
+        return new CarLook { Model = look.Model, Parts = look.Parts, Prop = look.Prop, Body = look.Body, Rim = look.Rim, Underglow = look.Underglow, Decal = look.Decal, Boost = look.Boost };
     }
 
     /// <summary>Car <paramref name="model"/> as the player has tuned it (the showroom shows every car so).</summary>
@@ -76,6 +79,8 @@ public sealed class CarLook
             Body = body,
             Rim = rim,
             Underglow = TeamColour(PrefKeys.BlueColor.TryGet(prefs, out var hue) ? hue : PrefKeys.BlueColor.Seed ?? 0f),
+            Decal = OwnedItem(prefs, log, PrefKeys.SelectedDecal, DecalCatalogue.All.Select(d => (d.Name, d.Price)).ToList(), -1),
+            Boost = Math.Max(0, OwnedItem(prefs, log, PrefKeys.SelectedBoost, BoostCatalogue.All.Select(b => (b.Name, b.Price)).ToList(), 0)),
         };
     }
 
@@ -89,10 +94,29 @@ public sealed class CarLook
         Wheel = random.Range(0, WheelCatalogue.All.Count),
         Prop = random.Range(0, PropCatalogue.All.Count),
         Body = teamColour,
+        Decal = random.Range(-1, DecalCatalogue.All.Count),
         Gloss = random.Range(0.4f, 1f),
         Metal = random.Range(0f, 1f),
         Underglow = teamColour,
     };
+
+    /// <summary>
+    /// A stored decal or boost trail: <paramref name="none"/> when nothing is stored; an index outside the
+    /// list or of an item not owned falls back to <paramref name="none"/> with a log line.
+    /// </summary>
+    private static int OwnedItem(Platform.Prefs.PreferenceStore prefs, DebugLog? log, IntPref key, IReadOnlyList<(string Name, int Price)> items, int none)
+    {
+        var stored = key.Get(prefs);
+        if (stored == none) return none;
+        if (stored < 0 || stored >= items.Count)
+        {
+            log?.Warning($"{key.Key} {stored.ToString(System.Globalization.CultureInfo.InvariantCulture)} is not one of the {items.Count.ToString(System.Globalization.CultureInfo.InvariantCulture)} entries: using none.");
+            return none;
+        }
+        if (items[stored].Price == 0 || PrefKeys.Unlocked(items[stored].Name).IsSet(prefs)) return stored;
+        log?.Warning($"{key.Key} {stored.ToString(System.Globalization.CultureInfo.InvariantCulture)} is an item not yet owned: using none.");
+        return none;
+    }
 
     /// <summary>A team colour: the hue in degrees at full saturation and value.</summary>
     public static Color TeamColour(float hueDegrees) => Color.FromHsv(hueDegrees / 360f, 1f, 1f);

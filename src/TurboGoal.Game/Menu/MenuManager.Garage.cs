@@ -21,6 +21,8 @@ public sealed partial class MenuManager
     public Text[] colorPriceTexts = [], rimPriceTexts = [];
     /// <summary>Called when the wheel screen is left: the wheel and prop screens undo their unsaved previews.</summary>
     public Action? wheelsLeft;
+    /// <summary>Called when the item shop is left: an unbought decal comes off the car.</summary>
+    public Action? shopLeft;
 
     public int selectedColorID = -1, selectedRimID = -1, selectedUpgradeID = -1;
     public int bodyColPrice, rimPrice, upgradePrice, incartCr;

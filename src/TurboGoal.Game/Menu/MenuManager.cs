@@ -190,6 +190,7 @@ public sealed partial class MenuManager : Component
         }
         if (state == State.Customize) RevertCustomizationChanges();
         if (state == State.WheelsCustomization) wheelsLeft?.Invoke();
+        if (state == State.ItemShop) shopLeft?.Invoke();
         switch (state)
         {
             case State.VehicleSelect:

@@ -72,6 +72,10 @@ public static class PrefKeys
     public static readonly FloatPref OrangeColor = new("OrangeColor", 0f, Seed: 13f);
     public static readonly IntPref Blue = new("blue");
     public static readonly IntPref Orange = new("Orange");
+    /// <summary>Index of the decal on the player's car; -1 (the default) for none.</summary>
+    public static readonly IntPref SelectedDecal = new("SelectedDecal", -1);
+    /// <summary>Index of the player's boost trail; 0 is the stock flame.</summary>
+    public static readonly IntPref SelectedBoost = new("SelectedBoost");
     /// <summary>Index of the chosen menu car; read only when present.</summary>
     public static readonly IntPref SelectedVehicle = new("SelectedVehicle");
 

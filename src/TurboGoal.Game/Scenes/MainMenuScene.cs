@@ -57,7 +57,7 @@ public static class MainMenuScene
         manager.vehicleSelectPanel = VehicleScreen.Build(canvas, manager);
         manager.customizePanel = CustomizeScreen.Build(canvas, manager);
         manager.wheelsCustomization = WheelsScreen.Build(canvas, manager, showroom);
-        manager.itemShop = ComingScreens.Coming(canvas, manager, "Shop Panel", "SHOP", "Cars and stadium entries for your coins.");
+        manager.itemShop = ItemShopScreen.Build(canvas, manager, showroom);
         manager.tornamentPanel = ComingScreens.Coming(canvas, manager, "Tournament Panel", "TOURNAMENT", "Knock-out cups against the best drivers.");
         manager.zozorePass = ComingScreens.Coming(canvas, manager, "Pass Panel", "LEVEL PASS", "Rewards for every level you reach.");
         manager.preview = ComingScreens.Coming(canvas, manager, "Preview Panel", "PREVIEW", "A closer look at a reward.");

@@ -42,6 +42,10 @@ public sealed class CarLookTests
             PrefKeys.CurrentBodyColor(name).Set(s, 3);
             PrefKeys.CurrentRim(name).Set(s, 2);
             PrefKeys.BlueColor.Set(s, 240f);
+            PrefKeys.SelectedDecal.Set(s, 6);
+            PrefKeys.Unlocked(DecalCatalogue.All[6].Name).Raise(s);
+            PrefKeys.SelectedBoost.Set(s, 3);
+            PrefKeys.Unlocked(BoostCatalogue.All[3].Name).Raise(s);
         }, CarFixture.One(CarFactory.PlayerTag, CarPaint.Blue()));
         f.Host.Run(0.5);
         var dress = f.Cars[0].Dress;
@@ -55,6 +59,8 @@ public sealed class CarLookTests
         Assert.Equal(PaintCatalogue.Rims[2].Color, dress.Rim.Color);
         // The blue team hue of 240 degrees is pure blue.
         Assert.Equal((0f, 0f, 1f), (MathF.Round(dress.Glow.Color.R, 4), MathF.Round(dress.Glow.Color.G, 4), MathF.Round(dress.Glow.Color.B, 4)));
+        Assert.Equal(6, dress.Decal);
+        Assert.Equal(BoostCatalogue.All[3].Start, f.Cars[0].Flame.StartColor);
         // One wheel model in each holder, the old clones gone.
         Assert.All(f.Cars[0].Wheels, w => Assert.Single(w.Visual!.GameObject.Transform.Children, c => c.GameObject.Name == WheelCatalogue.All[4].Name));
     }
@@ -65,6 +71,8 @@ public sealed class CarLookTests
     [InlineData("Props", -1)]
     [InlineData("0RoofSelected", 7)]
     [InlineData("CurrentBodyColorStriker", 40)]
+    [InlineData("SelectedDecal", 5)]
+    [InlineData("SelectedBoost", 40)]
     public void A_stored_index_outside_its_list_falls_back_to_the_first_entry_with_a_log_line(string key, int stored)
     {
         using var f = new CarFixture(s => s.SetInt(key, stored), CarFixture.One(CarFactory.PlayerTag, CarPaint.Blue()));
@@ -73,6 +81,8 @@ public sealed class CarLookTests
         Assert.Equal(0, dress.Model);
         Assert.Equal(0, dress.Wheel);
         Assert.Equal(0, dress.Prop);
+        Assert.Equal(-1, dress.Decal);
+        Assert.Equal(BoostCatalogue.All[0].Start, f.Cars[0].Flame.StartColor);
         Assert.All(Enum.GetValues<BodyPartFamily>(), family => Assert.Equal([0], Shown(dress.Tuning, family)));
         Assert.True(f.Host.Engine.Log.Contains(key + " " + stored), "no log line names " + key);
     }

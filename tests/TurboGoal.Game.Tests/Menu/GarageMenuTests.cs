@@ -150,4 +150,24 @@ public sealed class GarageMenuTests
         using var again = WithCoins(0, s => PrefKeys.Props.Set(s, 5));
         Assert.All(again.Manager.showroom, car => Assert.Equal(5, car.Prop));
     }
+
+    [Theory]
+    [InlineData(300, false)]
+    [InlineData(400, true)]
+    public void A_decal_is_tried_on_bought_only_with_enough_coins_and_taken_off_again_when_left_unbought(int coins, bool affordable)
+    {
+        using var menu = WithCoins(coins);
+        menu.Manager.ItemShopPanel();
+        menu.Ui.Step();
+        menu.Ui.Click(ItemShopScreen.TileName(ItemShop.Kind.Decal, 0));
+        Assert.Equal(0, menu.Manager.showroom[0].Decal);
+        var buy = menu.Ui.Get<Button>(ItemShopScreen.BuyName);
+        Assert.Equal(affordable, buy.Interactable);
+        menu.Host.Scene!.FindObjectOfType<ItemShop>()!.Buy();
+        Assert.Equal(affordable ? coins - 400 : coins, PlayerData.currency);
+        Assert.Equal(affordable ? 0 : -1, PrefKeys.SelectedDecal.Get(menu.Prefs));
+        menu.Manager.Back();
+        Assert.Equal(affordable ? 0 : -1, menu.Manager.showroom[0].Decal);
+        Assert.All(menu.Manager.showroom, car => Assert.Equal(affordable ? 0 : -1, car.Decal));
+    }
 }

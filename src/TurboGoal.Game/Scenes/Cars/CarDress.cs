@@ -36,6 +36,9 @@ public sealed class CarDress
     public Material Accent { get; } = new("Prop Accent");
     public Material PropMain { get; } = new("Prop Main") { Glossiness = 0.7f };
     public Material Glow { get; } = new("Underglow") { Unlit = true };
+    public Material DecalPaint { get; } = new("Decal") { Glossiness = 0.8f };
+    public GameObject? FittedDecal { get; private set; }
+    public int Decal { get; private set; } = -1;
     public GameObject? Underglow { get; private set; }
     public GameObject? FittedProp { get; private set; }
     public int Wheel { get; private set; } = -1;
@@ -65,6 +68,7 @@ public sealed class CarDress
         dress.RimOverride = look.Rim;
         dress.FitWheel(look.Wheel);
         dress.FitProp(look.Prop);
+        dress.FitDecal(look.Decal);
         if (look.Underglow is { } glow)
         {
             dress.Glow.Color = glow;
@@ -105,6 +109,21 @@ public sealed class CarDress
         Prop = prop;
         if (FittedProp is { } old) old.Scene.Destroy(old);
         FittedProp = PropAnchor.GameObject.Scene.Instantiate(PropPrefab(prop), PropAnchor.Position, PropAnchor.Rotation, PropAnchor);
+    }
+
+    /// <summary>Lays decal <paramref name="decal"/> on the body; -1 takes it off.</summary>
+    public void FitDecal(int decal)
+    {
+        if (FittedDecal is { } old) old.Scene.Destroy(old);
+        FittedDecal = null;
+        Decal = decal >= 0 && decal < DecalCatalogue.All.Count ? decal : -1;
+        if (Decal < 0) return;
+        var model = DecalCatalogue.All[Decal];
+        DecalPaint.Color = model.Tint;
+        DecalPaint.MainTexture = model.Pattern;
+        DecalPaint.MainTextureScale = new Vector2(2f, 6f);
+        FittedDecal = Body.GameObject.CreateChild("Decal");
+        FittedDecal.AddComponent<MeshRenderer>(r => { r.Mesh = DecalMeshes.Get(Model, model.Layout); r.SharedMaterial = DecalPaint; r.CastShadows = false; });
     }
 
     private Prefab WheelPrefab(int wheel) => new(WheelCatalogue.All[wheel].Name, scene =>

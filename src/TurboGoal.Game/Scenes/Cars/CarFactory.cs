@@ -96,6 +96,7 @@ public static class CarFactory
         var prop = Child(root, "Prop Anchor", new Vector3(0f, 0.82f, -0.35f));
         prop.Tag = PropTag;
         var dress = CarDress.Build(chassis, holders, prop.Transform, look, paint.Paint.Color);
+        var trail = BoostCatalogue.All[Math.Clamp(look.Boost, 0, BoostCatalogue.All.Count - 1)];
 
         var flameObject = Child(root, "Exhaust Flame", new Vector3(0f, -0.02f, -2.12f));
         flameObject.Transform.LocalEulerAngles = new Vector3(-4f, 180f, 0f);
@@ -106,13 +107,13 @@ public static class CarFactory
             p.EmissionRate = 140f;
             p.Lifetime = 0.35f;
             p.StartSpeed = 9f;
-            p.StartSize = 0.55f;
+            p.StartSize = trail.Size;
             p.EndSize = 0.08f;
             p.ConeAngle = 6f;
             p.ShapeRadius = 0.15f;
             p.MaxParticles = 80;
-            p.StartColor = new Color(0.75f, 0.9f, 1f, 0.95f);
-            p.EndColor = new Color(1f, 0.35f, 0.05f, 0f);
+            p.StartColor = trail.Start;
+            p.EndColor = trail.End;
             p.Blend = ParticleBlend.Additive;
         });
 
