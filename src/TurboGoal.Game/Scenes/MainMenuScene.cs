@@ -72,8 +72,7 @@ public static class MainMenuScene
         manager.settingsPanel = MenuSettingsHook.Build(canvas, manager);
         var names = NamePanel.Build(canvas, manager, header);
 
-        var ring = MenuLook.FocusRing(canvas);
-        canvas.AddComponent<MenuFocus>(f => { f.scope = canvas; f.modals = [names.namePanel!]; f.ownFocus = [manager.settingsPanel]; f.ringBars = ring; });
+        MenuLook.AddFocus(canvas, canvas, f => { f.Modals = [names.namePanel!]; f.YieldTo = [manager.settingsPanel]; });
         if (session.DevTools) DevTools(scene, canvas);
         if (session.MenuScreen is { } screen) managerObject.AddComponent<MenuScreenOpener>(o => o.screen = screen);
         managerObject.SetActive(true);
