@@ -23,7 +23,6 @@ public sealed class FocusNavigator : Component
     private readonly List<FocusItem> items = new();
     private readonly List<FocusItem> collected = new();
     private GameObject? scope;
-    private GameObject? lastRoot;
     private double shownAt;
     private bool fieldWasFocused;
 
@@ -99,12 +98,8 @@ public sealed class FocusNavigator : Component
             Ring?.Show(null, Time.UnscaledTime);
             return;
         }
+        // A modal that opens or closes leaves the focus outside the root, so the new root's first item takes it.
         var root = CurrentRoot();
-        if (root != lastRoot)
-        {
-            lastRoot = root;
-            FocusedItem = null;
-        }
         if (FocusedItem is not { } focused || !IsItem(focused, root)) FocusedItem = First(root);
 
         if (!Suspended)
