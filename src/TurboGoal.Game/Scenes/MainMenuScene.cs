@@ -24,7 +24,7 @@ public static class MainMenuScene
         MenuBindings.Apply(engine.Input.Bindings);
         SoundPlayer.Create(scene);
         // The banner along the bottom edge; the screens keep their buttons above it.
-        var (_, mrec) = AdPlacements.AddMenuAds(scene);
+        var (ads, mrec) = AdPlacements.AddMenuAds(scene);
         var showroom = MenuShowcase.Build(scene);
 
         var canvas = UiBuilder.CreateCanvas(scene, CanvasName).GameObject;
@@ -70,12 +70,11 @@ public static class MainMenuScene
         // Locked during a launch, they dim but stay solid.
         foreach (var control in manager.lockedWhileLaunching) control.DisabledColor = new Color(0.6f, 0.6f, 0.65f);
         // Over the header: the settings screen is taller than the space under it.
-        manager.settingsPanel = MenuSettingsHook.Build(canvas, manager);
+        manager.settingsPanel = MenuSettingsHook.Build(canvas, manager, ads.bannerad);
         var names = NamePanel.Build(canvas, manager, header);
 
         var prompt = PromptPanel.Build(canvas, manager);
-        var ring = MenuLook.FocusRing(canvas);
-        canvas.AddComponent<MenuFocus>(f => { f.scope = canvas; f.modals = [prompt, names.namePanel!]; f.ownFocus = [manager.settingsPanel]; f.ringBars = ring; });
+        MenuLook.AddFocus(canvas, canvas, f => { f.Modals = [prompt, names.namePanel!]; f.YieldTo = [manager.settingsPanel]; });
         if (session.DevTools) DevTools(scene, canvas);
         if (session.MenuScreen is { } screen) managerObject.AddComponent<MenuScreenOpener>(o => o.screen = screen);
         managerObject.SetActive(true);
