@@ -170,4 +170,22 @@ public sealed class GarageMenuTests
         Assert.Equal(affordable ? 0 : -1, menu.Manager.showroom[0].Decal);
         Assert.All(menu.Manager.showroom, car => Assert.Equal(affordable ? 0 : -1, car.Decal));
     }
+
+    [Fact]
+    public void The_prompt_takes_the_keyboard_focus_and_Escape_closes_it_without_paying()
+    {
+        using var menu = WithCoins(PebblePrice);
+        ShowCar(menu, Pebble);
+        menu.Ui.Step(2);
+        Assert.Equal(VehicleScreen.BuyName, menu.FocusedName);
+        menu.Ui.PressKey(Platform.Input.Key.Enter);
+        menu.Ui.Step(2);
+        Assert.True(menu.Manager.promptPanel!.ActiveSelf);
+        Assert.Equal(PromptPanel.AcceptName, menu.FocusedName);
+        menu.Ui.PressKey(Platform.Input.Key.Escape);
+        menu.Ui.Step(2);
+        Assert.False(menu.Manager.promptPanel.ActiveSelf);
+        Assert.Equal(MenuManager.State.VehicleSelect, menu.Manager.state);
+        Assert.Equal(PebblePrice, PlayerData.currency);
+    }
 }

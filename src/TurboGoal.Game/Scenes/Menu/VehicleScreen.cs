@@ -36,7 +36,8 @@ public static class VehicleScreen
             manager.ChooseVehicle();
             manager.Back();
         }));
-        var buy = UiTheme.AddButton(panel, BuyName, "Buy", new Vector2(520, -330), new Vector2(300, 96), UiTheme.Orange, manager.Buy);
+        // Only one of Select and Buy shows at a time: the focus starts on whichever it is.
+        var buy = MenuLook.First(UiTheme.AddButton(panel, BuyName, "Buy", new Vector2(520, -330), new Vector2(300, 96), UiTheme.Orange, manager.Buy));
         var customize = UiTheme.AddButton(panel, "Vehicle Customize", "Paint", new Vector2(-330, -330), new Vector2(260, 90), UiTheme.Blue, manager.Customize);
         UiTheme.AddButton(panel, "Vehicle Wheels", "Wheels & Props", new Vector2(-20, -330), new Vector2(320, 90), UiTheme.Blue, manager.WheelCustomization);
         MenuLook.BackButton(panel, manager);
