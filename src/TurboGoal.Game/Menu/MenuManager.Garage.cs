@@ -32,6 +32,9 @@ public sealed partial class MenuManager
     private CarDress? ShownDress => vehicleIndex >= 0 && vehicleIndex < showroom.Length ? showroom[vehicleIndex] : null;
     private MenuVehicle? ShownVehicle => vehicleIndex >= 0 && vehicleIndex < menuVehicles.Length ? menuVehicles[vehicleIndex] : null;
 
+    /// <summary>The ball carousel, opened from the item shop.</summary>
+    public void BallSelectPanel() => Go(State.BallSelect);
+
     /// <summary>Keeps the shown car as the player's; a locked car is only looked at, never chosen.</summary>
     public void ChooseVehicle()
     {

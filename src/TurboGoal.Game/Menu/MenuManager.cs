@@ -207,6 +207,9 @@ public sealed partial class MenuManager : Component
             case State.Settings:
                 state = previousState;
                 break;
+            case State.BallSelect:
+                state = State.ItemShop;
+                break;
             case State.chooseOpponent or State.Training:
                 state = State.ModeSelection;
                 break;

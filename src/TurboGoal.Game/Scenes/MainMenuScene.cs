@@ -58,6 +58,7 @@ public static class MainMenuScene
         manager.customizePanel = CustomizeScreen.Build(canvas, manager);
         manager.wheelsCustomization = WheelsScreen.Build(canvas, manager, showroom);
         manager.itemShop = ItemShopScreen.Build(canvas, manager, showroom);
+        var balls = BallScreen.Build(canvas, manager, MenuShowcase.StandSpot);
         manager.tornamentPanel = ComingScreens.Coming(canvas, manager, "Tournament Panel", "TOURNAMENT", "Knock-out cups against the best drivers.");
         manager.zozorePass = ComingScreens.Coming(canvas, manager, "Pass Panel", "LEVEL PASS", "Rewards for every level you reach.");
         manager.preview = ComingScreens.Coming(canvas, manager, "Preview Panel", "PREVIEW", "A closer look at a reward.");
@@ -74,7 +75,7 @@ public static class MainMenuScene
         var names = NamePanel.Build(canvas, manager, header);
 
         var prompt = PromptPanel.Build(canvas, manager);
-        MenuLook.AddFocus(canvas, canvas, f => { f.Modals = [prompt, names.namePanel!]; f.YieldTo = [manager.settingsPanel]; });
+        MenuLook.AddFocus(canvas, canvas, f => { f.Modals = [prompt, names.namePanel!, balls]; f.YieldTo = [manager.settingsPanel]; });
         if (session.DevTools) DevTools(scene, canvas);
         if (session.MenuScreen is { } screen) managerObject.AddComponent<MenuScreenOpener>(o => o.screen = screen);
         managerObject.SetActive(true);

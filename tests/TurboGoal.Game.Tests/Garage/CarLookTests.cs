@@ -152,4 +152,20 @@ public sealed class CarLookTests
         Assert.NotEqual(Color.Green, b.Rim.Color);
         Assert.NotEqual(Color.Red, paint.Paint.Color);
     }
+
+    [Theory]
+    [InlineData(2, true, "Ball Lava")]
+    [InlineData(2, false, "Ball Classic")]
+    [InlineData(40, false, "Ball Classic")]
+    public void The_match_ball_is_the_chosen_one_when_owned(int stored, bool owned, string skin)
+    {
+        using var f = new CarFixture(s =>
+        {
+            PrefKeys.SelectedBall.Set(s, stored);
+            if (owned) PrefKeys.Unlocked("Ball Lava").Raise(s);
+        }, (scene, _) => BallFactory.Build(scene, System.Numerics.Vector3.Zero));
+        var shell = f.Host.Scene!.FindWithTag(BallFactory.BallTag)!.GetComponentInChildren<Platform.Rendering.MeshRenderer>()!;
+        Assert.Equal(skin, shell.SharedMaterial.Name);
+        Assert.Equal(!owned, f.Host.Engine.Log.Contains("selectedBall " + stored));
+    }
 }

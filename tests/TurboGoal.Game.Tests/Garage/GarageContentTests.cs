@@ -26,6 +26,7 @@ public sealed class GarageContentTests
             .Concat(PropCatalogue.All.Select(p => p.Name))
             .Concat(DecalCatalogue.All.Select(d => d.Name))
             .Concat(BoostCatalogue.All.Select(b => b.Name))
+            .Concat(BallCatalogue.All.Select(b => b.Name))
             .ToList();
         Assert.Equal(names.Count, names.Distinct(StringComparer.Ordinal).Count());
         string[] taken = ["Currency", "Trophies", "Coins", "Level", "XP", "wheels", "Props", "Orange", "blue", "Name", "Avatar", "Money"];

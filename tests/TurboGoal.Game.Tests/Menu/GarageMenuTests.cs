@@ -188,4 +188,29 @@ public sealed class GarageMenuTests
         Assert.Equal(MenuManager.State.VehicleSelect, menu.Manager.state);
         Assert.Equal(PebblePrice, PlayerData.currency);
     }
+
+    [Theory]
+    [InlineData(500, false)]
+    [InlineData(800, true)]
+    public void A_ball_is_paid_from_the_wallet_only_when_it_covers_the_price(int coins, bool affordable)
+    {
+        using var menu = WithCoins(coins);
+        menu.Manager.ItemShopPanel();
+        menu.Manager.BallSelectPanel();
+        menu.Ui.Step(2);
+        var carousel = menu.Host.Scene!.FindObjectOfType<StadiunSelect>()!;
+        // Back from the first ball is the last; on from the last is the first again.
+        menu.Ui.Click("Ball Previous");
+        Assert.Equal(BallCatalogue.All.Count - 1, carousel.currentIndex);
+        menu.Ui.Click(BallScreen.NextName);
+        menu.Ui.Click(BallScreen.NextName);
+        Assert.Equal(1, carousel.currentIndex);
+        menu.Ui.Step();
+        var buy = menu.Ui.Get<Button>(BallScreen.BuyName);
+        Assert.Equal(affordable, buy.Interactable);
+        carousel.UnlockBall();
+        Assert.Equal(affordable ? 1 : 0, PrefKeys.SelectedBall.Get(menu.Prefs));
+        Assert.Equal(affordable ? coins - 800 : coins, PlayerData.currency);
+        Assert.Equal(affordable, PrefKeys.Unlocked("Ball Beach").IsSet(menu.Prefs));
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using TurboGoal.Game.Garage;
 using TurboGoal.Game.Scenes.Stadium;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Physics;
@@ -13,7 +14,11 @@ public static class BallFactory
     public const int BallLayer = 9;
     public const float Mass = 35f;
 
-    public static RigidBody Build(Scene scene, Vector3 position)
+    /// <summary>The ball the player chose in the garage ("selectedBall"), or the classic one.</summary>
+    public static RigidBody Build(Scene scene, Vector3 position) =>
+        Build(scene, position, BallCatalogue.Chosen(scene.Engine.Prefs, scene.Engine.Log));
+
+    public static RigidBody Build(Scene scene, Vector3 position, int skin)
     {
         var ball = scene.CreateObject("Ball", position);
         ball.Tag = BallTag;
@@ -25,13 +30,7 @@ public static class BallFactory
         });
         var look = ball.CreateChild("Ball Shell");
         look.Transform.LocalScale = new Vector3(StadiumLayout.BallRadius * 2f);
-        look.AddComponent<MeshRenderer>(r => r.SharedMaterial = new Material("Ball", new Color(0.93f, 0.94f, 0.97f))
-        {
-            MainTexture = TexturePattern.Checker,
-            MainTextureScale = new Vector2(6f, 3f),
-            Glossiness = 0.6f,
-            EmissionColor = new Color(0.08f, 0.09f, 0.12f),
-        });
+        look.AddComponent<MeshRenderer>(r => r.SharedMaterial = Skin(skin));
         look.GetComponent<MeshRenderer>()!.Mesh = Mesh.Sphere;
         return ball.AddComponent<RigidBody>(b =>
         {
@@ -41,5 +40,18 @@ public static class BallFactory
             b.MaxAngularVelocity = 20f;
             b.CollisionDetection = CollisionDetectionMode.Continuous;
         });
+    }
+
+    /// <summary>A fresh material for ball <paramref name="skin"/>: every ball paints only itself.</summary>
+    public static Material Skin(int skin)
+    {
+        var model = BallCatalogue.All[Math.Clamp(skin, 0, BallCatalogue.All.Count - 1)];
+        return new Material(model.Name, model.Color)
+        {
+            MainTexture = model.Pattern,
+            MainTextureScale = new Vector2(6f, 3f),
+            Glossiness = 0.6f,
+            EmissionColor = model.Glow,
+        };
     }
 }

@@ -62,6 +62,7 @@ public static class ItemShopScreen
             }
         };
         manager.shopLeft = shop.Leave;
+        UiTheme.AddButton(panel, "Shop Balls", "Balls", new Vector2(-20, -330), new Vector2(260, 90), UiTheme.Blue, manager.BallSelectPanel);
         MenuLook.BackButton(panel, manager);
         panel.AddComponent<ShopOpened>(o => o.shop = shop);
         return panel;
