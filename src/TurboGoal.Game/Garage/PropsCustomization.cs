@@ -53,7 +53,11 @@ public sealed class PropsCustomization : Component
 
     public void PropPreview(int index) => Fit(index);
 
-    public void BackButton() => Fit(startindex);
+    public void BackButton()
+    {
+        startindex = Catalogue.Checked(PrefKeys.Props.Get(Prefs), props.Length, Log, PrefKeys.Props.Key);
+        Fit(startindex);
+    }
 
     public void RemoveProp() => Keep(0);
 

@@ -68,6 +68,9 @@ public sealed class WheelSpawner : Component
     /// <summary>Leaving the screen: the saved wheel goes back on the car.</summary>
     public void BackButton()
     {
+        // Read again: the screen may not have started yet when the pass previews a wheel.
+        startIndex = Catalogue.Checked(PrefKeys.Wheels.Get(Prefs), wheelsblueprints.Length, Log, PrefKeys.Wheels.Key);
+        if (!Unlocked(startIndex)) startIndex = 0;
         Fit(startIndex);
         UpdateUI();
     }

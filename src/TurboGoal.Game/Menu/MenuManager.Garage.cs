@@ -32,6 +32,14 @@ public sealed partial class MenuManager
     private CarDress? ShownDress => vehicleIndex >= 0 && vehicleIndex < showroom.Length ? showroom[vehicleIndex] : null;
     private MenuVehicle? ShownVehicle => vehicleIndex >= 0 && vehicleIndex < menuVehicles.Length ? menuVehicles[vehicleIndex] : null;
 
+    /// <summary>Shows car <paramref name="a"/> on the stand (the pass's preview of a car reward); the car keeps its own paint.</summary>
+    public void car(int a)
+    {
+        prevVehicleIndex = vehicleIndex;
+        vehicleIndex = CheckedVehicleIndex(a);
+        CycleVehicles();
+    }
+
     /// <summary>The ball carousel, opened from the item shop.</summary>
     public void BallSelectPanel() => Go(State.BallSelect);
 

@@ -189,7 +189,8 @@ public sealed partial class MenuManager : Component
             return;
         }
         if (state == State.Customize) RevertCustomizationChanges();
-        if (state == State.WheelsCustomization) wheelsLeft?.Invoke();
+        // A wheel or prop shown only for a look goes back to the saved one.
+        if (state is State.WheelsCustomization or State.Preview) wheelsLeft?.Invoke();
         if (state == State.ItemShop) shopLeft?.Invoke();
         switch (state)
         {

@@ -60,8 +60,8 @@ public static class MainMenuScene
         manager.itemShop = ItemShopScreen.Build(canvas, manager, showroom);
         var balls = BallScreen.Build(canvas, manager, MenuShowcase.StandSpot);
         manager.tornamentPanel = ComingScreens.Coming(canvas, manager, "Tournament Panel", "TOURNAMENT", "Knock-out cups against the best drivers.");
-        manager.zozorePass = ComingScreens.Coming(canvas, manager, "Pass Panel", "LEVEL PASS", "Rewards for every level you reach.");
-        manager.preview = ComingScreens.Coming(canvas, manager, "Preview Panel", "PREVIEW", "A closer look at a reward.");
+        manager.zozorePass = PassScreen.Build(canvas, manager, manager.wheelsCustomization, session.DevTools);
+        manager.preview = PreviewScreen.Build(canvas, manager);
 
         var header = MenuHeader.Build(canvas);
         manager.playerCurrency = header.Coins;

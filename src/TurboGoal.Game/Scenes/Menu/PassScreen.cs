@@ -1,0 +1,86 @@
+using System.Numerics;
+using TurboGoal.Game.Garage;
+using TurboGoal.Game.Menu;
+using TurboGoal.Game.Progression;
+using TurboGoal.Platform.Core;
+using TurboGoal.Platform.Ui;
+
+namespace TurboGoal.Game.Scenes.Menu;
+
+/// <summary>
+/// The level pass: the free track above the premium one, thirty levels each in rows of ten. Every
+/// level shows its reward's colour, a lock until it is reached, Claim once reached and an eye to preview.
+/// </summary>
+public static class PassScreen
+{
+    public static string ClaimName(bool premium, int level) => (premium ? "Premium Claim " : "Free Claim ") + level;
+    public static string PreviewName(bool premium, int level) => (premium ? "Premium Preview " : "Free Preview ") + level;
+
+    public static GameObject Build(GameObject canvas, MenuManager manager, GameObject wheelsPanel, bool devTools)
+    {
+        var panel = MenuLook.Screen(canvas, "Pass Panel", "LEVEL PASS");
+        var free = UiBuilder.CreateWidget(panel, "Free Track", new Vector2(0, 150), new Vector2(1800, 280)).GameObject;
+        var premium = UiBuilder.CreateWidget(panel, "Premium Track", new Vector2(0, -150), new Vector2(1800, 280)).GameObject;
+        UiTheme.AddLabel(panel, "Free Caption", "FREE", new Vector2(-790, 300), new Vector2(200, 36), 26, UiTheme.SoftInk).Alignment = TextAlignment.MiddleLeft;
+        UiTheme.AddLabel(panel, "Premium Caption", "PREMIUM", new Vector2(-790, 0), new Vector2(200, 36), 26, MenuLook.Gold).Alignment = TextAlignment.MiddleLeft;
+        var notify = MenuLook.Icon(panel, "Pass Notify", "star", new Vector2(880, 300), 44, UiTheme.Orange).GameObject;
+        notify.SetActive(false);
+        UiTheme.AddLabel(panel, "Pass Level Caption", "Level", new Vector2(620, 350), new Vector2(120, 40), 28, UiTheme.SoftInk);
+        var level = UiTheme.AddLabel(panel, "Pass Level", "0", new Vector2(720, 350), new Vector2(80, 40), 34, MenuLook.Gold);
+
+        var pass = panel.AddComponent<RoyalPass>(p =>
+        {
+            p.menu = manager;
+            p.notifyimage = notify;
+            p.leveTxt = level;
+            p.buttonContainerGame = free;
+            p.zozorepassButtonContainer = premium;
+            p.levelButtonPrefab = Level;
+            p.claimImages = Pictures(PassRewards.FreeClaims, manager);
+            p.zozorePassClaimImage = Pictures(PassRewards.PremiumClaims, manager);
+            p.wheelspawner = wheelsPanel.GetComponent<WheelSpawner>();
+            p.propcustomization = wheelsPanel.GetComponent<PropsCustomization>();
+            p.wheels = [.. WheelCatalogue.All.Select(w => new PassItem { name = w.Name, unlocked = w.Price == 0 })];
+            p.props = [.. PropCatalogue.All.Select(w => new PassItem { name = w.Name })];
+            p.decals = [.. DecalCatalogue.All.Select(w => new PassItem { name = w.Name })];
+            p.noss = [.. BoostCatalogue.All.Select(w => new PassItem { name = w.Name, unlocked = w.Price == 0 })];
+        });
+        MenuLook.BackButton(panel, manager);
+        if (devTools) UiTheme.AddButton(panel, "Pass Level Up", "Level up", new Vector2(760, -330), new Vector2(260, 90), UiTheme.Muted, pass.LevelUp);
+        return panel;
+    }
+
+    /// <summary>Each level's picture is its reward's colour: the car's paint, the wheel's rim, the prop's, decal's or trail's colour.</summary>
+    private static Color[] Pictures(PassReward[] track, MenuManager manager) =>
+    [
+        .. track.Select(r => r.Kind switch
+        {
+            PassRewardKind.Vehicle => CarModels.All[Math.Min(r.Index, CarModels.All.Count - 1)].Paint,
+            PassRewardKind.Wheel => WheelCatalogue.All[r.Index].Rim,
+            PassRewardKind.Prop => PropCatalogue.All[Math.Max(r.Fitted, 0)].Main,
+            PassRewardKind.Decal => DecalCatalogue.All[r.Index].Tint,
+            PassRewardKind.Boost => BoostCatalogue.All[r.Index].Start.WithAlpha(1f),
+            _ => UiTheme.Muted,
+        }),
+    ];
+
+    private static PassLevelButton Level(GameObject container, int i, bool premium)
+    {
+        var at = new Vector2(-810 + i % 10 * 180, 90 - i / 10 * 92);
+        var root = UiBuilder.CreateWidget(container, (premium ? "Premium Level " : "Free Level ") + i, at, new Vector2(170, 84)).GameObject;
+        var grey = MenuLook.Shape(root, "Grey_Color", Vector2.Zero, new Vector2(170, 84), UiTheme.Muted.WithAlpha(0.6f), radius: 14).GameObject;
+        var blue = MenuLook.Shape(root, "Blue_Color", Vector2.Zero, new Vector2(170, 84), UiTheme.Blue.WithAlpha(0.55f), radius: 14).GameObject;
+        blue.SetActive(false);
+        var picture = MenuLook.Shape(root, "Image_Coin", new Vector2(-56, 12), new Vector2(40, 40), Color.White, SpriteShape.Circle);
+        var label = UiTheme.AddLabel(root, "LevelNUM", string.Empty, new Vector2(-56, -24), new Vector2(50, 28), 22, UiTheme.Ink);
+        var lockImage = MenuLook.Icon(root, "Lock Image", "lock", new Vector2(20, 0), 36, UiTheme.SoftInk).GameObject;
+        var claim = UiTheme.AddButton(root, "Claim Button ", "Claim", new Vector2(22, 0), new Vector2(92, 44), UiTheme.Orange, () => { });
+        claim.GameObject.Name = ClaimName(premium, i);
+        var claimText = claim.GetComponentInChildren<Text>()!;
+        claimText.FontSize = 18;
+        var mark = MenuLook.Icon(claim.GameObject, "Claimed Mark", "check", Vector2.Zero, 30, UiTheme.Night);
+        mark.Enabled = false;
+        var preview = MenuLook.RoundButton(root, PreviewName(premium, i), "?", new Vector2(64, 22), 36, UiTheme.Panel, () => { });
+        return new PassLevelButton { Root = root, Label = label, LockImage = lockImage, Claim = claim, ClaimText = claimText, ClaimedMark = mark, Preview = preview, Blue = blue, Grey = grey, Picture = picture };
+    }
+}

@@ -1,0 +1,20 @@
+using System.Numerics;
+using TurboGoal.Game.Menu;
+using TurboGoal.Platform.Core;
+using TurboGoal.Platform.Ui;
+
+namespace TurboGoal.Game.Scenes.Menu;
+
+/// <summary>A reward up close: the car (with the previewed wheel or prop) on the stand and the reward's picture; Back returns to the pass.</summary>
+public static class PreviewScreen
+{
+    public static GameObject Build(GameObject canvas, MenuManager manager)
+    {
+        var panel = MenuLook.Screen(canvas, "Preview Panel", "PREVIEW", dim: false);
+        var card = GarageLook.Card(panel, "Preview Card", new Vector2(520, 300));
+        manager.previewImage = MenuLook.Shape(card, "Preview Image", new Vector2(0, 40), new Vector2(160, 160), Color.White, SpriteShape.Circle);
+        UiTheme.AddLabel(card, "Preview Line", "Claim it on the pass", new Vector2(0, -100), new Vector2(480, 40), 28, UiTheme.SoftInk);
+        MenuLook.First(MenuLook.BackButton(panel, manager));
+        return panel;
+    }
+}

@@ -1,0 +1,132 @@
+using TurboGoal.Game.Garage;
+using TurboGoal.Game.Progression;
+using TurboGoal.Game.Scenes.Menu;
+using TurboGoal.Platform.Hosting;
+using TurboGoal.Platform.Ui;
+
+namespace TurboGoal.Game.Tests.Menu;
+
+[Collection(PlayerDataCollection.Name)]
+public sealed class PassTests
+{
+    /// <summary>The menu on the pass screen with the first <paramref name="completed"/> levels done.</summary>
+    private static MenuFixture Pass(int completed, Action<Platform.Prefs.PreferenceStore>? more = null, bool dev = false)
+    {
+        var menu = new MenuFixture(s =>
+        {
+            MenuFixture.Returning(s);
+            PrefKeys.Level.Set(s, completed);
+            for (var i = 0; i < completed; i++)
+            {
+                PrefKeys.LevelClaim(i).Raise(s);
+                PrefKeys.RpLevelClaim(i).Raise(s);
+            }
+            more?.Invoke(s);
+        }, new RunSession { DevTools = dev });
+        menu.Manager.ZozorePass();
+        menu.Ui.Step(2);
+        return menu;
+    }
+
+    private static RoyalPass Of(MenuFixture m) => m.Host.Scene!.FindObjectOfType<RoyalPass>()!;
+
+    [Fact]
+    public void A_fresh_store_locks_every_level_and_marks_the_odd_free_levels_claimed()
+    {
+        using var menu = Pass(0);
+        var pass = Of(menu);
+        Assert.All(pass.allLevelButton.Concat(pass.zozorepassAllLevelButtons), b => Assert.True(b.LockImage.ActiveSelf));
+        Assert.All(pass.allLevelButton.Concat(pass.zozorepassAllLevelButtons), b => Assert.False(b.Claim.GameObject.ActiveSelf));
+        for (var i = 0; i < PassRewards.Levels; i++) Assert.Equal(i % 2 == 1, PrefKeys.ClaimedButton(i).IsSet(menu.Prefs));
+        Assert.All(Enumerable.Range(0, PassRewards.Levels).Where(i => i % 2 == 1), i => Assert.False(pass.allLevelButton[i].Preview.GameObject.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void The_marker_shows_when_the_last_completed_level_is_even_and_unclaimed(int completed, bool shown)
+    {
+        using var menu = Pass(completed);
+        Assert.Equal(shown, menu.Ui.Find("Pass Notify").ActiveSelf);
+        Assert.True(menu.Ui.IsReachable(PassScreen.ClaimName(false, 0)));
+        Assert.True(menu.Ui.IsReachable(PassScreen.ClaimName(true, 0)));
+        Assert.False(menu.Ui.IsReachable(PassScreen.ClaimName(true, completed)));
+    }
+
+    [Fact]
+    public void A_claim_grants_once_even_pressed_twice_in_one_frame_and_stays_claimed_on_the_next_start()
+    {
+        using (var menu = Pass(1))
+        {
+            var pass = Of(menu);
+            var vehicle = menu.Manager.menuVehicles[1];
+            Assert.False(vehicle.unlocked);
+            pass.ClaimButton(0);
+            var grants = menu.Host.Engine.Log.RecentLines.Count(l => l.Contains("Get In", StringComparison.Ordinal));
+            pass.ClaimButton(0);
+            Assert.Equal(grants, menu.Host.Engine.Log.RecentLines.Count(l => l.Contains("Get In", StringComparison.Ordinal)));
+            Assert.True(PrefKeys.ClaimedButton(0).IsSet(menu.Prefs));
+            Assert.True(vehicle.unlocked);
+            Assert.False(menu.Ui.Find("Pass Notify").ActiveSelf);
+            Assert.False(pass.allLevelButton[0].Claim.Interactable);
+            // An unreached level grants nothing.
+            pass.ZozorePassClaim(5);
+            Assert.False(PrefKeys.RpClaimedButton(5).IsSet(menu.Prefs));
+        }
+        using var again = Pass(1, s => PrefKeys.ClaimedButton(0).Raise(s));
+        Assert.False(Of(again).allLevelButton[0].Claim.Interactable);
+        Assert.True(Of(again).allLevelButton[0].ClaimedMark.Enabled);
+    }
+
+    [Theory]
+    [InlineData(false, 24, 4)]
+    [InlineData(false, 28, 5)]
+    [InlineData(true, 1, 4)]
+    [InlineData(true, 2, 14)]
+    public void A_wheel_claim_unlocks_fits_and_keeps_the_wheel(bool premium, int level, int wheel)
+    {
+        using var menu = Pass(level + 1);
+        if (premium) Of(menu).ZozorePassClaim(level);
+        else Of(menu).ClaimButton(level);
+        Assert.True(PrefKeys.Unlocked(WheelCatalogue.All[wheel].Name).IsSet(menu.Prefs));
+        Assert.Equal(wheel, PrefKeys.Wheels.Get(menu.Prefs));
+        Assert.Equal(wheel, menu.Manager.showroom[menu.Manager.vehicleIndex].Wheel);
+    }
+
+    [Fact]
+    public void Previews_show_what_the_claim_grants_grant_nothing_and_are_undone_on_leaving()
+    {
+        using var menu = Pass(5);
+        var pass = Of(menu);
+        pass.RPPreview(2);
+        Assert.Equal(14, menu.Manager.showroom[0].Wheel);
+        Assert.False(PrefKeys.Unlocked(WheelCatalogue.All[14].Name).IsSet(menu.Prefs));
+        menu.Manager.Back();
+        Assert.Equal(0, menu.Manager.showroom[0].Wheel);
+
+        pass.RPPreview(3);
+        Assert.Equal(16, menu.Manager.vehicleIndex);
+        Assert.False(menu.Manager.menuVehicles[16].unlocked);
+        menu.Manager.Back();
+        Assert.Equal(0, menu.Manager.vehicleIndex);
+
+        // Premium level 10 (a car) has no preview: nothing happens.
+        pass.RPPreview(9);
+        Assert.Equal(Game.Menu.MenuManager.State.ZozorePass, menu.Manager.state);
+        Assert.False(menu.Manager.menuVehicles[18].unlocked);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_level_up_control_exists_only_for_developers(bool dev)
+    {
+        using var menu = Pass(0, dev: dev);
+        Assert.Equal(dev, menu.Host.Scene!.FindObjectsOfType<Button>(includeInactive: true).Any(b => b.Name == "Pass Level Up"));
+        if (!dev) return;
+        menu.Ui.Click("Pass Level Up");
+        Assert.Equal(1, PrefKeys.Level.Get(menu.Prefs));
+        Assert.True(menu.Ui.IsReachable(PassScreen.ClaimName(false, 0)));
+    }
+}
