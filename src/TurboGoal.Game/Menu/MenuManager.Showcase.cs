@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using TurboGoal.Game.Progression;
+using TurboGoal.Platform.Core;
 
 namespace TurboGoal.Game.Menu;
 
@@ -11,8 +12,13 @@ public sealed partial class MenuManager
     public void CycleVehicles()
     {
         vehicleIndex = CheckedVehicleIndex(vehicleIndex);
+        // The new car faces the way the one before it faced.
+        var facing = prevVehicleIndex >= 0 && prevVehicleIndex < menuVehicles.Length ? menuVehicles[prevVehicleIndex].vehicle?.Transform.Rotation : null;
         for (var i = 0; i < menuVehicles.Length; i++)
+        {
+            if (i == vehicleIndex && facing is { } turn && menuVehicles[i].vehicle is { } shown) shown.Transform.Rotation = turn;
             menuVehicles[i].vehicle?.SetActive(i == vehicleIndex);
+        }
         UpdateUI();
     }
 
@@ -34,6 +40,9 @@ public sealed partial class MenuManager
         return 0;
     }
 
+    /// <summary>The car on the stand now, or null.</summary>
+    public GameObject? ShownCar => vehicleIndex >= 0 && vehicleIndex < menuVehicles.Length ? menuVehicles[vehicleIndex].vehicle : null;
+
     private void HideAllVehicles()
     {
         foreach (var v in menuVehicles) v.vehicle?.SetActive(false);
@@ -41,7 +50,7 @@ public sealed partial class MenuManager
 
     private void RotateShownVehicle()
     {
-        if (!autoRotate || vehicleIndex < 0 || vehicleIndex >= menuVehicles.Length) return;
+        if (!autoRotateVehicles || vehicleIndex < 0 || vehicleIndex >= menuVehicles.Length) return;
         if (menuVehicles[vehicleIndex].vehicle is not { } shown) return;
         // The tunable is a gentle five: read as tenths of a turn per minute it gives a showroom pace.
         var degrees = rotateSpeed * 6f * rotateDir * Time.DeltaTime;

@@ -75,6 +75,7 @@ public static class MainMenuScene
         var names = NamePanel.Build(canvas, manager, header);
 
         var prompt = PromptPanel.Build(canvas, manager);
+        canvas.AddComponent<TurntableDrag>(d => d.manager = manager);
         MenuLook.AddFocus(canvas, canvas, f => { f.Modals = [prompt, names.namePanel!, balls]; f.YieldTo = [manager.settingsPanel]; });
         if (session.DevTools) DevTools(scene, canvas);
         if (session.MenuScreen is { } screen) managerObject.AddComponent<MenuScreenOpener>(o => o.screen = screen);

@@ -213,4 +213,31 @@ public sealed class GarageMenuTests
         Assert.Equal(affordable ? coins - 800 : coins, PlayerData.currency);
         Assert.Equal(affordable, PrefKeys.Unlocked("Ball Beach").IsSet(menu.Prefs));
     }
+
+    [Fact]
+    public void Dragging_the_car_turns_it_and_letting_go_on_the_right_turns_it_back_the_other_way()
+    {
+        using var menu = WithCoins(0);
+        menu.Manager.VehicleSelect();
+        menu.Ui.Step(2);
+        var car = menu.Manager.ShownCar!;
+        var camera = Platform.Rendering.Camera.FindMain(menu.Host.Scene!)!;
+        var onCar = camera.WorldToScreenPoint(car.Transform.Position + new System.Numerics.Vector3(0f, 0.4f, 0f));
+        var at = new System.Numerics.Vector2(onCar.X, onCar.Y);
+
+        // A press on empty sky changes nothing.
+        menu.Ui.PressAt(new System.Numerics.Vector2(at.X, 8f + camera.ScreenHeight * 0.2f));
+        menu.Ui.ReleasePointer();
+        Assert.True(menu.Manager.autoRotateVehicles);
+
+        menu.Ui.PressAt(at);
+        Assert.False(menu.Manager.autoRotateVehicles);
+        var before = car.Transform.EulerAngles.Y;
+        menu.Ui.MovePointer(at + new System.Numerics.Vector2(30f, 0f));
+        var turned = (before - car.Transform.EulerAngles.Y + 540f) % 360f - 180f;
+        Assert.InRange(turned, 29f, 31f);
+        menu.Ui.ReleasePointer();
+        Assert.True(menu.Manager.autoRotateVehicles);
+        Assert.Equal(at.X + 30f > camera.ScreenWidth * 0.5f ? -1f : 1f, menu.Manager.rotateDir);
+    }
 }
