@@ -65,7 +65,7 @@ public sealed class CarLook
             parts[(int)family] = Catalogue.Checked(key.Get(prefs), VariantsPerFamily, log, key.Key);
         }
         Color? body = PrefKeys.CurrentBodyColor(name).TryGet(prefs, out var colour)
-            ? PaintCatalogue.BodyColors[Catalogue.Checked(colour, PaintCatalogue.BodyColors.Count, log, PrefKeys.CurrentBodyColor(name).Key)].Color
+            ? PaintCatalogue.BodyColour(Catalogue.Checked(colour, PaintCatalogue.BodyColors.Count, log, PrefKeys.CurrentBodyColor(name).Key), model)
             : CarModels.All[model].Paint;
         Color? rim = PrefKeys.CurrentRim(name).TryGet(prefs, out var rimIndex)
             ? PaintCatalogue.Rims[Catalogue.Checked(rimIndex, PaintCatalogue.Rims.Count, log, PrefKeys.CurrentRim(name).Key)].Color

@@ -22,6 +22,10 @@ public static class PaintCatalogue
         new("Chrome", 9, 1000, new Color(0.8f, 0.82f, 0.86f)),
     ];
 
+    /// <summary>Body colour <paramref name="index"/> on car <paramref name="model"/>: "Stock" is that car's own paint.</summary>
+    public static Color BodyColour(int index, int model) =>
+        index == 0 && model >= 0 && model < CarModels.All.Count ? CarModels.All[model].Paint : BodyColors[Math.Clamp(index, 0, BodyColors.Count - 1)].Color;
+
     public static readonly IReadOnlyList<PaintOption> Rims =
     [
         new("Stock", 0, 0, new Color(0.78f, 0.8f, 0.84f)),

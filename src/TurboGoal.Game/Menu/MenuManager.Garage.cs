@@ -129,7 +129,7 @@ public sealed partial class MenuManager
             if (item.ID != c) continue;
             selectedColorID = i;
             bodyColPrice = OwnsColor(i, car.name) ? 0 : item.Price;
-            dress.Paint.Color = item.Color;
+            dress.Paint.Color = PaintCatalogue.BodyColour(i, vehicleIndex);
         }
         RefreshGarage();
     }
@@ -166,7 +166,7 @@ public sealed partial class MenuManager
         var name = menuVehicles[tovehicleIndex].name;
         PrefKeys.BodyColor(PaintCatalogue.BodyColors[bodyCol].ID, name).Raise(Prefs);
         PrefKeys.CurrentBodyColor(name).Set(Prefs, bodyCol);
-        if (tovehicleIndex < showroom.Length) showroom[tovehicleIndex].Paint.Color = PaintCatalogue.BodyColors[bodyCol].Color;
+        if (tovehicleIndex < showroom.Length) showroom[tovehicleIndex].Paint.Color = PaintCatalogue.BodyColour(bodyCol, tovehicleIndex);
         if (tovehicleIndex == vehicleIndex) lastCol = null;
     }
 

@@ -240,4 +240,30 @@ public sealed class GarageMenuTests
         Assert.True(menu.Manager.autoRotateVehicles);
         Assert.Equal(at.X + 30f > camera.ScreenWidth * 0.5f ? -1f : 1f, menu.Manager.rotateDir);
     }
+
+    [Fact]
+    public void Team_hues_and_swatches_light_the_shown_cars_underglow_and_are_stored()
+    {
+        using var menu = WithCoins(0, s => PrefKeys.Blue.Set(s, 9));
+        var m = menu.Manager;
+        m.VehicleSelect();
+        m.Customize();
+        menu.Ui.Step();
+        var glow = m.showroom[0].Glow;
+        m.orangeSlider = m.blueSlider;
+        m.orangeSlider!.Value = 180f;
+        m.OrangeColorSlider();
+        Assert.Equal((0f, 1f, 1f), (MathF.Round(glow.Color.R, 3), MathF.Round(glow.Color.G, 3), MathF.Round(glow.Color.B, 3)));
+        Assert.Equal(180f, PrefKeys.OrangeColor.Get(menu.Prefs));
+        m.blueColors = [Platform.Core.Color.Red, Platform.Core.Color.Green];
+        m.setBlue(1);
+        Assert.Equal(Platform.Core.Color.Green, glow.Color);
+        Assert.Equal(1, PrefKeys.Blue.Get(menu.Prefs));
+        // Another car's glow is its own.
+        Assert.NotEqual(Platform.Core.Color.Green, m.showroom[1].Glow.Color);
+        PrefKeys.Blue.Set(menu.Prefs, 9);
+        m.Blue();
+        Assert.Equal(Platform.Core.Color.Red, glow.Color);
+        Assert.True(menu.Host.Engine.Log.Contains("blue 9"));
+    }
 }

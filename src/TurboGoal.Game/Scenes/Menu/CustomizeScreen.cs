@@ -11,6 +11,7 @@ public static class CustomizeScreen
 {
     public const string ApplyName = "Customize Apply";
     public const string BuyName = "Customize Buy";
+    public const string TeamGlowName = "Team Glow";
 
     public static string ColorName(int id) => "Body Color " + id;
     public static string RimName(int id) => "Rim " + id;
@@ -27,7 +28,7 @@ public static class CustomizeScreen
             var item = PaintCatalogue.BodyColors[i];
             var at = new Vector2(-280 + i % 5 * 140, 160 - i / 5 * 120);
             var id = item.ID;
-            var (tile, price) = GarageLook.Tile(card, ColorName(id), string.Empty, at, new Vector2(100, 64), item.Color, () => manager.SelectColor(id));
+            var (tile, price) = GarageLook.Tile(card, ColorName(id), i == 0 ? "Stock" : string.Empty, at, new Vector2(100, 64), item.Color, () => manager.SelectColor(id));
             if (i == 0) MenuLook.First(tile);
             prices.Add(price);
         }
@@ -45,6 +46,14 @@ public static class CustomizeScreen
         }
         manager.rimPriceTexts = [.. prices];
 
+        UiTheme.AddLabel(panel, "Team Glow Caption", "TEAM GLOW", new Vector2(330, -170), new Vector2(240, 36), 26, UiTheme.SoftInk);
+        var glow = UiBuilder.AddWidget<Slider>(panel, TeamGlowName, new Vector2(560, -170), new Vector2(300, 30));
+        glow.MinValue = 0f;
+        glow.MaxValue = 360f;
+        glow.WholeNumbers = true;
+        glow.SetValueWithoutNotify(Progression.PrefKeys.BlueColor.TryGet(canvas.Scene.Engine.Prefs, out var hue) ? hue : Progression.PrefKeys.BlueColor.Seed ?? 0f);
+        glow.ValueChanged += _ => manager.BlueColorSlider();
+        manager.blueSlider = glow;
         UiTheme.AddLabel(panel, "Basket Caption", "Basket", new Vector2(280, -250), new Vector2(200, 40), 28, UiTheme.SoftInk);
         manager.basketText = UiTheme.AddLabel(panel, "Basket Total", "0 Cr", new Vector2(480, -250), new Vector2(240, 40), 34, MenuLook.Gold);
         manager.basketText.Bold = true;
