@@ -62,7 +62,8 @@ public sealed class CarLook
         foreach (var family in Enum.GetValues<BodyPartFamily>())
         {
             var key = PrefKeys.BodyPartSelected(model, family);
-            parts[(int)family] = Catalogue.Checked(key.Get(prefs), VariantsPerFamily, log, key.Key);
+            // Untuned, a car wears its factory kit.
+            parts[(int)family] = Catalogue.Checked(key.Get(prefs, CarModels.All[model].KitPart(family)), VariantsPerFamily, log, key.Key);
         }
         Color? body = PrefKeys.CurrentBodyColor(name).TryGet(prefs, out var colour)
             ? PaintCatalogue.BodyColour(Catalogue.Checked(colour, PaintCatalogue.BodyColors.Count, log, PrefKeys.CurrentBodyColor(name).Key), model)

@@ -3,7 +3,7 @@ using TurboGoal.Platform.Core;
 
 namespace TurboGoal.Game.Garage;
 
-/// <summary>Shows, on start, the variant of each family saved for car <see cref="CarNumber"/>; a saved variant the car lacks shows variant 0.</summary>
+/// <summary>Shows, on start, the variant of each family saved for car <see cref="CarNumber"/> (its factory kit when none is saved); a saved variant the car lacks shows variant 0.</summary>
 public sealed class TuningLoader : Component
 {
     public TuningCars TuningCar = new();
@@ -31,6 +31,9 @@ public sealed class TuningLoader : Component
     private int Read(BodyPartFamily family)
     {
         var key = PrefKeys.BodyPartSelected(CarNumber, family);
-        return Catalogue.Checked(key.Get(Prefs), TuningCar.Count(family), Log, key.Key);
+        var kit = CarNumber >= 0 && CarNumber < CarModels.All.Count ? CarModels.All[CarNumber].KitPart(family) : 0;
+        // Checked quietly: the car's build has already logged a stored variant outside the list.
+        var stored = key.Get(Prefs, kit);
+        return stored >= 0 && stored < TuningCar.Count(family) ? stored : 0;
     }
 }

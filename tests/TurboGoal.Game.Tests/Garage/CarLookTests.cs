@@ -107,6 +107,23 @@ public sealed class CarLookTests
     }
 
     [Fact]
+    public void An_untuned_car_wears_its_factory_kit_and_a_saved_part_replaces_it()
+    {
+        const int boulder = 11;
+        using var f = new CarFixture(s =>
+        {
+            PrefKeys.SelectedVehicle.Set(s, boulder);
+            PrefKeys.Unlocked(CarModels.All[boulder].Name).Raise(s);
+            PrefKeys.BodyPartSelected(boulder, BodyPartFamily.Spoiler).Set(s, 0);
+        }, CarFixture.One(CarFactory.PlayerTag, CarPaint.Blue()));
+        f.Host.Run(0.5);
+        var tuning = f.Cars[0].Dress.Tuning;
+        Assert.Equal([CarModels.All[boulder].KitPart(BodyPartFamily.Hood)], Shown(tuning, BodyPartFamily.Hood));
+        Assert.NotEqual(0, CarModels.All[boulder].KitPart(BodyPartFamily.Spoiler));
+        Assert.Equal([0], Shown(tuning, BodyPartFamily.Spoiler));
+    }
+
+    [Fact]
     public void A_fresh_store_gives_the_stock_starter_with_no_prop()
     {
         using var f = new CarFixture(null, CarFixture.One(CarFactory.PlayerTag, CarPaint.Blue()));
