@@ -93,7 +93,8 @@ public sealed class CarLook
     {
         Model = random.Range(0, CarModels.All.Count),
         Wheel = random.Range(0, WheelCatalogue.All.Count),
-        Prop = random.Range(0, PropCatalogue.All.Count),
+        // Half the computer cars go bare-roofed: a crowd of props costs frames and hides the cars' shapes.
+        Prop = random.Chance(0.5f) ? 0 : random.Range(1, PropCatalogue.All.Count),
         Body = teamColour,
         Decal = random.Range(-1, DecalCatalogue.All.Count),
         Gloss = random.Range(0.4f, 1f),

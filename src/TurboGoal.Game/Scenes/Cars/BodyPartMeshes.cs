@@ -127,10 +127,9 @@ public static class BodyPartMeshes
                 CarBodies.Slab(b, w * 1.9f, 0.035f, (f.DeckZ + 0.05f, f.DeckY + 0.36f), (f.DeckZ - 0.22f, f.DeckY + 0.4f), 0);
                 break;
             case (BodyPartFamily.Wheel, 0):
-                b.Cylinder(Vector3.Zero, 0.09f, 0.4f, AlongX, 1);
+                b.Box(Vector3.Zero, new Vector3(0.39f, 0.13f, 0.13f), 1);
                 break;
             case (BodyPartFamily.Wheel, 1):
-                b.Cylinder(Vector3.Zero, 0.07f, 0.4f, AlongX, 1);
                 foreach (var s in (ReadOnlySpan<float>)[-1f, 1f])
                     b.Add(PrimitiveType.Cone, new Vector3(s * 0.26f, 0f, 0f), new Vector3(0.12f, 0.14f, 0.12f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -s * MathF.PI / 2f), 1);
                 break;

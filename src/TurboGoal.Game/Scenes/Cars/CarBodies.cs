@@ -96,7 +96,10 @@ public static class CarBodies
         Slab(b, half * 2.1f, hull * 0.8f, (-m.Length * 0.05f, top + 0.08f), (front, Bottom + 0.12f), 0);
         var canopyZ = -m.Length * 0.08f;
         var canopyH = m.Height * 0.42f;
-        b.Add(PrimitiveType.Sphere, new Vector3(0f, top, canopyZ), new Vector3(half * 1.3f, canopyH * 2f, m.CabinLength * 1.6f), Quaternion.Identity, 1);
+        // A canopy of slabs, not a sphere: a sphere costs six times a cylinder's vertices.
+        b.Box(new Vector3(0f, top + canopyH * 0.45f, canopyZ), new Vector3(half * 1.2f, canopyH * 0.9f, m.CabinLength), 1);
+        Slab(b, half * 1.2f, 0.2f, (canopyZ + m.CabinLength * 0.5f + 0.6f, top), (canopyZ + m.CabinLength * 0.5f, top + canopyH * 0.9f), 1);
+        Slab(b, half * 1.2f, 0.2f, (canopyZ - m.CabinLength * 0.5f, top + canopyH * 0.9f), (canopyZ - m.CabinLength * 0.5f - 0.5f, top), 1);
         b.Box(new Vector3(0f, top + 0.02f, rear + 0.5f), new Vector3(half * 2f, 0.06f, 0.9f), 0);
         return new BodyFrame(front, rear, half * 1.05f, Bottom + 0.04f, Bottom + 0.05f, m.Length * 0.3f, Bottom + 0.3f, canopyZ, top + canopyH, m.CabinLength * 0.6f, rear + 0.3f, top + 0.05f);
     }

@@ -6,7 +6,8 @@ namespace TurboGoal.Game.Scenes.Cars;
 
 /// <summary>
 /// One shared mesh per garage wheel, rolling about x: slot 0 tyre, 1 rim. Spokes cross the hub so one
-/// mesh shows the same face on either side of the car.
+/// mesh shows the same face on either side of the car. Two cylinders at most: the software renderer
+/// pays for every vertex, and six cars show twenty-four wheels.
 /// </summary>
 public static class WheelMeshes
 {
@@ -44,9 +45,14 @@ public static class WheelMeshes
                 }
                 break;
             case WheelStyle.Ring:
-                b.Cylinder(Vector3.Zero, rim, Width * 1.03f, AlongX, 1);
-                b.Cylinder(Vector3.Zero, rim * 0.84f, Width * 1.06f, AlongX, 0);
-                Spokes(b, m.Spokes, rim * 0.84f, rim * 0.07f, Width * 1.08f);
+                // The deep ring is the rim itself over a dark dish the thin spokes cross.
+                b.Cylinder(Vector3.Zero, rim, Width * 1.03f, AlongX, 0);
+                Spokes(b, m.Spokes, rim, rim * 0.07f, Width * 1.08f);
+                for (var i = 0; i < 8; i++)
+                {
+                    var a = i * MathF.Tau / 8f;
+                    b.Box(new Vector3(0f, MathF.Sin(a) * rim * 0.93f, MathF.Cos(a) * rim * 0.93f), new Vector3(Width * 1.07f, rim * 0.14f, rim * 0.42f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -a + MathF.PI / 2f), 1);
+                }
                 break;
             case WheelStyle.Offroad:
                 for (var i = 0; i < m.Spokes * 2; i++)
@@ -55,7 +61,6 @@ public static class WheelMeshes
                     b.Box(new Vector3(0f, MathF.Sin(a) * r, MathF.Cos(a) * r), new Vector3(Width * 1.02f, 0.09f, 0.11f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -a), 0);
                 }
                 b.Cylinder(Vector3.Zero, rim, Width * 1.04f, AlongX, 1);
-                b.Cylinder(Vector3.Zero, rim * 0.6f, Width * 1.07f, AlongX, 0);
                 break;
             default:
                 b.Cylinder(Vector3.Zero, rim, Width * 1.03f, AlongX, 0);
@@ -67,7 +72,8 @@ public static class WheelMeshes
                 }
                 break;
         }
-        return b.Cylinder(Vector3.Zero, r * 0.14f, Width * 1.1f, AlongX, 1).Build();
+        // The hub is the tuning family's cap, fitted over this.
+        return b.Build();
     }
 
     /// <summary>Spokes from the hub to <paramref name="reach"/>, evenly round the wheel.</summary>
