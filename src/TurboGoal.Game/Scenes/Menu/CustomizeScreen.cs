@@ -21,7 +21,7 @@ public static class CustomizeScreen
         var panel = MenuLook.Screen(canvas, "Customize Panel", null, dim: false);
         UiTheme.AddTitle(panel, "Customize Panel Title", "CUSTOMIZE", new Vector2(0, 350), 64).Alignment = TextAlignment.MiddleCenter;
         var card = GarageLook.Card(panel, "Customize Card", new Vector2(760, 560));
-        UiTheme.AddLabel(card, "Body Caption", "BODY", new Vector2(-300, 235), new Vector2(200, 40), 28, UiTheme.SoftInk).Alignment = TextAlignment.MiddleLeft;
+        UiTheme.AddLabel(card, "Body Caption", "BODY", new Vector2(-260, 235), new Vector2(200, 40), 28, UiTheme.SoftInk).Alignment = TextAlignment.MiddleLeft;
         var prices = new List<Text>();
         for (var i = 0; i < PaintCatalogue.BodyColors.Count; i++)
         {
@@ -33,7 +33,7 @@ public static class CustomizeScreen
             prices.Add(price);
         }
         manager.colorPriceTexts = [.. prices];
-        UiTheme.AddLabel(card, "Rim Caption", "RIMS", new Vector2(-300, -50), new Vector2(200, 40), 28, UiTheme.SoftInk).Alignment = TextAlignment.MiddleLeft;
+        UiTheme.AddLabel(card, "Rim Caption", "RIMS", new Vector2(-260, -50), new Vector2(200, 40), 28, UiTheme.SoftInk).Alignment = TextAlignment.MiddleLeft;
         prices.Clear();
         for (var i = 0; i < PaintCatalogue.Rims.Count; i++)
         {

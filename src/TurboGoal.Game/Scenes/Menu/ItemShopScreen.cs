@@ -31,7 +31,7 @@ public static class ItemShopScreen
         buy.GameObject.SetActive(false);
 
         var tiles = new List<(ItemShop.Kind Kind, int Index, Button Tile, Text Price)>();
-        UiTheme.AddLabel(card, "Decals Caption", "DECALS", new Vector2(-330, 245), new Vector2(200, 36), 26, UiTheme.SoftInk).Alignment = TextAlignment.MiddleLeft;
+        UiTheme.AddLabel(card, "Decals Caption", "DECALS", new Vector2(-290, 245), new Vector2(200, 36), 26, UiTheme.SoftInk).Alignment = TextAlignment.MiddleLeft;
         for (var i = 0; i < DecalCatalogue.All.Count; i++)
         {
             var index = i;
@@ -41,7 +41,7 @@ public static class ItemShopScreen
             if (i == 0) MenuLook.First(tile);
             tiles.Add((ItemShop.Kind.Decal, i, tile, price));
         }
-        UiTheme.AddLabel(card, "Boosts Caption", "BOOST TRAILS", new Vector2(-300, -130), new Vector2(260, 36), 26, UiTheme.SoftInk).Alignment = TextAlignment.MiddleLeft;
+        UiTheme.AddLabel(card, "Boosts Caption", "BOOST TRAILS", new Vector2(-260, -130), new Vector2(260, 36), 26, UiTheme.SoftInk).Alignment = TextAlignment.MiddleLeft;
         for (var i = 0; i < BoostCatalogue.All.Count; i++)
         {
             var index = i;

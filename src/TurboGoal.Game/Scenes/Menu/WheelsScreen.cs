@@ -39,7 +39,7 @@ public static class WheelsScreen
         });
         buy.Clicked += spawner.Unlock;
 
-        UiTheme.AddLabel(card, "Wheels Caption", "WHEELS", new Vector2(-330, 238), new Vector2(200, 36), 26, UiTheme.SoftInk).Alignment = TextAlignment.MiddleLeft;
+        UiTheme.AddLabel(card, "Wheels Caption", "WHEELS", new Vector2(-290, 238), new Vector2(200, 36), 26, UiTheme.SoftInk).Alignment = TextAlignment.MiddleLeft;
         var wheelPrices = new Text[WheelCatalogue.All.Count];
         var wheelTiles = new Button[WheelCatalogue.All.Count];
         for (var i = 0; i < WheelCatalogue.All.Count; i++)
@@ -53,7 +53,7 @@ public static class WheelsScreen
             wheelTiles[i] = tile;
         }
 
-        UiTheme.AddLabel(card, "Props Caption", "PROPS", new Vector2(-330, -140), new Vector2(200, 36), 26, UiTheme.SoftInk).Alignment = TextAlignment.MiddleLeft;
+        UiTheme.AddLabel(card, "Props Caption", "PROPS", new Vector2(-290, -140), new Vector2(200, 36), 26, UiTheme.SoftInk).Alignment = TextAlignment.MiddleLeft;
         var props = panel.AddComponent<PropsCustomization>(p =>
         {
             p.props = cars.Count > 0 ? cars[0].PropModels : [];
