@@ -1,0 +1,50 @@
+using TurboGoal.Game.Garage;
+using TurboGoal.Game.Progression;
+using TurboGoal.Game.Tests.Match;
+using TurboGoal.Game.Tests.Scenes;
+using TurboGoal.Platform.Prefs;
+
+namespace TurboGoal.Game.Tests.Garage;
+
+[Collection(StaticStateCollection.Name)]
+public sealed class MatchLookTests
+{
+    private static void Chosen(PreferenceStore s)
+    {
+        PrefKeys.SelectedVehicle.Set(s, 12);
+        PrefKeys.Unlocked(CarModels.All[12].Name).Raise(s);
+        PrefKeys.Wheels.Set(s, 9);
+        PrefKeys.Unlocked(WheelCatalogue.All[9].Name).Raise(s);
+        PrefKeys.Props.Set(s, 8);
+        PrefKeys.SelectedBall.Set(s, 3);
+        PrefKeys.Unlocked(BallCatalogue.All[3].Name).Raise(s);
+        PrefKeys.Opponents2.Set(s, 3);
+    }
+
+    [Fact]
+    public void A_match_scene_fits_the_saved_choices_on_the_players_car_and_dresses_the_opponents_in_orange()
+    {
+        using var f = MatchFixture.Start("Stadium Day", prefs: Chosen);
+        f.Host.Run(1.0);
+        var dress = f.Scene.FindWithTag("Player")!.GetComponent<WheelsGetting>()!.dress!;
+        Assert.Equal((12, 9, 8), (dress.Model, dress.Wheel, dress.Prop));
+        var opponents = f.Scene.FindGameObjectsWithTag("AI");
+        Assert.NotEmpty(opponents);
+        Assert.All(opponents, o =>
+        {
+            Assert.NotNull(o.GetComponent<RandomTuning>());
+            var paint = o.Transform.GetChild(0).GameObject.GetComponent<Platform.Rendering.MeshRenderer>()!.GetSharedMaterial(0).Color;
+            Assert.InRange(paint.ToHsv().H, 0f, 0.1f);
+        });
+        Assert.Equal("Ball Ice", f.BallObject.GetComponentInChildren<Platform.Rendering.MeshRenderer>()!.SharedMaterial.Name);
+    }
+
+    [Fact]
+    public void Free_play_fits_the_saved_choices_too()
+    {
+        using var f = FreePlayFixture.Start(prefs: Chosen);
+        f.Seconds(1.0);
+        var dress = f.Car.GetComponent<WheelsGetting>()!.dress!;
+        Assert.Equal((12, 9, 8), (dress.Model, dress.Wheel, dress.Prop));
+    }
+}
