@@ -6,49 +6,63 @@ using TurboGoal.Platform.Vehicle;
 namespace TurboGoal.Game.Training;
 
 /// <summary>
-/// The computer at the wheel in the goalie practice: it keeps to a point a few metres out from the goal
-/// on the line to the ball, easing off as it gets there, and drives at the ball once a shot comes in.
+/// The computer at the wheel in the goalie practice. The car stands across the goal mouth, a few metres
+/// out, and shuttles forwards and backwards along the line to where the ball will cross it (where it
+/// points while it rests), then jumps to meet a shot as it arrives.
 /// </summary>
 public sealed class GoalieAutopilot : Component
 {
-    /// <summary>How far out from the goal line the car waits, m.</summary>
-    public const float StandOff = 7f;
+    /// <summary>How far out from the goal line the car keeps, m.</summary>
+    public const float StandOff = 2.5f;
+
+    /// <summary>How near (along the floor) an incoming ball comes before the car jumps into its path, m.</summary>
+    public const float JumpRange = 7f;
 
     public RigidBody? ball;
     /// <summary>The middle of the goal line being kept.</summary>
     public Vector3 goalCentre;
     public float goalHalfWidth = 9f;
-    public AiDriver? driver;
 
-    private Transform? aim;
+    /// <summary>The air control's jump.</summary>
+    public Action? jump;
+
+    private VehicleController? controller;
+    private float jumpCooldown;
 
     protected override void Start()
     {
         ball ??= FindWithTag("FootBall")?.GetComponent<RigidBody>();
-        aim = Scene.CreateObject("Goalie Autopilot Aim").Transform;
-        driver ??= GetComponent<AiDriver>() ?? GameObject.AddComponent<AiDriver>();
-        driver.NavigationMode = NavigationMode.ChaseTarget;
-        driver.Target = aim;
+        controller = GetComponent<VehicleController>();
     }
 
     protected override void FixedUpdate()
     {
-        if (ball is null || aim is null || driver is null || ball.IsDestroyed) return;
-        var b = ball.Position with { Y = 0f };
-        var g = goalCentre with { Y = 0f };
-        var incoming = Vector3.Dot(ball.Velocity, Vector3.Normalize(g - b)) > 4f;
-        if (incoming)
+        if (ball is null || controller is null || ball.IsDestroyed || !controller.CanControl) return;
+        var car = Transform.Position;
+        var b = ball.Position;
+        var v = ball.Velocity;
+        var toGoal = MathF.Sign(goalCentre.Z - b.Z);
+        var incoming = v.Z * toGoal > 4f;
+        // Where the ball crosses the car's line: on its flight when shot, else on its line to the goal.
+        var crossing = incoming
+            ? b.X + v.X * (car.Z - b.Z) / v.Z
+            : goalCentre.X + (b.X - goalCentre.X) * StandOff / MathF.Max(1f, MathF.Abs(b.Z - goalCentre.Z));
+        crossing = Math.Clamp(crossing, goalCentre.X - goalHalfWidth, goalCentre.X + goalHalfWidth);
+
+        var along = Vector3.Dot(Transform.Forward, Vector3.UnitX) >= 0f ? 1f : -1f;
+        var error = (crossing - car.X) * along;
+        controller.ExternalController = true;
+        controller.SteerInput = 0f;
+        controller.Direction = error >= 0f ? 1 : -1;
+        controller.ThrottleInput = Math.Clamp(MathF.Abs(error) / 3f, 0f, 1f);
+        controller.BrakeInput = MathF.Abs(error) < 0.4f ? 1f : 0f;
+
+        jumpCooldown -= Time.DeltaTime;
+        var near = Vector3.Distance(b with { Y = 0f }, car with { Y = 0f }) < JumpRange;
+        if (incoming && near && b.Y > 2.5f && jumpCooldown <= 0f)
         {
-            aim.Position = b;
-            driver.MaxThrottle = 1f;
-            return;
+            jumpCooldown = 2f;
+            jump?.Invoke();
         }
-        var toBall = Vector3.Normalize(b - g);
-        var post = g + toBall * StandOff;
-        post.X = Math.Clamp(post.X, g.X - goalHalfWidth, g.X + goalHalfWidth);
-        aim.Position = post;
-        var distance = Vector3.Distance(Transform.Position with { Y = 0f }, post);
-        // Slow near the post so the car stops there instead of circling it.
-        driver.MaxThrottle = distance < 3f ? 0f : Math.Clamp(distance / 12f, 0.2f, 1f);
     }
 }

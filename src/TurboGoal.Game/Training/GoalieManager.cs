@@ -87,7 +87,6 @@ public sealed class GoalieManager : Component
     public void ReplayShot()
     {
         BallSpot.Rearm(time);
-        ShotDecided = false;
         StartRoutine(ReleaseLater());
     }
 
@@ -112,15 +111,21 @@ public sealed class GoalieManager : Component
         BallSpot.Place(rb, spot);
         lastposint = spot;
         BallSpot.Rearm(time);
-        ShotDecided = false;
         yield return Wait.Seconds(ReleaseDelay);
-        BallSpot.Release(rb);
+        OpenShot();
     }
 
     private IEnumerator<Wait?> ReleaseLater()
     {
         yield return Wait.Seconds(ReleaseDelay);
+        OpenShot();
+    }
+
+    /// <summary>The ball is freed for the launch and the new shot may be decided; until then it sits frozen on its spot.</summary>
+    private void OpenShot()
+    {
         BallSpot.Release(rb);
+        ShotDecided = false;
     }
 
     private void WriteReport()
