@@ -13,20 +13,23 @@ public sealed class AirAutopilot : Component
     public const float FlySeconds = 1.2f;
 
     public TraningAirControls? air;
-    public Transform? target;
+
+    /// <summary>The course whose lit ring the car heads for.</summary>
+    public RingCourse? course;
 
     private float clock;
     private bool flying;
+    private AiDriver? driver;
 
     protected override void Start()
     {
-        var driver = GetComponent<AiDriver>() ?? GameObject.AddComponent<AiDriver>();
+        driver = GetComponent<AiDriver>() ?? GameObject.AddComponent<AiDriver>();
         driver.NavigationMode = NavigationMode.ChaseTarget;
-        driver.Target = target;
     }
 
     protected override void Update()
     {
+        if (driver is not null) driver.Target = course?.NextRing;
         if (air is null) return;
         clock += Time.DeltaTime;
         if (!flying && clock >= HopEvery)
