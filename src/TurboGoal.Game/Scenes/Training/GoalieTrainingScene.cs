@@ -45,14 +45,20 @@ public static class GoalieTrainingScene
     public static void Build(Scene scene, RunSession session)
     {
         var aim = scene.CreateObject("Launcher Aim", AimPoint).Transform;
-        // The car stands across the goal mouth, facing along the line.
-        var arena = TrainingArena.Build(scene, CarSpot, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f), Spot(0),
+        // The player faces the shots; the computer stands across the goal mouth to shuttle along it.
+        var facing = session.Autopilot ? Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f) : Quaternion.Identity;
+        var arena = TrainingArena.Build(scene, CarSpot, facing, Spot(0),
             ball => ball.AddComponent<GoalieAddForce>(g => { g.ballForce = BallForce; g.targetpos = aim; }),
             car => car.AddComponent<GoalieAutopilot>(a => { a.goalCentre = GoalCentre; a.goalHalfWidth = StadiumLayout.GoalHalfWidth - 1f; }),
             session.Autopilot);
 
         var (air, shift, airRoot) = arena.BuildMatchAirControl(scene);
-        if (arena.Car.GetComponent<GoalieAutopilot>() is { } keeper) keeper.jump = air.Jump;
+        if (arena.Car.GetComponent<GoalieAutopilot>() is { } keeper)
+        {
+            keeper.jump = air.Jump;
+            // Side-on to the shots, the chase view would show the goal post: watch the ball instead.
+            shift.CameraShifting();
+        }
         var hud = FreePlayHud.Build(scene, air, shift, arena.Controller);
         hud.ModeLabel.Value = "GOALIE TRAINING";
         air.boostFill = hud.BoostFill;
