@@ -30,6 +30,8 @@ public sealed class BannerLoader : Component
         banner.SetBackgroundColor(UnitId, BGcolor);
     }
 
+    public bool IsShowing => created && Services.Ads.Banner.IsShowing(UnitId);
+
     public void ShowBanner() => Services.Ads.Banner.Show(UnitId);
 
     public void HideBanner() => Services.Ads.Banner.Hide(UnitId);
@@ -37,6 +39,6 @@ public sealed class BannerLoader : Component
     protected override void OnDestroy()
     {
         // The service outlives scenes: a banner left showing would sit over the next one.
-        if (created && Services.Ads.Banner.IsShowing(UnitId)) HideBanner();
+        if (IsShowing) HideBanner();
     }
 }

@@ -24,7 +24,7 @@ public static class MainMenuScene
         MenuBindings.Apply(engine.Input.Bindings);
         SoundPlayer.Create(scene);
         // The banner along the bottom edge; the screens keep their buttons above it.
-        var (_, mrec) = AdPlacements.AddMenuAds(scene);
+        var (ads, mrec) = AdPlacements.AddMenuAds(scene);
         var showcaseCar = MenuShowcase.Build(scene);
 
         var canvas = UiBuilder.CreateCanvas(scene, CanvasName).GameObject;
@@ -69,11 +69,10 @@ public static class MainMenuScene
         // Locked during a launch, they dim but stay solid.
         foreach (var control in manager.lockedWhileLaunching) control.DisabledColor = new Color(0.6f, 0.6f, 0.65f);
         // Over the header: the settings screen is taller than the space under it.
-        manager.settingsPanel = MenuSettingsHook.Build(canvas, manager);
+        manager.settingsPanel = MenuSettingsHook.Build(canvas, manager, ads.bannerad);
         var names = NamePanel.Build(canvas, manager, header);
 
-        var ring = MenuLook.FocusRing(canvas);
-        canvas.AddComponent<MenuFocus>(f => { f.scope = canvas; f.modals = [names.namePanel!]; f.ownFocus = [manager.settingsPanel]; f.ringBars = ring; });
+        MenuLook.AddFocus(canvas, canvas, f => { f.Modals = [names.namePanel!]; f.YieldTo = [manager.settingsPanel]; });
         if (session.DevTools) DevTools(scene, canvas);
         if (session.MenuScreen is { } screen) managerObject.AddComponent<MenuScreenOpener>(o => o.screen = screen);
         managerObject.SetActive(true);

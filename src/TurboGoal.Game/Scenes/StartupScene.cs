@@ -25,8 +25,7 @@ public static class StartupScene
         initializer.loadingbar = loadingBar;
 
         // The consent question answers to the arrows and Enter, or the D-pad and A, as well as the mouse.
-        MenuBindings.Apply(scene.Engine.Input.Bindings);
-        canvas.AddComponent<MenuFocus>(f => { f.scope = initializer.GameObject; f.ringBars = Menu.MenuLook.FocusRing(canvas); });
+        Menu.MenuLook.AddFocus(canvas, initializer.GameObject);
     }
 
     private static GameInitializer BuildConsentPanel(GameObject canvas)
@@ -42,7 +41,7 @@ public static class StartupScene
             "You can play either way, and nothing else changes.",
             new Vector2(0, 30), new Vector2(960, 220), 32);
         UiTheme.AddButton(body, "Accept", "Accept", new Vector2(190, -170), new Vector2(330, 96), UiTheme.Orange, initializer.Accept)
-            .GameObject.AddComponent<FocusFirst>();
+            .PreferredFocus = true;
         UiTheme.AddButton(body, "Decline", "Decline", new Vector2(-190, -170), new Vector2(330, 96), UiTheme.Muted, initializer.Decline);
         return initializer;
     }

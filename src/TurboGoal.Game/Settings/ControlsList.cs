@@ -32,7 +32,7 @@ public sealed class ControlsList : Component
     ];
 
     public KeyRebinding? rebinding;
-    public ScreenFocus? focus;
+    public FocusNavigator? focus;
     public Text? message;
     public readonly List<Cell> cells = new();
 
@@ -78,7 +78,7 @@ public sealed class ControlsList : Component
         if (row.Rebind is null || rebinding is null) return;
         waiting = row;
         waitingSince = Time.FrameCount;
-        if (focus is not null) focus.suspended = true;
+        if (focus is not null) focus.Suspended = true;
         Say($"Press the new key for {row.Name}, or Esc (pad: B) to cancel.");
         Refresh();
     }
@@ -127,7 +127,7 @@ public sealed class ControlsList : Component
     private void EndWait()
     {
         waiting = null;
-        if (focus is not null) focus.suspended = false;
+        if (focus is not null) focus.Suspended = false;
         Refresh();
     }
 

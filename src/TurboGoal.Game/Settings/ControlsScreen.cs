@@ -19,7 +19,7 @@ public static class ControlsScreen
     {
         public required GameObject Panel { get; init; }
         public required ControlsList List { get; init; }
-        public required ScreenFocus Focus { get; init; }
+        public required FocusNavigator Focus { get; init; }
         public required Button Back { get; init; }
     }
 
@@ -30,10 +30,9 @@ public static class ControlsScreen
         var rebinding = FreePlayBindings.Rebinding(engine.Input.Bindings, engine.Prefs);
         var panel = UiTheme.AddPanel(parent, PanelName, Vector2.Zero, new Vector2(1500, 1010));
         var body = panel.Transform.GetChild(0).GameObject;
-        var focus = panel.AddComponent<ScreenFocus>();
-        focus.ring = SettingsScreen.FocusRing(body);
+        var focus = SettingsScreen.AddFocus(panel, body);
         var list = panel.AddComponent<ControlsList>(l => { l.rebinding = rebinding; l.focus = focus; });
-        focus.onShown = list.Refresh;
+        focus.Shown += list.Refresh;
 
         UiTheme.AddTitle(body, "Controls Title", "Controls", new Vector2(0, 445), 56);
         Header(body, "Controls Action Header", "Action", -470);

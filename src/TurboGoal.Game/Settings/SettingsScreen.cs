@@ -15,6 +15,9 @@ public static class SettingsScreen
     public const string PanelName = "Settings Panel";
     public const string BackName = "Settings Back";
 
+    /// <summary>Seconds after a screen appears in which Enter and A do nothing, so the press that opened it cannot also press in it.</summary>
+    public const float SubmitGuardSeconds = 0.2f;
+
     private const float RowWidth = 1040f;
     private const float RowHeight = 66f;
     private const float RowStep = 78f;
@@ -26,7 +29,7 @@ public static class SettingsScreen
         public required GameObject Panel { get; init; }
         public required Settings Settings { get; init; }
         public required SoundControl Sound { get; init; }
-        public required ScreenFocus Focus { get; init; }
+        public required FocusNavigator Focus { get; init; }
     }
 
     /// <summary>
@@ -47,10 +50,9 @@ public static class SettingsScreen
 
         var panel = UiTheme.AddPanel(parent, PanelName, Vector2.Zero, new Vector2(1200, 1010));
         var body = panel.Transform.GetChild(0).GameObject;
-        var focus = panel.AddComponent<ScreenFocus>();
-        focus.ring = FocusRing(body);
-        focus.onShown = settings.Refresh;
-        if (handleBackKey) focus.onBack = settings.Back;
+        var focus = AddFocus(panel, body);
+        focus.Shown += settings.Refresh;
+        if (handleBackKey) focus.Back = settings.Back;
         UiTheme.AddTitle(body, "Settings Title", "Settings", new Vector2(0, 440), 56);
 
         var y = 350f;
@@ -71,18 +73,26 @@ public static class SettingsScreen
         return new Parts { Panel = panel, Settings = settings, Sound = sound, Focus = focus };
     }
 
-    /// <summary>The orange ring behind the focused row; created before the rows so it sits under them.</summary>
-    public static RectTransform FocusRing(GameObject body)
+    /// <summary>
+    /// The keyboard and pad focus of a panel built like this one, with the orange ring behind the
+    /// focused row; call it before adding the rows, so the ring sits under them.
+    /// </summary>
+    public static FocusNavigator AddFocus(GameObject panel, GameObject body)
     {
         var ring = UiBuilder.AddWidget<Image>(body, "Focus Ring", Vector2.Zero, Vector2.One);
         ring.Shape = SpriteShape.Rounded;
         ring.Color = UiTheme.Orange;
         ring.RaycastTarget = false;
         ring.GameObject.SetActive(false);
-        return ring.RectTransform!;
+        return panel.AddComponent<FocusNavigator>(f =>
+        {
+            f.Ring = Platform.Ui.FocusRing.Behind(ring.RectTransform!);
+            f.Ring.MaxCornerRadius = 40f;
+            f.SubmitGuardSeconds = SubmitGuardSeconds;
+        });
     }
 
-    private static Text ArrowRow(GameObject body, ScreenFocus focus, string name, string caption, float y, Action left, Action right)
+    private static Text ArrowRow(GameObject body, FocusNavigator focus, string name, string caption, float y, Action left, Action right)
     {
         var row = Row(body, name, caption, y);
         var value = UiTheme.AddButton(row.GameObject, "Settings " + name, "", new Vector2(ValueX, 0), new Vector2(330, 54), UiTheme.Muted, right);
@@ -92,7 +102,7 @@ public static class SettingsScreen
         return Caption(value);
     }
 
-    private static (Text Text, Image Image) SwitchRow(GameObject body, ScreenFocus focus, string name, string caption, float y, Action flip)
+    private static (Text Text, Image Image) SwitchRow(GameObject body, FocusNavigator focus, string name, string caption, float y, Action flip)
     {
         var row = Row(body, name, caption, y);
         var value = UiTheme.AddButton(row.GameObject, "Settings " + name, "", new Vector2(ValueX, 0), new Vector2(330, 54), UiTheme.Muted, flip);

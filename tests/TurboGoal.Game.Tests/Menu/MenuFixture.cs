@@ -42,7 +42,7 @@ internal sealed class MenuFixture : IDisposable
 
     public MenuManager Manager => MenuManager.instance ?? throw new InvalidOperationException("No menu has woken.");
     public Platform.Prefs.PreferenceStore Prefs => Host.Engine.Prefs;
-    public MenuFocus Focus => Host.Scene!.FindObjectOfType<MenuFocus>()!;
+    public FocusNavigator Focus => Ui.Get<FocusNavigator>(MainMenuScene.CanvasName);
     public string? FocusedName => Focus.Focused?.Name;
 
     /// <summary>A store that has seen the menu once, so the wallet's first load does not erase it.</summary>

@@ -1,13 +1,14 @@
 using System.Numerics;
 using TurboGoal.Game.Progression;
 using TurboGoal.Game.Scenes;
+using TurboGoal.Game.Scenes.Match;
 using TurboGoal.Game.Scenes.Menu;
 using TurboGoal.Platform.Input;
 using static TurboGoal.Game.Menu.MenuManager;
 
 namespace TurboGoal.Game.Tests.Menu;
 
-/// <summary>The whole way from a fresh start to a stadium by keys alone, and by pad buttons alone.</summary>
+/// <summary>The whole way from a fresh start through a match and back to the menu by keys alone, and by pad buttons alone.</summary>
 [Collection(PlayerDataCollection.Name)]
 public sealed class MenuInputTests
 {
@@ -31,10 +32,12 @@ public sealed class MenuInputTests
 
     [Theory]
     [MemberData(nameof(Devices))]
-    public void From_a_fresh_start_to_the_stadium_without_a_mouse(string device)
+    public void From_a_fresh_start_through_a_match_and_back_without_a_mouse(string device)
     {
         var c = For(device);
-        using var menu = new MenuFixture(startAtMenu: false);
+        var session = new Platform.Hosting.RunSession();
+        using var menu = new MenuFixture(startAtMenu: false, session: session,
+            stadium: scene => MatchScene.Build(scene, TurboGoal.Game.Scenes.Stadium.StadiumTheme.Night, session));
         // The pointer is off the window: nothing is hovered.
         menu.Ui.Input.PointerPresent = false;
         menu.Host.LoadScene(GameScenes.Startup);
@@ -76,6 +79,16 @@ public sealed class MenuInputTests
         Assert.Equal(MenuTables.NightStadium, menu.Host.Scene!.Name);
         Assert.Equal(0, PrefKeys.Opponents.Get(menu.Prefs));
         Assert.Equal(1, PrefKeys.Opponents2.Get(menu.Prefs));
+
+        // Left alone, the match runs out 0-1; the result screen's own focus leads back to the menu.
+        for (var waited = 0; waited < 900 && !menu.Ui.Find(ResultScreen.PanelName).ActiveInHierarchy; waited += 10) menu.Host.Run(10);
+        var result = menu.Ui.Get<Platform.Ui.FocusNavigator>(ResultScreen.PanelName);
+        for (var i = 0; i < 3 && result.Focused?.Name != ResultScreen.MainMenuName; i++) c.Right(menu);
+        for (var i = 0; i < 3 && result.Focused?.Name != ResultScreen.MainMenuName; i++) c.Down(menu);
+        Assert.Equal(ResultScreen.MainMenuName, result.Focused?.Name);
+        c.Submit(menu);
+        menu.Host.Run(2);
+        Assert.Equal(GameScenes.MainMenu, menu.Host.Scene!.Name);
     }
 
     [Fact]

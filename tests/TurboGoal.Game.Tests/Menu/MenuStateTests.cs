@@ -81,6 +81,23 @@ public sealed class MenuStateTests
     }
 
     [Fact]
+    public void The_banner_steps_aside_while_settings_is_open_and_comes_back_after()
+    {
+        using var menu = new MenuFixture(MenuFixture.Returning);
+        var banner = menu.Host.Scene!.FindObjectOfType<Ads.BannerLoader>()!;
+        menu.Host.Run(3);
+        Assert.True(banner.IsShowing);
+
+        menu.Manager.Settings();
+        menu.Host.RunFrames(2);
+        Assert.False(banner.IsShowing);
+        menu.Ui.PressKey(Key.Escape);
+        menu.Host.RunFrames(2);
+        Assert.Equal(State.Main, menu.Manager.state);
+        Assert.True(banner.IsShowing);
+    }
+
+    [Fact]
     public void Leaving_the_preview_shows_the_car_noted_before_it()
     {
         using var menu = new MenuFixture(MenuFixture.Returning);

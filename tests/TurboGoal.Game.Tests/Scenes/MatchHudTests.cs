@@ -214,7 +214,7 @@ public sealed class MatchHudTests : IDisposable
 
         driver.PressKey(Key.Enter);
         Assert.Empty(pressed); // too soon: a jump still being mashed must not leave the screen
-        host.Run(ButtonFocus.SubmitGuardSeconds);
+        host.Run(ResultScreen.SubmitGuardSeconds);
 
         driver.PressKey(Key.Right);
         Assert.Same(h.mainMenu, h.resultFocus.Focused);

@@ -128,15 +128,16 @@ public sealed class SettingsTests
     {
         using var f = SettingsFixture.Start();
         var focus = f.Screen.Focus;
-        Assert.Equal("Settings Quality", focus.Focused!.Button.Name);
+        Assert.Equal("Settings Quality", focus.Focused!.Name);
         f.Ui.PressKey(Key.Down);
-        Assert.Equal("Settings Master Volume", focus.Focused!.Button.Name);
+        Assert.Equal("Settings Master Volume", focus.Focused!.Name);
         f.Ui.MovePointer(f.Ui.ScreenCenterOf("Settings Music"));
-        Assert.Equal("Settings Music", focus.Focused!.Button.Name);
-        Assert.True(focus.ring!.GameObject.ActiveSelf);
-        Assert.Equal(f.Ui.Get<RectTransform>("Settings Row Music").ReferenceRect.Center, focus.ring.ReferenceRect.Center);
+        Assert.Equal("Settings Music", focus.Focused!.Name);
+        var ring = focus.Ring!.Plate!;
+        Assert.True(ring.GameObject.ActiveSelf);
+        Assert.Equal(f.Ui.Get<RectTransform>("Settings Row Music").ReferenceRect.Center, ring.ReferenceRect.Center);
         f.Ui.MovePointer(f.Ui.ScreenCenterOf("Settings Touch Controls Left"));
-        Assert.Equal("Settings Touch Controls", focus.Focused!.Button.Name);
+        Assert.Equal("Settings Touch Controls", focus.Focused!.Name);
     }
 
     [Fact]

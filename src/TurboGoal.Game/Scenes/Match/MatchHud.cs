@@ -74,7 +74,7 @@ public sealed class MatchHud
     public required Button findMatch { get; init; }
     public required Button mainMenu { get; init; }
     /// <summary>Keyboard and pad focus over the result buttons.</summary>
-    public required ButtonFocus resultFocus { get; init; }
+    public required FocusNavigator resultFocus { get; init; }
 
     // The joining panel's names again, on the result screen's score card.
     public required Text Eplayername { get; init; }

@@ -31,6 +31,9 @@ public sealed class ResultScreen
     public const string MainMenuName = "Main Menu";
     public const string FocusRingName = "Focus Ring";
 
+    /// <summary>Seconds after the screen appears during which Enter and A do nothing: the pad's A is also jump, and a player still mashing it must not leave by accident.</summary>
+    public const float SubmitGuardSeconds = 0.75f;
+
     /// <summary>Where the animations take the banners and the experience bar (local y) and the trophies (canvas y).</summary>
     public const float BannerY = 299f;
     public const float XpBarY = 166f;
@@ -59,7 +62,7 @@ public sealed class ResultScreen
     public required Button Continue { get; init; }
     public required Button FindMatch { get; init; }
     public required Button MainMenu { get; init; }
-    public required ButtonFocus Focus { get; init; }
+    public required FocusNavigator Focus { get; init; }
     public required Text[] Roster { get; init; }
 
     public static ResultScreen Build(GameObject canvas)
@@ -92,7 +95,15 @@ public sealed class ResultScreen
 
         var (pack, trophies) = BuildTrophiesPack(panel);
 
-        var focus = panel.AddComponent<ButtonFocus>(f => { f.buttons = [cont, find, menu, doubleXp]; f.ring = ring.RectTransform; });
+        // In order of preference: the first shown one gets the focus when the screen opens.
+        var focus = panel.AddComponent<FocusNavigator>(f =>
+        {
+            foreach (var button in new[] { cont, find, menu, doubleXp }) f.Add(button);
+            f.Ring = FocusRing.Behind(ring.RectTransform!);
+            f.Ring.Padding = 12f;
+            f.Ring.Pulse = 0.15f;
+            f.SubmitGuardSeconds = SubmitGuardSeconds;
+        });
         panel.SetActive(false);
         return new ResultScreen
         {

@@ -83,14 +83,18 @@ public static class MenuLook
     }
 
 
+    /// <summary>Marks the control a screen gives the focus to when it opens.</summary>
     public static T First<T>(T selectable) where T : Selectable
     {
-        selectable.GameObject.AddComponent<FocusFirst>();
+        selectable.PreferredFocus = true;
         return selectable;
     }
 
-    /// <summary>The focus frame's four bars on a full-screen layer; build it last, so it is drawn over everything.</summary>
-    public static RectTransform[] FocusRing(GameObject canvas)
+    /// <summary>
+    /// The keyboard and pad focus over <paramref name="scope"/>, with a pulsing frame of four bars on a
+    /// full-screen layer of <paramref name="canvas"/>; add it last, so the frame is drawn over everything.
+    /// </summary>
+    public static FocusNavigator AddFocus(GameObject canvas, GameObject scope, Action<FocusNavigator>? configure = null)
     {
         var layer = UiBuilder.CreateWidget(canvas, "Focus Layer", Vector2.Zero, Vector2.Zero).Stretch().GameObject;
         var bars = new RectTransform[4];
@@ -99,6 +103,12 @@ public static class MenuLook
             var bar = Shape(layer, "Focus Ring " + i, Vector2.Zero, Vector2.One, UiTheme.Ink, radius: 3);
             bars[i] = bar.RectTransform!;
         }
-        return bars;
+        return canvas.AddComponent<FocusNavigator>(f =>
+        {
+            f.Scope = scope;
+            f.Ring = FocusRing.Framing(bars);
+            f.Ring.Pulse = 0.2f;
+            configure?.Invoke(f);
+        });
     }
 }

@@ -13,7 +13,7 @@ public static class MenuSettingsHook
 {
     public const string HolderName = "Settings Holder";
 
-    public static GameObject Build(GameObject canvas, MenuManager manager)
+    public static GameObject Build(GameObject canvas, MenuManager manager, Ads.BannerLoader? banner = null)
     {
         var holder = MenuLook.Screen(canvas, HolderName, null);
         // The shade covers the header too; it catches the pointer so the header cannot be clicked through it.
@@ -22,6 +22,8 @@ public static class MenuSettingsHook
         // Shown with its holder: the holder is what the state machine switches.
         parts.Panel.SetActive(true);
         manager.settingsOwnBackKey = true;
+        // The screen's Back button sits where the menu's banner does.
+        holder.AddComponent<Ads.BannerHiddenWhileShown>(b => b.banner = banner);
         return holder;
     }
 }

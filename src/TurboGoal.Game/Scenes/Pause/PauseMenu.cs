@@ -51,8 +51,7 @@ public static class PauseMenu
     {
         var panel = UiTheme.AddPanel(canvas, MainPanelName, Vector2.Zero, new Vector2(640, 720));
         var body = panel.Transform.GetChild(0).GameObject;
-        var focus = panel.AddComponent<ScreenFocus>();
-        focus.ring = SettingsScreen.FocusRing(body);
+        var focus = SettingsScreen.AddFocus(panel, body);
         UiTheme.AddTitle(body, "Pause Title", "Paused", new Vector2(0, 270), 64);
         var y = 130f;
         foreach (var (name, color, action) in new (string, Color, Action)[]
@@ -74,8 +73,7 @@ public static class PauseMenu
     {
         var panel = UiTheme.AddPanel(canvas, ConfirmPanelName, Vector2.Zero, new Vector2(900, 440));
         var body = panel.Transform.GetChild(0).GameObject;
-        var focus = panel.AddComponent<ScreenFocus>();
-        focus.ring = SettingsScreen.FocusRing(body);
+        var focus = SettingsScreen.AddFocus(panel, body);
         UiTheme.AddTitle(body, "Leave Title", "Leave the match?", new Vector2(0, 130), 54);
         UiTheme.AddLabel(body, "Leave Text", "The match ends here and counts for nothing.", new Vector2(0, 30), new Vector2(820, 50), 32);
         // Stay comes first, so a stray Enter keeps the match.
