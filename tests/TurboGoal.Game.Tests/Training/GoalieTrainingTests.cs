@@ -3,7 +3,10 @@ using TurboGoal.Game.Match;
 using TurboGoal.Game.Progression;
 using TurboGoal.Game.Scenes.Training;
 using TurboGoal.Game.Training;
+using TurboGoal.Game.Scenes;
+using TurboGoal.Platform.Input;
 using TurboGoal.Platform.Physics;
+using TurboGoal.Platform.Ui;
 
 namespace TurboGoal.Game.Tests.Training;
 
@@ -141,6 +144,13 @@ public sealed class GoalieTrainingTests
         Assert.Equal(spots, manager.goalindex);
         Assert.Equal(0, manager.conceded);
         Assert.Equal(spots - 1, manager.positionindex);
+
+        // The panel works from the keys: Right moves the focus from Retry to Main Menu, Enter presses it.
+        var ui = new UiTestDriver(f.Host);
+        ui.PressKey(Key.Right);
+        ui.PressKey(Key.Enter);
+        f.Seconds(0.5);
+        Assert.Equal(GameScenes.MainMenu, f.Scene.Name);
     }
 
     [Fact]

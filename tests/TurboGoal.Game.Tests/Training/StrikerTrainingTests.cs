@@ -109,6 +109,13 @@ public sealed class StrikerTrainingTests
         Assert.Equal(11, goal.goalindex);
         Assert.Equal(10, goal.positionindex);
         Assert.Equal(11, f.Session.Report["goals"]);
+
+        // Retry, by mouse, starts the practice afresh.
+        Assert.True(new UiTestDriver(f.Host).Click(TrainingHud.RetryName));
+        f.Seconds(0.5);
+        Assert.Equal(StrikerTrainingScene.Name, f.Scene.Name);
+        Assert.Equal(0, f.Find<TraningGoal>().goalindex);
+        Assert.False(f.Find<TraningGoal>().tutorialcomplete!.ActiveSelf);
     }
 
     [Fact]

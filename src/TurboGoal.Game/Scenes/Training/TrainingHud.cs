@@ -1,5 +1,4 @@
 using System.Numerics;
-using TurboGoal.Game.Scenes.Match;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Ui;
 
@@ -16,6 +15,8 @@ public static class TrainingHud
     public const string CompletionPanelName = "Training Complete";
     public const string RetryName = "Training Retry";
     public const string MainMenuName = "Training Main Menu";
+
+    public const float SubmitGuardSeconds = 0.75f;
 
     private static readonly Vector2 TopCentre = new(0.5f, 1f);
 
@@ -74,7 +75,16 @@ public static class TrainingHud
         ring.GameObject.SetActive(false);
         var retry = UiTheme.AddButton(body, RetryName, "Retry", new Vector2(-200, -160), new Vector2(340, 100), UiTheme.Orange, () => { });
         var menu = UiTheme.AddButton(body, MainMenuName, "Main Menu", new Vector2(200, -160), new Vector2(340, 100), UiTheme.Muted, () => { });
-        panel.AddComponent<ButtonFocus>(f => { f.buttons = [retry, menu]; f.ring = ring.GetComponent<RectTransform>(); });
+        panel.AddComponent<FocusNavigator>(f =>
+        {
+            f.Add(retry);
+            f.Add(menu);
+            f.Ring = FocusRing.Behind(ring.GetComponent<RectTransform>()!);
+            f.Ring.Padding = 12f;
+            f.Ring.Pulse = 0.15f;
+            // The pad's A is also jump: a player still pressing it as the panel comes up must not leave by accident.
+            f.SubmitGuardSeconds = SubmitGuardSeconds;
+        });
         retry.Clicked += () => scene.Engine.Scenes.Load(scene.Name);
         menu.Clicked += () => scene.Engine.Scenes.Load(GameScenes.MainMenu);
         panel.SetActive(false);
