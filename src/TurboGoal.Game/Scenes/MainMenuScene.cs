@@ -52,7 +52,7 @@ public static class MainMenuScene
         manager.loadingBar = fill;
         manager.leagueSelection = LeagueScreen.Build(canvas, manager, leagues, session.DevTools);
         manager.trackSelectPanel = TrackScreen.Build(canvas, manager);
-        manager.traningPanel = ComingScreens.Training(canvas, manager, () => loader.LoadLevel(FreePlayScene.Name));
+        manager.traningPanel = ComingScreens.Training(canvas, manager, loader.LoadLevel);
         manager.vehicleSelectPanel = ComingScreens.Coming(canvas, manager, "Garage Panel", "GARAGE", "Cars, wheels and paint for your ride.");
         manager.customizePanel = ComingScreens.Coming(canvas, manager, "Customize Panel", "CUSTOMIZE", "Colours and rims for every car.");
         manager.wheelsCustomization = ComingScreens.Coming(canvas, manager, "Wheels Panel", "WHEELS", "A set of wheels for every style.");
