@@ -4,6 +4,7 @@ using TurboGoal.Game.Scenes;
 using TurboGoal.Game.Scenes.Training;
 using TurboGoal.Game.Tests.Menu;
 using TurboGoal.Platform.Hosting;
+using TurboGoal.Platform.Input;
 using TurboGoal.Platform.Ui;
 
 namespace TurboGoal.Game.Tests.Training;
@@ -15,7 +16,7 @@ public sealed class TrainingMenuTests
     [InlineData(AirTrainingScene.Name, "")]
     [InlineData(StrikerTrainingScene.Name, "Striker")]
     [InlineData(GoalieTrainingScene.Name, "Goalie")]
-    public void The_training_screen_opens_each_practice_which_names_its_mode(string scene, string mode)
+    public void The_training_screen_opens_each_practice_which_names_its_mode_and_pauses_back_to_the_menu(string scene, string mode)
     {
         using var host = new GameHost(GameScenes.CreateRegistry(new RunSession()), new GameHostOptions { LogToConsole = false, Seed = 1 });
         MenuFixture.Returning(host.Engine.Prefs);
@@ -28,5 +29,9 @@ public sealed class TrainingMenuTests
         ui.Step(60);
         Assert.Equal(scene, host.Scene!.Name);
         Assert.Equal(mode, PrefKeys.Mode.Get(host.Engine.Prefs));
+
+        ui.PressKey(Key.Escape);
+        Assert.True(ui.Click("Pause Main Menu"));
+        Assert.Equal(GameScenes.MainMenu, host.Scene!.Name);
     }
 }

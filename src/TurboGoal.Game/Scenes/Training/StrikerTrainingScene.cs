@@ -20,6 +20,9 @@ public static class StrikerTrainingScene
     public const string Name = "Striker Training";
     public const float ShotSeconds = 20f;
 
+    /// <summary>With the developer tools on, this preference starts the practice with that many goals already in (for screenshots of the end).</summary>
+    public const string DevGoalsKey = "DevStrikerGoals";
+
     /// <summary>The car's kickoff spot for every shot, facing the far goal.</summary>
     public static readonly Vector3 CarSpot = new(0f, 0.65f, -5f);
 
@@ -72,6 +75,8 @@ public static class StrikerTrainingScene
             g.explosioneffect = TrainingEffects.Fireworks(scene, "Goal Fireworks", new Vector3(0f, 4f, StadiumLayout.HalfLength + 2f), UiTheme.Blue);
             g.report = session.Report;
         });
+        if (session.DevTools && scene.Engine.Prefs.HasKey(DevGoalsKey))
+            goal.goalindex = Math.Clamp(scene.Engine.Prefs.GetInt(DevGoalsKey), 0, TraningGoal.GoalsToComplete - 1);
         var manager = root.AddComponent<StrikerManager>(m => { m.time = clock; m.goal = goal; });
         clock.TimeUp += manager.TimeOver;
         arena.WireRaceUi(scene, clock, parts.Countdown);
