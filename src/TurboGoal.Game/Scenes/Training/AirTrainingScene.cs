@@ -39,6 +39,9 @@ public static class AirTrainingScene
         var arena = TrainingArena.Build(scene, StadiumLayout.PlayerKickoff, Quaternion.Identity, StadiumLayout.CentreSpot with { X = 18f }, null,
             car => car.AddComponent<AirAutopilot>(), session.Autopilot);
 
+        // Nothing to refill without meters: the pads would only mislead.
+        foreach (var pad in arena.Stadium.FullPads.Concat(arena.Stadium.SmallPads)) pad.SetActive(false);
+
         var root = scene.CreateObject("Air Control");
         root.Tag = FreePlayScene.AirControlTag;
         var nos = root.CreateChild("Boost Sound").AddComponent<AudioSource>(s => { s.Clip = SoundBank.Get(SoundNames.Boost); s.Loop = true; });
