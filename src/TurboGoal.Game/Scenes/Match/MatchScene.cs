@@ -4,6 +4,7 @@ using TurboGoal.Game.Match;
 using TurboGoal.Game.Progression;
 using TurboGoal.Game.Scenes.Cars;
 using TurboGoal.Game.Scenes.FreePlay;
+using TurboGoal.Game.Scenes.Pause;
 using TurboGoal.Game.Scenes.Stadium;
 using TurboGoal.Game.Vehicle;
 using TurboGoal.Platform.Audio;
@@ -70,6 +71,10 @@ public static partial class MatchScene
         var cameras = BuildCameras(scene, car, ball);
         var air = BuildAirControl(scene, cameras.Chase, cameras.BallView);
         var hud = MatchHud.Build(scene, air.Air, air.Shift, controller);
+        // Main Menu asks first: a match left half-way counts for nothing. Once the result is up there is
+        // nothing to pause, and the result screen's own buttons lead out.
+        var pause = PauseMenu.Build(scene, session, hud.controlsPanel, confirmLeave: true);
+        hud.winlosePanel.AddComponent<HideWhileShown>(h => h.hidden = [pause.GameObject]);
         air.Air.boostFill = hud.boostFill;
         air.Air.flyFill = hud.flyFill;
         air.Air.joystick = hud.joystick;
