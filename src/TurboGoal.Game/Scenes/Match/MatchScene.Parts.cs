@@ -1,4 +1,5 @@
 using System.Numerics;
+using TurboGoal.Game.Ads;
 using TurboGoal.Game.Match;
 using TurboGoal.Game.Progression;
 using TurboGoal.Game.Scenes.Cars;
@@ -131,7 +132,8 @@ public static partial class MatchScene
 
     /// <summary>
     /// Continue runs the counters and then offers the two ways out; Find Match starts the same stadium
-    /// again with the same hand-off, Main Menu goes back to the menu.
+    /// again with the same hand-off, Main Menu goes back to the menu, and either shows the interstitial
+    /// on the way. The double-experience button shows the rewarded ad, which grants a second award.
     /// </summary>
     private static void WireResultButtons(Scene scene, MatchHud hud, GameManager manager)
     {
@@ -142,8 +144,14 @@ public static partial class MatchScene
             hud.findMatch.GameObject.SetActive(true);
             hud.mainMenu.GameObject.SetActive(true);
         };
-        hud.findMatch.Clicked += () => scene.Engine.Scenes.Load(scene.Name);
-        hud.mainMenu.Clicked += () => scene.Engine.Scenes.Load(MainMenuScene);
-        hud.DoubleXPbutton.Clicked += () => hud.DoubleXPbutton.GameObject.SetActive(false);
+        var interstitial = AdPlacements.AddInterstitial(scene);
+        void Leave(string next)
+        {
+            interstitial.ShowInterstitial();
+            scene.Engine.Scenes.Load(next);
+        }
+        hud.findMatch.Clicked += () => Leave(scene.Name);
+        hud.mainMenu.Clicked += () => Leave(MainMenuScene);
+        if (manager.xPSlider is { } xp) AdPlacements.AddRewarded(scene, hud.DoubleXPbutton, xp);
     }
 }

@@ -4,6 +4,7 @@ using TurboGoal.Game.Match;
 using TurboGoal.Game.Progression;
 using TurboGoal.Game.Scenes.Cars;
 using TurboGoal.Game.Scenes.FreePlay;
+using TurboGoal.Game.Scenes.Pause;
 using TurboGoal.Game.Scenes.Stadium;
 using TurboGoal.Game.Vehicle;
 using TurboGoal.Platform.Audio;
@@ -70,6 +71,10 @@ public static partial class MatchScene
         var cameras = BuildCameras(scene, car, ball);
         var air = BuildAirControl(scene, cameras.Chase, cameras.BallView);
         var hud = MatchHud.Build(scene, air.Air, air.Shift, controller);
+        // Main Menu asks first: a match left half-way counts for nothing. Once the result is up there is
+        // nothing to pause, and the result screen's own buttons lead out.
+        var pause = PauseMenu.Build(scene, session, hud.controlsPanel, confirmLeave: true);
+        hud.winlosePanel.AddComponent<HideWhileShown>(h => h.hidden = [pause.GameObject]);
         air.Air.boostFill = hud.boostFill;
         air.Air.flyFill = hud.flyFill;
         air.Air.joystick = hud.joystick;
@@ -176,15 +181,21 @@ public static partial class MatchScene
         });
 
     /// <summary>
-    /// The second team needs one point more than it has cars: the slot that places the player is one of
-    /// its slots. A stadium with one point per car gets a keeper's spot in front of its goal.
+    /// The second team needs one point more than it has cars: it skips the point at the player's slot.
+    /// So that what is left always mirrors the first team's line-up (the player's car takes slot 0 or 1
+    /// of three), the second row's first two points both stand on the kickoff spot, one of which is
+    /// always skipped, and the two wings follow. With the centre skipped the opponents started from
+    /// the wings, the player's side reached the ball first at every kickoff and lost it.
     /// </summary>
     private static void EnsureSpawnPoints(StadiumBuild stadium)
     {
-        var second = stadium.SpawnPoints2;
-        if (second.Transform.ChildCount >= 4) return;
-        var keeper = second.CreateChild("Spawn Keeper", new Vector3(0f, StadiumLayout.PlayerKickoff.Y, StadiumLayout.HalfLength - 9f));
-        keeper.Transform.LocalRotation = StadiumMarkers.HalfTurn;
+        var row = stadium.SpawnPoints2.Transform;
+        if (row.ChildCount != 3) return;
+        var wing = row.GetChild(2).Position;
+        row.GetChild(2).Position = row.GetChild(1).Position;
+        row.GetChild(1).Position = row.GetChild(0).Position;
+        var last = stadium.SpawnPoints2.CreateChild("Spawn Wing", wing);
+        last.Transform.LocalRotation = StadiumMarkers.HalfTurn;
     }
 
     private static ParticleSystem Fireworks(Scene scene, string name, Vector3 position, Color color) =>
