@@ -46,7 +46,7 @@ public sealed class MatchWiringTests
         Assert.Equal((PauseScreen.None, 1f), (pause.Shown, f.Host.Engine.Clock.TimeScale));
 
         // A loss offers the two ways out at once; past the screen's guard, Enter takes the focused one.
-        f.Seconds(ButtonFocus.SubmitGuardSeconds);
+        f.Seconds(ResultScreen.SubmitGuardSeconds);
         var match = f.Scene;
         ui.PressKey(Key.Enter);
         ui.Step();
