@@ -44,20 +44,8 @@ public static class FreePlayScene
         var car = CarFactory.Build(scene, "Player Car", CarFactory.PlayerTag, StadiumLayout.PlayerKickoff, Quaternion.Identity, CarPaint.Blue());
         var ball = BallFactory.Build(scene, StadiumLayout.CentreSpot);
 
-        var chase = scene.CreateObject("Chase Camera", StadiumLayout.PlayerKickoff + new Vector3(0f, 3f, -8f));
-        chase.Tag = Camera.MainTag;
-        chase.AddComponent<Camera>(c => { c.FieldOfView = 70f; c.FarClipPlane = 600f; });
-        var chaseCamera = chase.AddComponent<ChaseCamera>(c =>
-        {
-            c.Target = car.Root.Transform;
-            c.Distance = 8.5f;
-            c.Height = 3.2f;
-            c.LookAtHeight = 1.4f;
-        });
-        var ballView = scene.CreateObject("Ball Camera", car.BallCameraMount.Position);
-        ballView.AddComponent<Camera>(c => { c.FieldOfView = 70f; c.FarClipPlane = 600f; });
-        ballView.AddComponent<BallCamera>(b => b.car = Layers.Mask(CarFactory.CarLayer, BallFactory.BallLayer, Layers.IgnoreRaycast));
-        ballView.SetActive(false);
+        var (chaseCamera, ballView) = CarCameras.Build(scene, car.Root);
+        var chase = chaseCamera.GameObject;
 
         var boostScript = scene.CreateObject("Air Control");
         boostScript.Tag = AirControlTag;

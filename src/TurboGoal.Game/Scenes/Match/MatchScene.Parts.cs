@@ -32,22 +32,7 @@ public static partial class MatchScene
 
     private static Cameras BuildCameras(Scene scene, GameObject car, GameObject ball)
     {
-        var chase = scene.CreateObject("Chase Camera", car.Transform.Position + new Vector3(0f, 3f, -8f));
-        chase.Tag = Camera.MainTag;
-        chase.AddComponent<Camera>(c => { c.FieldOfView = 70f; c.FarClipPlane = 600f; });
-        var chaseCamera = chase.AddComponent<ChaseCamera>(c =>
-        {
-            c.Target = car.Transform;
-            c.Distance = 8.5f;
-            c.Height = 3.2f;
-            c.LookAtHeight = 1.4f;
-        });
-
-        var mount = car.Transform.GetChild(0).GetChild(0);
-        var ballView = scene.CreateObject("Ball Camera", mount.Position);
-        ballView.AddComponent<Camera>(c => { c.FieldOfView = 70f; c.FarClipPlane = 600f; });
-        ballView.AddComponent<BallCamera>(b => b.car = Layers.Mask(CarFactory.CarLayer, BallFactory.BallLayer, Layers.IgnoreRaycast));
-        ballView.SetActive(false);
+        var (chaseCamera, ballView) = CarCameras.Build(scene, car);
 
         var replayView = scene.CreateObject("Replay Camera", new Vector3(0f, 8f, -25f));
         replayView.AddComponent<Camera>(c => { c.FieldOfView = 60f; c.FarClipPlane = 600f; c.Depth = 1f; });

@@ -114,8 +114,8 @@ public static partial class MatchScene
         ballScript.OpponentSideName = hud.OpponentSideName;
         var football = ball.AddComponent<Football>(f =>
         {
-            f.expolisionOpponent = Fireworks(scene, "Fireworks Far Goal", new Vector3(0f, 4f, StadiumLayout.HalfLength + 2f), UiTheme.Blue);
-            f.explosionPlayer = Fireworks(scene, "Fireworks Near Goal", new Vector3(0f, 4f, -StadiumLayout.HalfLength - 2f), UiTheme.Orange);
+            f.expolisionOpponent = GoalFireworks.Build(scene, "Fireworks Far Goal", new Vector3(0f, 4f, StadiumLayout.HalfLength + 2f), UiTheme.Blue);
+            f.explosionPlayer = GoalFireworks.Build(scene, "Fireworks Near Goal", new Vector3(0f, 4f, -StadiumLayout.HalfLength - 2f), UiTheme.Orange);
             f.goalText = hud.goalText;
             f.replay_text = hud.replay_text;
             f.buttonControls = hud.controlsPanel;
@@ -197,21 +197,4 @@ public static partial class MatchScene
         var last = stadium.SpawnPoints2.CreateChild("Spawn Wing", wing);
         last.Transform.LocalRotation = StadiumMarkers.HalfTurn;
     }
-
-    private static ParticleSystem Fireworks(Scene scene, string name, Vector3 position, Color color) =>
-        scene.CreateObject(name, position).AddComponent<ParticleSystem>(p =>
-        {
-            p.PlayOnAwake = false;
-            p.EmissionRate = 220f;
-            p.Lifetime = 1.6f;
-            p.StartSpeed = 16f;
-            p.StartSize = 0.9f;
-            p.EndSize = 0.2f;
-            p.ConeAngle = 40f;
-            p.MaxParticles = 400;
-            p.StartColor = color;
-            p.EndColor = new Color(1f, 0.9f, 0.4f, 0f);
-            p.Blend = ParticleBlend.Additive;
-            p.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
-        });
 }

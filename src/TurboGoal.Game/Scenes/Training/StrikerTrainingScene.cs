@@ -72,7 +72,7 @@ public static class StrikerTrainingScene
             g.tutorialcomplete = parts.CompletePanel;
             g.newPositions = spots;
             g.lastposint = spots[0];
-            g.explosioneffect = TrainingEffects.Fireworks(scene, "Goal Fireworks", new Vector3(0f, 4f, StadiumLayout.HalfLength + 2f), UiTheme.Blue);
+            g.explosioneffect = GoalFireworks.Build(scene, "Goal Fireworks", new Vector3(0f, 4f, StadiumLayout.HalfLength + 2f), UiTheme.Blue);
             g.report = session.Report;
         });
         if (session.DevTools && scene.Engine.Prefs.HasKey(DevGoalsKey))

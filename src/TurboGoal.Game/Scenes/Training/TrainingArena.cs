@@ -81,20 +81,7 @@ public sealed class TrainingArena
         race.PrepareRace();
         var car = race.PlayerCarObject ?? throw new InvalidOperationException("The practice's player car did not spawn.");
 
-        var chase = scene.CreateObject("Chase Camera", car.Transform.Position + new Vector3(0f, 3f, -8f));
-        chase.Tag = Camera.MainTag;
-        chase.AddComponent<Camera>(c => { c.FieldOfView = 70f; c.FarClipPlane = 600f; });
-        var chaseCamera = chase.AddComponent<ChaseCamera>(c =>
-        {
-            c.Target = car.Transform;
-            c.Distance = 8.5f;
-            c.Height = 3.2f;
-            c.LookAtHeight = 1.4f;
-        });
-        var ballView = scene.CreateObject("Ball Camera", car.Transform.GetChild(0).GetChild(0).Position);
-        ballView.AddComponent<Camera>(c => { c.FieldOfView = 70f; c.FarClipPlane = 600f; });
-        ballView.AddComponent<BallCamera>(b => b.car = Layers.Mask(CarFactory.CarLayer, BallFactory.BallLayer, Layers.IgnoreRaycast));
-        ballView.SetActive(false);
+        var (chaseCamera, ballView) = CarCameras.Build(scene, car);
 
         return new TrainingArena
         {

@@ -2,12 +2,12 @@ using System.Numerics;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Rendering;
 
-namespace TurboGoal.Game.Scenes.Training;
+namespace TurboGoal.Game.Scenes.Stadium;
 
-/// <summary>The practices' particle bursts.</summary>
-public static class TrainingEffects
+/// <summary>The burst of sparks that a goal sets off above the goal mouth; it waits to be played.</summary>
+public static class GoalFireworks
 {
-    public static ParticleSystem Fireworks(Scene scene, string name, Vector3 position, Color color) =>
+    public static ParticleSystem Build(Scene scene, string name, Vector3 position, Color color) =>
         scene.CreateObject(name, position).AddComponent<ParticleSystem>(p =>
         {
             p.PlayOnAwake = false;
