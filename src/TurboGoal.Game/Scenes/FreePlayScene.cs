@@ -45,20 +45,7 @@ public static class FreePlayScene
         var ball = BallFactory.Build(scene, StadiumLayout.CentreSpot);
 
         var (chaseCamera, ballView) = CarCameras.Build(scene, car.Root);
-        var chase = chaseCamera.GameObject;
-
-        var boostScript = scene.CreateObject("Air Control");
-        boostScript.Tag = AirControlTag;
-        var nos = boostScript.CreateChild("Boost Sound").AddComponent<AudioSource>(s => { s.Clip = SoundBank.Get(SoundNames.Boost); s.Loop = true; });
-        var fly = boostScript.CreateChild("Fly Sound").AddComponent<AudioSource>(s => { s.Clip = SoundBank.Get(SoundNames.Fly); s.Loop = true; });
-        var air = boostScript.AddComponent<CubeAirControl>(a =>
-        {
-            a.jumpForce = JumpForce;
-            a.chaseCamera = chaseCamera;
-            a.nosSound = nos;
-            a.airSound = fly;
-        });
-        var shift = boostScript.AddComponent<CameraShift>(s => { s.ballCam = ballView; s.carCam = chase; });
+        var (boostScript, air, shift) = AirControlRig.Build(scene, chaseCamera, ballView);
 
         var hud = FreePlayHud.Build(scene, air, shift, car.Controller);
         PauseMenu.Build(scene, session, hud.Canvas);

@@ -28,8 +28,6 @@ public static partial class MatchScene
 
     private sealed record Cameras(ChaseCamera Chase, GameObject BallView, ReplayCamera Replay, GameObject GameOver);
 
-    private sealed record AirRig(GameObject Root, CubeAirControl Air, CameraShift Shift);
-
     private static Cameras BuildCameras(Scene scene, GameObject car, GameObject ball)
     {
         var (chaseCamera, ballView) = CarCameras.Build(scene, car);
@@ -44,23 +42,6 @@ public static partial class MatchScene
         gameOver.AddComponent<Camera>(c => { c.FieldOfView = 55f; c.FarClipPlane = 600f; c.Depth = 2f; });
         gameOver.SetActive(false);
         return new Cameras(chaseCamera, ballView, replay, gameOver);
-    }
-
-    private static AirRig BuildAirControl(Scene scene, ChaseCamera chase, GameObject ballView)
-    {
-        var root = scene.CreateObject("Air Control");
-        root.Tag = FreePlayScene.AirControlTag;
-        var nos = root.CreateChild("Boost Sound").AddComponent<AudioSource>(s => { s.Clip = SoundBank.Get(SoundNames.Boost); s.Loop = true; });
-        var fly = root.CreateChild("Fly Sound").AddComponent<AudioSource>(s => { s.Clip = SoundBank.Get(SoundNames.Fly); s.Loop = true; });
-        var air = root.AddComponent<CubeAirControl>(a =>
-        {
-            a.jumpForce = FreePlayScene.JumpForce;
-            a.chaseCamera = chase;
-            a.nosSound = nos;
-            a.airSound = fly;
-        });
-        var shift = root.AddComponent<CameraShift>(s => { s.ballCam = ballView; s.carCam = chase.GameObject; });
-        return new AirRig(root, air, shift);
     }
 
     private static GameManager BuildManager(Scene scene, MatchHud hud, Cameras cameras, string levelName)

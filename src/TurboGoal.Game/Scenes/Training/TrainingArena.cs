@@ -93,19 +93,7 @@ public sealed class TrainingArena
     /// <summary>The match's air control with its meters, refilled by the pads: the striker and goalie practices drive as in a match.</summary>
     public (CubeAirControl Air, CameraShift Shift, GameObject Root) BuildMatchAirControl(Scene scene)
     {
-        var root = scene.CreateObject("Air Control");
-        root.Tag = FreePlayScene.AirControlTag;
-        var nos = root.CreateChild("Boost Sound").AddComponent<AudioSource>(s => { s.Clip = SoundBank.Get(SoundNames.Boost); s.Loop = true; });
-        var fly = root.CreateChild("Fly Sound").AddComponent<AudioSource>(s => { s.Clip = SoundBank.Get(SoundNames.Fly); s.Loop = true; });
-        var chase = Chase;
-        var air = root.AddComponent<CubeAirControl>(a =>
-        {
-            a.jumpForce = FreePlayScene.JumpForce;
-            a.chaseCamera = chase;
-            a.nosSound = nos;
-            a.airSound = fly;
-        });
-        var shift = root.AddComponent<CameraShift>(s => { s.ballCam = BallView; s.carCam = chase.GameObject; });
+        var (root, air, shift) = AirControlRig.Build(scene, Chase, BallView);
         foreach (var pad in Stadium.FullPads) pad.AddComponent<NosPick>(p => p.controller = air);
         foreach (var pad in Stadium.SmallPads) pad.AddComponent<NosPickup>(p => p.controls = air);
         return (air, shift, root);
