@@ -4,5 +4,13 @@ namespace TurboGoal.Bench;
 
 public static class Program
 {
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    public static void Main(string[] args)
+    {
+        if (args.Length > 0 && args[0] == Match.MatchFigures.Command)
+        {
+            Match.MatchFigures.Run(args.Length > 1 && int.TryParse(args[1], out var rounds) ? rounds : 3);
+            return;
+        }
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    }
 }

@@ -72,7 +72,9 @@ public sealed class AiGoal : Component
         var offset = goalTarget.Position - from;
         var direction = offset.LengthSquared() > 1e-8f ? Vector3.Normalize(offset) : Vector3.Zero;
         shot.WakeUp();
-        shot.Velocity = direction * speed + new Vector3(0f, yvalue, zValue);
+        var velocity = direction * speed + new Vector3(0f, yvalue, zValue);
+        var clash = shot.GetComponent<AiShotClash>() ?? shot.GameObject.AddComponent<AiShotClash>();
+        shot.Velocity = clash.Meet(velocity, Engine.Clock.PhysicsSteps);
         hit = false;
         Shots++;
         LastShotFrom = from;

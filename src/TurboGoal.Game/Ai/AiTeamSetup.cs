@@ -8,8 +8,8 @@ using TurboGoal.Platform.Vehicle;
 namespace TurboGoal.Game.Ai;
 
 /// <summary>
-/// Turns a built car into a computer footballer: its AI driver, the striker's shot zone, the one
-/// leap, and the brain, on its team's squad. The match calls it for every computer car, and for the
+/// Turns a built car into a computer footballer: its AI driver, the striker's shot zone, an
+/// opponent's one leap, and the brain, on its team's squad. The match calls it for every computer car, and for the
 /// player's car when the computer drives it.
 /// </summary>
 public static class AiTeamSetup
@@ -73,14 +73,17 @@ public static class AiTeamSetup
             g.goalTarget = scene.FindWithTag(playerTeam ? "OpponentGoal" : "PlayerGoal")?.Transform;
         });
 
-        root.AddComponent<AiRange>(r =>
-        {
-            // The opponents leap at the player; the player's side at the ball, never at itself.
-            r.PlayerTag = playerTeam ? AiSquad.BallTag : CarFactory.PlayerTag;
-            r.range = LeapRange;
-            r.jumpForce = LeapUp;
-            r.forwardForce = LeapForward * side;
-        });
+        // The leap goes for the player's car, so only the opponents have one. Aimed at the ball, it put
+        // the player's side on the ball first at every kickoff, and the first striker there loses it:
+        // its shot goes straight into the oncoming striker's zone and comes back past it.
+        if (!playerTeam)
+            root.AddComponent<AiRange>(r =>
+            {
+                r.PlayerTag = CarFactory.PlayerTag;
+                r.range = LeapRange;
+                r.jumpForce = LeapUp;
+                r.forwardForce = -LeapForward;
+            });
 
         ApplySkill(root, skill);
         var squad = FindSquad(scene, playerTeam);

@@ -44,33 +44,8 @@ public static class FreePlayScene
         var car = CarFactory.Build(scene, "Player Car", CarFactory.PlayerTag, StadiumLayout.PlayerKickoff, Quaternion.Identity, CarPaint.Blue());
         var ball = BallFactory.Build(scene, StadiumLayout.CentreSpot);
 
-        var chase = scene.CreateObject("Chase Camera", StadiumLayout.PlayerKickoff + new Vector3(0f, 3f, -8f));
-        chase.Tag = Camera.MainTag;
-        chase.AddComponent<Camera>(c => { c.FieldOfView = 70f; c.FarClipPlane = 600f; });
-        var chaseCamera = chase.AddComponent<ChaseCamera>(c =>
-        {
-            c.Target = car.Root.Transform;
-            c.Distance = 8.5f;
-            c.Height = 3.2f;
-            c.LookAtHeight = 1.4f;
-        });
-        var ballView = scene.CreateObject("Ball Camera", car.BallCameraMount.Position);
-        ballView.AddComponent<Camera>(c => { c.FieldOfView = 70f; c.FarClipPlane = 600f; });
-        ballView.AddComponent<BallCamera>(b => b.car = Layers.Mask(CarFactory.CarLayer, BallFactory.BallLayer, Layers.IgnoreRaycast));
-        ballView.SetActive(false);
-
-        var boostScript = scene.CreateObject("Air Control");
-        boostScript.Tag = AirControlTag;
-        var nos = boostScript.CreateChild("Boost Sound").AddComponent<AudioSource>(s => { s.Clip = SoundBank.Get(SoundNames.Boost); s.Loop = true; });
-        var fly = boostScript.CreateChild("Fly Sound").AddComponent<AudioSource>(s => { s.Clip = SoundBank.Get(SoundNames.Fly); s.Loop = true; });
-        var air = boostScript.AddComponent<CubeAirControl>(a =>
-        {
-            a.jumpForce = JumpForce;
-            a.chaseCamera = chaseCamera;
-            a.nosSound = nos;
-            a.airSound = fly;
-        });
-        var shift = boostScript.AddComponent<CameraShift>(s => { s.ballCam = ballView; s.carCam = chase; });
+        var (chaseCamera, ballView) = CarCameras.Build(scene, car.Root);
+        var (boostScript, air, shift) = AirControlRig.Build(scene, chaseCamera, ballView);
 
         var hud = FreePlayHud.Build(scene, air, shift, car.Controller);
         PauseMenu.Build(scene, session, hud.Canvas);

@@ -20,7 +20,10 @@ public static class GameScenes
         var registry = new SceneRegistry()
             .Register(Startup, StartupScene.Build)
             .Register(MainMenu, scene => MainMenuScene.Build(scene, session))
-            .Register(FreePlayScene.Name, scene => FreePlayScene.Build(scene, session));
+            .Register(FreePlayScene.Name, scene => FreePlayScene.Build(scene, session))
+            .Register(Training.StrikerTrainingScene.Name, scene => Training.StrikerTrainingScene.Build(scene, session))
+            .Register(Training.GoalieTrainingScene.Name, scene => Training.GoalieTrainingScene.Build(scene, session))
+            .Register(Training.AirTrainingScene.Name, scene => Training.AirTrainingScene.Build(scene, session));
         Match.MatchScene.Register(registry, session);
         return session.DevTools ? Match.MatchHudCheckScene.Register(RenderCheckScene.Register(registry)) : registry;
     }

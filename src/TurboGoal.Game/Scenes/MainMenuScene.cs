@@ -52,7 +52,7 @@ public static class MainMenuScene
         manager.loadingBar = fill;
         manager.leagueSelection = LeagueScreen.Build(canvas, manager, leagues, session.DevTools);
         manager.trackSelectPanel = TrackScreen.Build(canvas, manager);
-        manager.traningPanel = ComingScreens.Training(canvas, manager, () => loader.LoadLevel(FreePlayScene.Name));
+        manager.traningPanel = ComingScreens.Training(canvas, manager, loader.LoadLevel);
         manager.showroom = [.. showroom];
         manager.vehicleSelectPanel = VehicleScreen.Build(canvas, manager);
         manager.customizePanel = CustomizeScreen.Build(canvas, manager);

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Jitter2.Dynamics;
 using TurboGoal.Platform.Core;
 using JRigidBody = Jitter2.Dynamics.RigidBody;
@@ -18,7 +19,8 @@ internal sealed class ContactTracker(PhysicsWorld world)
 
     private readonly record struct Notification(ContactPair Pair, Kind Kind);
 
-    private static readonly Comparer<Notification> ByKey = Comparer<Notification>.Create(static (x, y) => x.Pair.Key.CompareTo(y.Pair.Key));
+    // A delegate, sorted through a span: List.Sort with a comparer wraps the comparer in a new delegate on every call.
+    private static readonly Comparison<Notification> ByKey = static (x, y) => x.Pair.Key.CompareTo(y.Pair.Key);
 
     private readonly Dictionary<long, ContactPair> pairs = new();
     private readonly Stack<ContactPair> pool = new();
@@ -79,7 +81,7 @@ internal sealed class ContactTracker(PhysicsWorld world)
 
         // Jitter lists a body's arbiters, and the broad phase its pairs, in an order that changes from
         // process to process (their hash sets are seeded per process): our own ids order the step's news.
-        queue.Sort(firstOfStep, queue.Count - firstOfStep, ByKey);
+        CollectionsMarshal.AsSpan(queue)[firstOfStep..].Sort(ByKey);
     }
 
     /// <summary>Ends every contact of a collider that is switched off, destroyed or changed.</summary>

@@ -159,4 +159,27 @@ public sealed class AiGoalTests
         f.Frames(1);
         Assert.Equal(goalTag, Goal(f).goalTarget?.GameObject.Tag);
     }
+
+    [Fact]
+    public void Two_strikers_meeting_the_ball_in_one_step_pop_it_up_between_them_whichever_zone_runs_last()
+    {
+        RigidBody? ball = null;
+        using var f = Striker(extra: scene =>
+        {
+            // Face to face with the first striker, attacking the other goal, its zone on the same ball.
+            var rival = scene.CreateObject("Rival", new Vector3(0f, 0f, 6f));
+            rival.Tag = "PlayerAi";
+            rival.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+            rival.AddComponent<BoxCollider>(c => c.Size = new Vector3(2f, 1f, 4f));
+            rival.AddComponent<RigidBody>(b => { b.Mass = 1000f; b.UseGravity = false; });
+            rival.AddComponent<AiDriver>(d => d.NavigationMode = NavigationMode.ChaseTarget);
+            var zone = rival.CreateChild("Shot Zone", new Vector3(0f, 0f, 3f));
+            zone.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(2f, 2f, 2f); });
+            zone.AddComponent<AiGoal>(g => { g.speed = Speed; g.yvalue = Lift; g.zValue = -Push; });
+            ball = Ball(scene, new Vector3(0f, 0f, 3f), Vector3.Zero);
+        });
+        f.Frames(1);
+        Assert.All(f.Scene.FindObjectsOfType<AiGoal>(), g => Assert.Equal(1, g.Shots));
+        CarFixture.AssertNear(new Vector3(0f, Lift, 0f), ball!.Velocity);
+    }
 }

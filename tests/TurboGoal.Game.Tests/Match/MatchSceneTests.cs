@@ -2,6 +2,7 @@ using TurboGoal.Game.Match;
 using TurboGoal.Game.Scenes;
 using TurboGoal.Game.Scenes.Stadium;
 using TurboGoal.Game.Vehicle;
+using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Hosting;
 using TurboGoal.Platform.Ui;
 
@@ -47,6 +48,23 @@ public sealed class MatchSceneTests
         Assert.Contains("overtime", report.Keys);
         Assert.Contains("level", report.Keys);
         Assert.Contains("xp", report.Keys);
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 2)]
+    [InlineData(2, 3)]
+    public void The_opponents_line_up_as_the_mirror_of_the_player_s_side_wherever_the_player_starts(int mates, int rivals)
+    {
+        // Several seeds: the player's slot is drawn at random.
+        for (var seed = 1UL; seed <= 4; seed++)
+        {
+            using var f = MatchFixture.Start(seed: seed, prefs: p => { p.SetInt("Opponents", mates); p.SetInt("Opponents2", rivals); });
+            static (float, float) Spot(GameObject car) => (MathF.Round(car.Transform.Position.X, 2), MathF.Round(car.Transform.Position.Z, 2));
+            var blue = f.Race.cars.Where(c => Ball.IsPlayerSide(c.Tag)).Select(c => { var (x, z) = Spot(c); return (-x, -z); }).Order().ToList();
+            var orange = f.Race.cars.Where(c => c.CompareTag("AI")).Select(Spot).Order().ToList();
+            Assert.Equal(blue, orange);
+        }
     }
 
     [Fact]

@@ -145,6 +145,20 @@ public sealed class MatchHudTests : IDisposable
         AssertOnScreenAndApart(RectOf(Hud.canvas), [driver.Find(ScoreBoard.Name), Hud.warning60sec.GameObject, driver.Find("Boost Meter"), driver.Find("Fly Meter"), driver.Find("Camera")]);
     }
 
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void The_controls_hint_stands_well_clear_of_the_meters_and_the_camera_switch(int width, int height)
+    {
+        host.Engine.Ui.ScreenSize = new Vector2(width, height);
+        driver.Step();
+        // Text drawn a little larger than its box must not reach them either.
+        const float margin = 16f;
+        var hint = Bounds(driver.Find("Help Hint"));
+        hint = UiRect.FromMinMax(hint.Min - new Vector2(margin), hint.Max + new Vector2(margin));
+        foreach (var name in new[] { "Boost Meter", "Fly Meter", "Camera" })
+            Assert.False(Overlap(hint, Bounds(driver.Find(name))), $"the hint {hint} comes within {margin} of the {name} {Bounds(driver.Find(name))}");
+    }
+
     [Fact]
     public void The_replay_caption_starts_at_its_canvas_point_and_shrinks_into_the_corner_at_every_replay()
     {

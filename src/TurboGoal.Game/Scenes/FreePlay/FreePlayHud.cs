@@ -43,7 +43,8 @@ public static class FreePlayHud
         Corner(speed, TopLeft, TextAlignment.MiddleLeft);
         speed.Bold = true;
         canvas.AddComponent<SpeedReadout>(s => { s.label = speed; s.car = car; });
-        var hint = UiTheme.AddLabel(canvas, "Help Hint", "F1: controls", new Vector2(-200, -40), new Vector2(320, 44), 28);
+        // Under the meters: above them it all but touched the boost meter's caption.
+        var hint = UiTheme.AddLabel(canvas, "Help Hint", "F1: controls", new Vector2(-240, -290), new Vector2(320, 44), 28);
         Corner(hint, TopRight, TextAlignment.MiddleRight);
 
         var camera = UiTheme.AddHudButton(canvas, "Camera", "CAM", new Vector2(-90, -130), 110, UiTheme.Muted, TopRight, FreePlayBindings.Camera);

@@ -12,6 +12,9 @@ public sealed class SpeedReadout : Component
 
     private int shown = -1;
 
+    // The speed changes almost every frame: each figure's text is made once and kept.
+    private readonly string?[] texts = new string?[512];
+
     protected override void Update()
     {
         if (label is null || car is null || car.IsDestroyed) return;
@@ -19,6 +22,11 @@ public sealed class SpeedReadout : Component
         // Only a changed number makes a new string.
         if (kmh == shown) return;
         shown = kmh;
-        label.Value = $"{kmh} km/h";
+        if ((uint)kmh >= (uint)texts.Length)
+        {
+            label.Value = $"{kmh} km/h";
+            return;
+        }
+        label.Value = texts[kmh] ??= $"{kmh} km/h";
     }
 }

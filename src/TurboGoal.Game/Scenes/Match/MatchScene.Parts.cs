@@ -1,4 +1,5 @@
 using System.Numerics;
+using TurboGoal.Game.Ads;
 using TurboGoal.Game.Match;
 using TurboGoal.Game.Progression;
 using TurboGoal.Game.Scenes.Cars;
@@ -27,26 +28,9 @@ public static partial class MatchScene
 
     private sealed record Cameras(ChaseCamera Chase, GameObject BallView, ReplayCamera Replay, GameObject GameOver);
 
-    private sealed record AirRig(GameObject Root, CubeAirControl Air, CameraShift Shift);
-
     private static Cameras BuildCameras(Scene scene, GameObject car, GameObject ball)
     {
-        var chase = scene.CreateObject("Chase Camera", car.Transform.Position + new Vector3(0f, 3f, -8f));
-        chase.Tag = Camera.MainTag;
-        chase.AddComponent<Camera>(c => { c.FieldOfView = 70f; c.FarClipPlane = 600f; });
-        var chaseCamera = chase.AddComponent<ChaseCamera>(c =>
-        {
-            c.Target = car.Transform;
-            c.Distance = 8.5f;
-            c.Height = 3.2f;
-            c.LookAtHeight = 1.4f;
-        });
-
-        var mount = car.Transform.GetChild(0).GetChild(0);
-        var ballView = scene.CreateObject("Ball Camera", mount.Position);
-        ballView.AddComponent<Camera>(c => { c.FieldOfView = 70f; c.FarClipPlane = 600f; });
-        ballView.AddComponent<BallCamera>(b => b.car = Layers.Mask(CarFactory.CarLayer, BallFactory.BallLayer, Layers.IgnoreRaycast));
-        ballView.SetActive(false);
+        var (chaseCamera, ballView) = CarCameras.Build(scene, car);
 
         var replayView = scene.CreateObject("Replay Camera", new Vector3(0f, 8f, -25f));
         replayView.AddComponent<Camera>(c => { c.FieldOfView = 60f; c.FarClipPlane = 600f; c.Depth = 1f; });
@@ -58,23 +42,6 @@ public static partial class MatchScene
         gameOver.AddComponent<Camera>(c => { c.FieldOfView = 55f; c.FarClipPlane = 600f; c.Depth = 2f; });
         gameOver.SetActive(false);
         return new Cameras(chaseCamera, ballView, replay, gameOver);
-    }
-
-    private static AirRig BuildAirControl(Scene scene, ChaseCamera chase, GameObject ballView)
-    {
-        var root = scene.CreateObject("Air Control");
-        root.Tag = FreePlayScene.AirControlTag;
-        var nos = root.CreateChild("Boost Sound").AddComponent<AudioSource>(s => { s.Clip = SoundBank.Get(SoundNames.Boost); s.Loop = true; });
-        var fly = root.CreateChild("Fly Sound").AddComponent<AudioSource>(s => { s.Clip = SoundBank.Get(SoundNames.Fly); s.Loop = true; });
-        var air = root.AddComponent<CubeAirControl>(a =>
-        {
-            a.jumpForce = FreePlayScene.JumpForce;
-            a.chaseCamera = chase;
-            a.nosSound = nos;
-            a.airSound = fly;
-        });
-        var shift = root.AddComponent<CameraShift>(s => { s.ballCam = ballView; s.carCam = chase.GameObject; });
-        return new AirRig(root, air, shift);
     }
 
     private static GameManager BuildManager(Scene scene, MatchHud hud, Cameras cameras, string levelName)
@@ -131,7 +98,8 @@ public static partial class MatchScene
 
     /// <summary>
     /// Continue runs the counters and then offers the two ways out; Find Match starts the same stadium
-    /// again with the same hand-off, Main Menu goes back to the menu.
+    /// again with the same hand-off, Main Menu goes back to the menu, and either shows the interstitial
+    /// on the way. The double-experience button shows the rewarded ad, which grants a second award.
     /// </summary>
     private static void WireResultButtons(Scene scene, MatchHud hud, GameManager manager)
     {
@@ -142,8 +110,14 @@ public static partial class MatchScene
             hud.findMatch.GameObject.SetActive(true);
             hud.mainMenu.GameObject.SetActive(true);
         };
-        hud.findMatch.Clicked += () => scene.Engine.Scenes.Load(scene.Name);
-        hud.mainMenu.Clicked += () => scene.Engine.Scenes.Load(MainMenuScene);
-        hud.DoubleXPbutton.Clicked += () => hud.DoubleXPbutton.GameObject.SetActive(false);
+        var interstitial = AdPlacements.AddInterstitial(scene);
+        void Leave(string next)
+        {
+            interstitial.ShowInterstitial();
+            scene.Engine.Scenes.Load(next);
+        }
+        hud.findMatch.Clicked += () => Leave(scene.Name);
+        hud.mainMenu.Clicked += () => Leave(MainMenuScene);
+        if (manager.xPSlider is { } xp) AdPlacements.AddRewarded(scene, hud.DoubleXPbutton, xp);
     }
 }

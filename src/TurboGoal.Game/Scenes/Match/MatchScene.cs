@@ -4,6 +4,7 @@ using TurboGoal.Game.Match;
 using TurboGoal.Game.Progression;
 using TurboGoal.Game.Scenes.Cars;
 using TurboGoal.Game.Scenes.FreePlay;
+using TurboGoal.Game.Scenes.Pause;
 using TurboGoal.Game.Scenes.Stadium;
 using TurboGoal.Game.Vehicle;
 using TurboGoal.Platform.Audio;
@@ -68,8 +69,12 @@ public static partial class MatchScene
         var controller = car.GetComponent<VehicleController>()!;
 
         var cameras = BuildCameras(scene, car, ball);
-        var air = BuildAirControl(scene, cameras.Chase, cameras.BallView);
+        var air = AirControlRig.Build(scene, cameras.Chase, cameras.BallView);
         var hud = MatchHud.Build(scene, air.Air, air.Shift, controller);
+        // Main Menu asks first: a match left half-way counts for nothing. Once the result is up there is
+        // nothing to pause, and the result screen's own buttons lead out.
+        var pause = PauseMenu.Build(scene, session, hud.controlsPanel, confirmLeave: true);
+        hud.winlosePanel.AddComponent<HideWhileShown>(h => h.hidden = [pause.GameObject]);
         air.Air.boostFill = hud.boostFill;
         air.Air.flyFill = hud.flyFill;
         air.Air.joystick = hud.joystick;
@@ -109,8 +114,8 @@ public static partial class MatchScene
         ballScript.OpponentSideName = hud.OpponentSideName;
         var football = ball.AddComponent<Football>(f =>
         {
-            f.expolisionOpponent = Fireworks(scene, "Fireworks Far Goal", new Vector3(0f, 4f, StadiumLayout.HalfLength + 2f), UiTheme.Blue);
-            f.explosionPlayer = Fireworks(scene, "Fireworks Near Goal", new Vector3(0f, 4f, -StadiumLayout.HalfLength - 2f), UiTheme.Orange);
+            f.expolisionOpponent = GoalFireworks.Build(scene, "Fireworks Far Goal", new Vector3(0f, 4f, StadiumLayout.HalfLength + 2f), UiTheme.Blue);
+            f.explosionPlayer = GoalFireworks.Build(scene, "Fireworks Near Goal", new Vector3(0f, 4f, -StadiumLayout.HalfLength - 2f), UiTheme.Orange);
             f.goalText = hud.goalText;
             f.replay_text = hud.replay_text;
             f.buttonControls = hud.controlsPanel;
@@ -176,31 +181,20 @@ public static partial class MatchScene
         });
 
     /// <summary>
-    /// The second team needs one point more than it has cars: the slot that places the player is one of
-    /// its slots. A stadium with one point per car gets a keeper's spot in front of its goal.
+    /// The second team needs one point more than it has cars: it skips the point at the player's slot.
+    /// So that what is left always mirrors the first team's line-up (the player's car takes slot 0 or 1
+    /// of three), the second row's first two points both stand on the kickoff spot, one of which is
+    /// always skipped, and the two wings follow. With the centre skipped the opponents started from
+    /// the wings, the player's side reached the ball first at every kickoff and lost it.
     /// </summary>
     private static void EnsureSpawnPoints(StadiumBuild stadium)
     {
-        var second = stadium.SpawnPoints2;
-        if (second.Transform.ChildCount >= 4) return;
-        var keeper = second.CreateChild("Spawn Keeper", new Vector3(0f, StadiumLayout.PlayerKickoff.Y, StadiumLayout.HalfLength - 9f));
-        keeper.Transform.LocalRotation = StadiumMarkers.HalfTurn;
+        var row = stadium.SpawnPoints2.Transform;
+        if (row.ChildCount != 3) return;
+        var wing = row.GetChild(2).Position;
+        row.GetChild(2).Position = row.GetChild(1).Position;
+        row.GetChild(1).Position = row.GetChild(0).Position;
+        var last = stadium.SpawnPoints2.CreateChild("Spawn Wing", wing);
+        last.Transform.LocalRotation = StadiumMarkers.HalfTurn;
     }
-
-    private static ParticleSystem Fireworks(Scene scene, string name, Vector3 position, Color color) =>
-        scene.CreateObject(name, position).AddComponent<ParticleSystem>(p =>
-        {
-            p.PlayOnAwake = false;
-            p.EmissionRate = 220f;
-            p.Lifetime = 1.6f;
-            p.StartSpeed = 16f;
-            p.StartSize = 0.9f;
-            p.EndSize = 0.2f;
-            p.ConeAngle = 40f;
-            p.MaxParticles = 400;
-            p.StartColor = color;
-            p.EndColor = new Color(1f, 0.9f, 0.4f, 0f);
-            p.Blend = ParticleBlend.Additive;
-            p.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
-        });
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using TurboGoal.Game.Menu;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Ui;
+using Practice = TurboGoal.Game.Scenes.Training;
 
 namespace TurboGoal.Game.Scenes.Menu;
 
@@ -22,14 +23,15 @@ public static class ComingScreens
         return panel;
     }
 
-    /// <summary>Training: free play works now; the drills are still on their way.</summary>
-    public static GameObject Training(GameObject canvas, MenuManager manager, Action freePlay)
+    /// <summary>Training: free play and the three practices, each a card with a line saying what it is; <paramref name="open"/> loads a scene by name.</summary>
+    public static GameObject Training(GameObject canvas, MenuManager manager, Action<string> open)
     {
         var panel = MenuLook.Screen(canvas, "Training Panel", "TRAINING");
-        MenuLook.First(MenuLook.ChoiceCard(panel, FreePlayName, "FREE PLAY", "You, the ball and the whole pitch", "play", new Vector2(-300, 0), new Vector2(520, 460), UiTheme.Blue, freePlay));
-        var drills = MenuLook.ChoiceCard(panel, "Drills", "DRILLS", "Air, striker and goalie: coming soon", "star", new Vector2(300, 0), new Vector2(520, 460), UiTheme.Muted, () => { });
-        drills.Interactable = false;
-        drills.DisabledColor = new Color(0.7f, 0.7f, 0.75f);
+        var size = new Vector2(400, 460);
+        MenuLook.First(MenuLook.ChoiceCard(panel, FreePlayName, "FREE PLAY", "You, the ball and the whole pitch", "play", new Vector2(-660, 0), size, UiTheme.Blue, () => open(FreePlayName)));
+        MenuLook.ChoiceCard(panel, Practice.AirTrainingScene.Name, "AIR", "Fly through rings, no meters", "star", new Vector2(-220, 0), size, UiTheme.Muted, () => open(Practice.AirTrainingScene.Name));
+        MenuLook.ChoiceCard(panel, Practice.StrikerTrainingScene.Name, "STRIKER", "Score from eleven spots", "trophy", new Vector2(220, 0), size, UiTheme.Orange, () => open(Practice.StrikerTrainingScene.Name));
+        MenuLook.ChoiceCard(panel, Practice.GoalieTrainingScene.Name, "GOALIE", "Keep the shots out", "home", new Vector2(660, 0), size, UiTheme.Muted, () => open(Practice.GoalieTrainingScene.Name));
         MenuLook.BackButton(panel, manager);
         return panel;
     }

@@ -1,0 +1,31 @@
+using TurboGoal.Game.Vehicle;
+using TurboGoal.Platform.Audio;
+using TurboGoal.Platform.Core;
+using TurboGoal.Platform.Vehicle;
+
+namespace TurboGoal.Game.Scenes.Cars;
+
+/// <summary>
+/// The player's air control as the match, free play and the practices use it: the object tagged
+/// "BoostScript" with its boost and fly sounds, the air control on the chase camera, and the switch
+/// between the chase and ball cameras.
+/// </summary>
+public sealed record AirControlRig(GameObject Root, CubeAirControl Air, CameraShift Shift)
+{
+    public static AirControlRig Build(Scene scene, ChaseCamera chase, GameObject ballView)
+    {
+        var root = scene.CreateObject("Air Control");
+        root.Tag = FreePlayScene.AirControlTag;
+        var nos = root.CreateChild("Boost Sound").AddComponent<AudioSource>(s => { s.Clip = SoundBank.Get(SoundNames.Boost); s.Loop = true; });
+        var fly = root.CreateChild("Fly Sound").AddComponent<AudioSource>(s => { s.Clip = SoundBank.Get(SoundNames.Fly); s.Loop = true; });
+        var air = root.AddComponent<CubeAirControl>(a =>
+        {
+            a.jumpForce = FreePlayScene.JumpForce;
+            a.chaseCamera = chase;
+            a.nosSound = nos;
+            a.airSound = fly;
+        });
+        var shift = root.AddComponent<CameraShift>(s => { s.ballCam = ballView; s.carCam = chase.GameObject; });
+        return new AirControlRig(root, air, shift);
+    }
+}

@@ -1,0 +1,39 @@
+using System.Numerics;
+using TurboGoal.Game.Match;
+using TurboGoal.Platform.Core;
+using TurboGoal.Platform.Physics;
+using TurboGoal.Platform.Rendering;
+using TurboGoal.Platform.Vehicle;
+
+namespace TurboGoal.Game.Scenes.Cars;
+
+/// <summary>
+/// The two views of the player's car every play scene has: the chase camera behind it (the main
+/// camera) and the ball camera on its mount, looking at the ball, switched off until asked for.
+/// </summary>
+public static class CarCameras
+{
+    public sealed record Rig(ChaseCamera Chase, GameObject BallView);
+
+    public static Rig Build(Scene scene, GameObject car)
+    {
+        var chase = scene.CreateObject("Chase Camera", car.Transform.Position + new Vector3(0f, 3f, -8f));
+        chase.Tag = Camera.MainTag;
+        chase.AddComponent<Camera>(c => { c.FieldOfView = 70f; c.FarClipPlane = 600f; });
+        var chaseCamera = chase.AddComponent<ChaseCamera>(c =>
+        {
+            c.Target = car.Transform;
+            c.Distance = 8.5f;
+            c.Height = 3.2f;
+            c.LookAtHeight = 1.4f;
+        });
+
+        // The mount is the chassis' first child (see CarFactory).
+        var mount = car.Transform.GetChild(0).GetChild(0);
+        var ballView = scene.CreateObject("Ball Camera", mount.Position);
+        ballView.AddComponent<Camera>(c => { c.FieldOfView = 70f; c.FarClipPlane = 600f; });
+        ballView.AddComponent<BallCamera>(b => b.car = Layers.Mask(CarFactory.CarLayer, BallFactory.BallLayer, Layers.IgnoreRaycast));
+        ballView.SetActive(false);
+        return new Rig(chaseCamera, ballView);
+    }
+}

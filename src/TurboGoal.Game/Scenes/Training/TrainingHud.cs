@@ -1,0 +1,93 @@
+using System.Numerics;
+using TurboGoal.Platform.Core;
+using TurboGoal.Platform.Ui;
+
+namespace TurboGoal.Game.Scenes.Training;
+
+/// <summary>
+/// What a practice adds to the driving HUD: the shot clock and the count at the top centre, the kickoff
+/// countdown in the middle, and the completion panel with Retry and Main Menu, worked by mouse, keys
+/// or pad with a ring on the focused button.
+/// </summary>
+public static class TrainingHud
+{
+    public const string CompletionCanvasName = "Training Complete Canvas";
+    public const string CompletionPanelName = "Training Complete";
+    public const string RetryName = "Training Retry";
+    public const string MainMenuName = "Training Main Menu";
+
+    public const float SubmitGuardSeconds = 0.75f;
+
+    private static readonly Vector2 TopCentre = new(0.5f, 1f);
+
+    public sealed class Parts
+    {
+        /// <summary>The shot plate, hidden between a goal and the next shot.</summary>
+        public required GameObject ShotGroup { get; init; }
+        public required Text Clock { get; init; }
+        public required Text Counter { get; init; }
+        public required Text Countdown { get; init; }
+        public required GameObject CompletePanel { get; init; }
+        public required Text CompleteLine { get; init; }
+        public required Button Retry { get; init; }
+        public required Button MainMenu { get; init; }
+    }
+
+    public static Parts Build(Scene scene, GameObject hud, string counterCaption, string completeTitle)
+    {
+        var group = UiBuilder.CreateWidget(hud, "Shot Plate", new Vector2(0, -30), new Vector2(560, 150), TopCentre);
+        group.Pivot = new Vector2(0.5f, 1f);
+        var plate = group.GameObject.AddComponent<Image>();
+        plate.Shape = SpriteShape.Rounded;
+        plate.CornerRadius = 30;
+        plate.Color = UiTheme.Panel.WithAlpha(0.82f);
+        plate.RaycastTarget = false;
+        UiTheme.AddLabel(group.GameObject, "Clock Caption", "SHOT CLOCK", new Vector2(-130, 42), new Vector2(260, 34), 24, UiTheme.SoftInk);
+        var clock = UiTheme.AddLabel(group.GameObject, "Shot Clock", "0:00", new Vector2(-130, -18), new Vector2(260, 80), 64, UiTheme.Ink);
+        clock.Bold = true;
+        UiTheme.AddLabel(group.GameObject, "Counter Caption", counterCaption, new Vector2(150, 42), new Vector2(240, 34), 24, UiTheme.SoftInk);
+        var counter = UiTheme.AddLabel(group.GameObject, "Counter", "0", new Vector2(150, -18), new Vector2(240, 80), 64, UiTheme.Orange);
+        counter.Bold = true;
+
+        var countdown = UiTheme.AddLabel(hud, "Countdown", string.Empty, new Vector2(0, 120), new Vector2(600, 220), 180, UiTheme.Ink);
+        countdown.Bold = true;
+
+        var (panel, line, retry, menu) = BuildCompletion(scene, completeTitle);
+        return new Parts
+        {
+            ShotGroup = group.GameObject, Clock = clock, Counter = counter, Countdown = countdown,
+            CompletePanel = panel, CompleteLine = line, Retry = retry, MainMenu = menu,
+        };
+    }
+
+    private static (GameObject Panel, Text Line, Button Retry, Button Menu) BuildCompletion(Scene scene, string title)
+    {
+        // Its own canvas above the HUD (and below the pause menu): the scrim keeps the pointer off the driving buttons.
+        var canvas = UiBuilder.CreateCanvas(scene, CompletionCanvasName, sortOrder: 400).GameObject;
+        var panel = UiBuilder.CreateWidget(canvas, CompletionPanelName, Vector2.Zero, Vector2.Zero).Stretch().GameObject;
+        panel.AddComponent<Image>().Color = UiTheme.Scrim;
+        var card = UiTheme.AddPanel(panel, "Training Complete Card", Vector2.Zero, new Vector2(900, 520));
+        var body = card.Transform.GetChild(0).GameObject;
+        UiTheme.AddIcon(body, "Training Complete Icon", "trophy", new Vector2(0, 170), 110, UiTheme.Gold);
+        UiTheme.AddTitle(body, "Training Complete Title", title, new Vector2(0, 60), 60);
+        var line = UiTheme.AddLabel(body, "Training Complete Line", string.Empty, new Vector2(0, -30), new Vector2(820, 50), 34, UiTheme.SoftInk);
+        var ring = UiTheme.AddShape(body, "Training Focus Ring", Vector2.Zero, new Vector2(100, 100), UiTheme.Ink, cornerRadius: 60);
+        ring.GameObject.SetActive(false);
+        var retry = UiTheme.AddButton(body, RetryName, "Retry", new Vector2(-200, -160), new Vector2(340, 100), UiTheme.Orange, () => { });
+        var menu = UiTheme.AddButton(body, MainMenuName, "Main Menu", new Vector2(200, -160), new Vector2(340, 100), UiTheme.Muted, () => { });
+        panel.AddComponent<FocusNavigator>(f =>
+        {
+            f.Add(retry);
+            f.Add(menu);
+            f.Ring = FocusRing.Behind(ring.GetComponent<RectTransform>()!);
+            f.Ring.Padding = 12f;
+            f.Ring.Pulse = 0.15f;
+            // The pad's A is also jump: a player still pressing it as the panel comes up must not leave by accident.
+            f.SubmitGuardSeconds = SubmitGuardSeconds;
+        });
+        retry.Clicked += () => scene.Engine.Scenes.Load(scene.Name);
+        menu.Clicked += () => scene.Engine.Scenes.Load(GameScenes.MainMenu);
+        panel.SetActive(false);
+        return (panel, line, retry, menu);
+    }
+}
