@@ -266,4 +266,39 @@ public sealed class GarageMenuTests
         Assert.Equal(Platform.Core.Color.Red, glow.Color);
         Assert.True(menu.Host.Engine.Log.Contains("blue 9"));
     }
+
+    [Fact]
+    public void Wheel_tiles_are_reached_and_tried_with_the_keyboard()
+    {
+        using var menu = WithCoins(0);
+        menu.Manager.VehicleSelect();
+        menu.Manager.WheelCustomization();
+        menu.Ui.Step(10);
+        Assert.Equal(WheelsScreen.WheelName(0), menu.FocusedName);
+        menu.Ui.PressKey(Platform.Input.Key.Right);
+        menu.Ui.Step();
+        Assert.Equal(WheelsScreen.WheelName(1), menu.FocusedName);
+        menu.Ui.PressKey(Platform.Input.Key.Enter);
+        menu.Ui.Step();
+        Assert.Equal(1, menu.Manager.showroom[0].Wheel);
+        // Shown with its price, but out of reach with no coins.
+        var buy = menu.Ui.Get<Button>(WheelsScreen.BuyName);
+        Assert.True(buy.GameObject.ActiveSelf);
+        Assert.False(buy.Interactable);
+    }
+
+    [Fact]
+    public void Any_stadium_of_the_carousel_can_be_chosen_not_only_the_first_four()
+    {
+        using var menu = WithCoins(0);
+        var carousel = menu.Host.Scene!.CreateObject("Stadium Carousel").AddComponent<StadiunSelect>(s =>
+        {
+            s.stadiums = [.. Enumerable.Range(0, 6).Select(i => new StadiumBlueprints { name = "Arena " + i })];
+            s.stadiumModels = new Platform.Core.GameObject?[6];
+        });
+        menu.Ui.Step();
+        carousel.currentIndex = 4;
+        carousel.SelectStadium();
+        Assert.Equal(4, PrefKeys.SelectedStadium.Get(menu.Prefs));
+    }
 }
