@@ -12,5 +12,3 @@ public readonly record struct PassReward(PassRewardKind Kind, int Index, int Fit
     /// <summary>A preview that shows only the reward's picture.</summary>
     public static readonly PassReward Picture = new(PassRewardKind.Picture, -1);
 }
-
-public enum PassRewardKind { None, Picture, Vehicle, Wheel, Prop, Decal, Boost }
