@@ -5,7 +5,7 @@ using TurboGoal.Platform.Rendering;
 
 namespace TurboGoal.Game.Scenes.Cars;
 
-/// <summary>A car's look: its body and wheel meshes, paint, dark trim, lamps and tyres.</summary>
+/// <summary>A car's team paint; the rest of its look (body, parts, wheels, trim) is the car's own <see cref="CarDress"/>.</summary>
 public sealed class CarPaint
 {
     public const int BlueTeam = 0;
@@ -29,6 +29,9 @@ public sealed class CarPaint
         Paint = new Material("Car Paint", paint) { Glossiness = 0.85f, Metallic = 0.45f };
     }
 
+    /// <summary>The paint as a material; the car's dress takes its colour into a material of the car's own.</summary>
+    public Material Paint { get; }
+
     public static CarPaint Blue() => Team(BlueTeam, 0);
     public static CarPaint Orange() => Team(OrangeTeam, 0);
 
@@ -48,22 +51,5 @@ public sealed class CarPaint
         var (h, s, v) = teamColor.ToHsv();
         var shift = family[index];
         return Color.FromHsv(h + shift.Hue / 360f, Math.Clamp(s * shift.Saturation, 0f, 1f), Math.Clamp(v * shift.Value, 0f, 1f), teamColor.A);
-    }
-
-    public Mesh Body { get; } = Models.CarBody(4.2f, 1.8f, 1.2f);
-    /// <summary>Tyre and hub in one material: four wheels are four draws, not eight.</summary>
-    public Mesh Wheel { get; } = WheelMesh(CarFactory.WheelRadius, 0.34f);
-    public Material Paint { get; }
-    public Material Trim { get; } = new("Car Trim", new Color(0.05f, 0.06f, 0.08f)) { Glossiness = 0.9f };
-    public Material Lamps { get; } = new("Car Lamps", new Color(1f, 0.97f, 0.85f)) { EmissionColor = new Color(1f, 0.92f, 0.7f) };
-    public Material Tyre { get; } = new("Tyre", new Color(0.09f, 0.09f, 0.1f)) { Glossiness = 0.45f, Metallic = 0.3f };
-
-    private static Mesh WheelMesh(float radius, float width)
-    {
-        var sideways = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
-        return new MeshBuilder("Wheel")
-            .Cylinder(Vector3.Zero, radius, width, sideways)
-            .Cylinder(Vector3.Zero, radius * 0.55f, width * 1.08f, sideways)
-            .Build();
     }
 }
