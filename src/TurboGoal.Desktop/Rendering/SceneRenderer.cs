@@ -54,13 +54,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Primitives drawn last frame, shadow pass included: the number the frame rate hangs on.</summary>
     public int DrawCalls { get; private set; }
 
-    public void Draw(Scene? scene, Engine engine)
+    /// <summary>Triangles sent last frame, shadow pass included.</summary>
+    public int Triangles { get; private set; }
+
+    /// <summary>Draws the scene; <paramref name="timer"/>, when given, gets the shadow and scene passes apart.</summary>
+    public void Draw(Scene? scene, Engine engine, PassTimer? timer = null)
     {
         DrawCalls = 0;
+        Triangles = 0;
         var camera = scene is null ? null : Camera.FindDrawing(scene);
         if (scene is null || camera is null)
         {
             Raylib.ClearBackground(Color.Black);
+            timer?.Mark(RenderPass.Scene);
             return;
         }
         var settings = engine.RenderSettings;
@@ -78,6 +84,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
             };
             RenderShadowMap(renderables.Renderers, camera, light, engine.Quality.ShadowMapSize, settings.ShadowDistance);
         }
+        var shadowDraws = DrawCalls;
+        var shadowTriangles = Triangles;
+        timer?.Mark(RenderPass.Shadow, shadowDraws, shadowTriangles);
 
         var clear = camera.ClearFlags == CameraClearFlags.SolidColor ? camera.ClearColor : settings.SkyHorizonColor;
         Raylib.ClearBackground(RaylibConvert.ToColor(clear));
@@ -132,6 +141,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         particles.Draw(renderables.ParticleSystems, camera.Transform.Right, camera.Transform.Up, camera.Transform.Position, frame.FogDensity);
         End3D();
+        timer?.Mark(RenderPass.Scene, DrawCalls - shadowDraws, Triangles - shadowTriangles);
     }
 
     public void Dispose()
@@ -188,6 +198,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         meshes.Primitives.Pieces(PrimitiveType.Sphere, skyPieces);
         Raylib.DrawMesh(skyPieces[0].Mesh, skyMaterial, RaylibConvert.ToRaylib(world));
+        DrawCalls++;
+        Triangles += skyPieces[0].Mesh.TriangleCount;
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }
@@ -225,6 +237,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             {
                 Raylib.DrawMesh(piece.Mesh, depthMaterial, RaylibConvert.ToRaylib(piece.Offset * world));
                 DrawCalls++;
+                Triangles += piece.Mesh.TriangleCount;
             }
         }
         End3D();
@@ -289,6 +302,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             lit.SetShadowMode(item.ReceiveShadows ? shadowMode : 0);
             Raylib.DrawMesh(item.Mesh, material, RaylibConvert.ToRaylib(item.World));
             DrawCalls++;
+            Triangles += item.Mesh.TriangleCount;
         }
     }
 

@@ -57,30 +57,36 @@ public static class GameWindow
         var frames = 0;
         var saved = false;
         var wall = Stopwatch.StartNew();
+        var timer = options.MeasurePasses ? new PassTimer() : null;
         while (!Raylib.WindowShouldClose())
         {
+            timer?.BeginFrame();
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             engine.Ui.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             host.Tick(Raylib.GetFrameTime());
+            timer?.Mark(RenderPass.Update);
             var last = engine.QuitRequested || engine.Clock.UnscaledTimeAsDouble >= end;
-            DrawFrame(host, renderer, ui, last ? options.ScreenshotPath : null);
+            DrawFrame(host, renderer, ui, last ? options.ScreenshotPath : null, timer);
+            timer?.EndFrame();
             saved |= last;
             frames++;
             if (last) break;
         }
         wall.Stop();
         // Closed by the user: the frame on screen is gone, so draw it once more for the picture.
-        if (!saved && options.ScreenshotPath is not null) DrawFrame(host, renderer, ui, options.ScreenshotPath);
-        return new WindowRunResult(frames, frames / Math.Max(wall.Elapsed.TotalSeconds, 1e-9));
+        if (!saved && options.ScreenshotPath is not null) DrawFrame(host, renderer, ui, options.ScreenshotPath, null);
+        return new WindowRunResult(frames, frames / Math.Max(wall.Elapsed.TotalSeconds, 1e-9)) { Passes = timer?.Stats };
     }
 
-    private static void DrawFrame(GameHost host, SceneRenderer renderer, UiRenderer ui, string? screenshotPath)
+    private static void DrawFrame(GameHost host, SceneRenderer renderer, UiRenderer ui, string? screenshotPath, PassTimer? timer)
     {
         Raylib.BeginDrawing();
-        renderer.Draw(host.Scene, host.Engine);
+        renderer.Draw(host.Scene, host.Engine, timer);
         ui.Draw(host.Scene, host.Engine);
         if (screenshotPath is not null) SaveScreenshot(host, screenshotPath);
+        timer?.Mark(RenderPass.Ui);
         Raylib.EndDrawing();
+        timer?.Mark(RenderPass.Present);
     }
 
     private static void SaveScreenshot(GameHost host, string path)
