@@ -15,7 +15,7 @@ namespace TurboGoal.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
-    private readonly LitShader lit = new();
+    private readonly LitShader[] variants = [new(LitVariant.Low), new(LitVariant.Medium), new(LitVariant.High), new(LitVariant.Glass)];
     private readonly Shader depthShader;
     private readonly Shader skyShader;
     private readonly int skyColorLoc, horizonLoc, groundLoc, sunDirectionLoc, sunColorLoc;
@@ -44,7 +44,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         sunColorLoc = Raylib.GetShaderLocation(skyShader, "sunColor");
         litMaterial = Raylib.LoadMaterialDefault();
         defaultShader = litMaterial.Shader;
-        litMaterial.Shader = lit.Shader;
         depthMaterial = Raylib.LoadMaterialDefault();
         depthMaterial.Shader = depthShader;
         skyMaterial = Raylib.LoadMaterialDefault();
@@ -108,7 +107,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
             ShadowStrength = light?.ShadowStrength ?? 0f,
             LightViewProjection = shadowMode > 0 && shadowMap is not null ? Matrix4x4.Transpose(shadowMap.ViewProjection) : Matrix4x4.Identity,
         };
-        lit.SetFrame(frame);
+        var opaqueShader = variants[Math.Clamp(engine.Quality.Level, 0, 2)];
+        var glassShader = variants[(int)LitVariant.Glass];
+        opaqueShader.SetFrame(frame);
+        glassShader.SetFrame(frame);
         if (shadowMode > 0 && shadowMap is not null)
         {
             Rlgl.ActiveTextureSlot(LitShader.ShadowSlot);
@@ -121,14 +123,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetCullFace(0);
         // Near to far, so that hidden pixels fail the depth test before they are shaded.
         opaque.Sort(frontToBack);
-        DrawList(opaque, shadowMode);
+        DrawList(opaque, shadowMode, opaqueShader);
         if (camera.ClearFlags == CameraClearFlags.Sky) DrawSky(camera, settings, light);
         if (blended.Count > 0)
         {
             blended.Sort(backToFront);
             Rlgl.DisableDepthMask();
             Rlgl.SetBlendMode(BlendMode.Alpha);
-            DrawList(blended, shadowMode);
+            DrawList(blended, 0, glassShader);
             Rlgl.EnableDepthMask();
         }
         Rlgl.SetCullFace(1);
@@ -150,7 +152,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         particles.Dispose();
         patterns.Dispose();
         meshes.Dispose();
-        lit.Dispose();
+        foreach (var v in variants) v.Dispose();
         Raylib.UnloadShader(depthShader);
         Raylib.UnloadShader(skyShader);
     }
@@ -284,10 +286,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    private void DrawList(List<DrawItem> items, int shadowMode)
+    private void DrawList(List<DrawItem> items, int shadowMode, LitShader shader)
     {
         Material? last = null;
         var material = litMaterial;
+        material.Shader = shader.Shader;
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
@@ -297,9 +300,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 var m = item.Material;
                 material.Maps[0].Color = RaylibConvert.ToColor(m.Color);
                 material.Maps[0].Texture = patterns[m.MainTexture];
-                lit.SetSurface(RaylibConvert.ToVector3(m.EmissionColor), new Vector3(m.Glossiness, m.Metallic, m.Unlit ? 1f : 0f), m.MainTextureScale);
+                shader.SetSurface(RaylibConvert.ToVector3(m.EmissionColor), new Vector3(m.Glossiness, m.Metallic, m.Unlit ? 1f : 0f), m.MainTextureScale);
             }
-            lit.SetShadowMode(item.ReceiveShadows ? shadowMode : 0);
+            shader.SetShadowMode(item.ReceiveShadows ? shadowMode : 0);
             Raylib.DrawMesh(item.Mesh, material, RaylibConvert.ToRaylib(item.World));
             DrawCalls++;
             Triangles += item.Mesh.TriangleCount;
