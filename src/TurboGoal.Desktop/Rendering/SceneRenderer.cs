@@ -256,13 +256,21 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var secY = MathF.Sqrt(1f + tanY * tanY);
         var halfH = camera.OrthographicSize;
         var halfW = halfH * camera.Aspect;
+        var eye = camera.Transform.Position;
         for (var r = 0; r < renderers.Count; r++)
         {
             var renderer = renderers[r];
             if (!renderer.IsActiveAndEnabled || renderer.Mesh is not { } mesh) continue;
             var world = renderer.Transform.LocalToWorld;
-            var radius = mesh.BoundingRadius * MaxScale(world);
-            var c = Vector3.Transform(world.Translation, worldToCamera);
+            // The mesh's own box, not its origin: the arena's pieces all share the arena's origin.
+            var centre = Vector3.Transform(mesh.BoundsCentre, world);
+            var e = mesh.BoundsExtents;
+            var extents = new Vector3(
+                MathF.Abs(world.M11) * e.X + MathF.Abs(world.M21) * e.Y + MathF.Abs(world.M31) * e.Z,
+                MathF.Abs(world.M12) * e.X + MathF.Abs(world.M22) * e.Y + MathF.Abs(world.M32) * e.Z,
+                MathF.Abs(world.M13) * e.X + MathF.Abs(world.M23) * e.Y + MathF.Abs(world.M33) * e.Z);
+            var radius = extents.Length();
+            var c = Vector3.Transform(centre, worldToCamera);
             if (c.Z + radius < camera.NearClipPlane || c.Z - radius > camera.FarClipPlane) continue;
             if (camera.Orthographic)
             {
@@ -270,6 +278,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
             }
             else if (MathF.Abs(c.X) - radius * secX > c.Z * tanX || MathF.Abs(c.Y) - radius * secY > c.Z * tanY) continue;
 
+            // Opaque meshes go by their nearest point, so a floor under the camera comes first; see-through ones by their middle.
+            var outside = Vector3.Max(Vector3.Abs(eye - centre) - extents, Vector3.Zero);
+            var nearest = outside.Length();
+            var middle = Vector3.Distance(eye, centre);
             foreach (var piece in meshes.Get(mesh))
             {
                 var material = renderer.GetSharedMaterial(piece.MaterialIndex);
@@ -279,7 +291,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                     Material = material,
                     Mesh = piece.Mesh,
                     ReceiveShadows = renderer.ReceiveShadows,
-                    Distance = c.Z,
+                    Distance = material.IsTransparent ? middle : nearest,
                 };
                 (material.IsTransparent ? blended : opaque).Add(item);
             }
