@@ -31,7 +31,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly (Mesh Mesh, Matrix4x4 Offset)[] skyPieces = new (Mesh, Matrix4x4)[3];
     private readonly Comparison<DrawItem> backToFront = (a, b) => b.Distance.CompareTo(a.Distance);
     private readonly Comparison<DrawItem> frontToBack = (a, b) => a.Distance.CompareTo(b.Distance);
+    private readonly RenderScaleController scaler = new();
+    private RenderTexture2D scaled;
     private ShadowMap? shadowMap;
+    private List<(Mesh Mesh, Matrix4x4 World)> casters = new(), drawnCasters = new();
+    private Vector3 drawnCentre, drawnDirection;
 
     public SceneRenderer()
     {
@@ -86,6 +90,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var shadowDraws = DrawCalls;
         var shadowTriangles = Triangles;
         timer?.Mark(RenderPass.Shadow, shadowDraws, shadowTriangles);
+
+        var scale = scaler.Update(engine.Quality.RenderScale, Raylib.GetFrameTime());
+        timer?.Stats.SetRenderScale(scale);
+        var screenWidth = Raylib.GetScreenWidth();
+        var screenHeight = Raylib.GetScreenHeight();
+        var toTexture = scale < QualitySettings.MaxRenderScale;
+        if (toTexture) BeginScaled(Math.Max(1, screenWidth * scale / 100), Math.Max(1, screenHeight * scale / 100));
 
         var clear = camera.ClearFlags == CameraClearFlags.SolidColor ? camera.ClearColor : settings.SkyHorizonColor;
         Raylib.ClearBackground(RaylibConvert.ToColor(clear));
@@ -143,11 +154,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         particles.Draw(renderables.ParticleSystems, camera.Transform.Right, camera.Transform.Up, camera.Transform.Position, frame.FogDensity);
         End3D();
+        if (toTexture) EndScaled(screenWidth, screenHeight);
         timer?.Mark(RenderPass.Scene, DrawCalls - shadowDraws, Triangles - shadowTriangles);
     }
 
     public void Dispose()
     {
+        if (scaled.Id != 0) Raylib.UnloadRenderTexture(scaled);
         shadowMap?.Dispose();
         particles.Dispose();
         patterns.Dispose();
@@ -155,6 +168,30 @@ internal sealed unsafe class SceneRenderer : IDisposable
         foreach (var v in variants) v.Dispose();
         Raylib.UnloadShader(depthShader);
         Raylib.UnloadShader(skyShader);
+    }
+
+    private void BeginScaled(int width, int height)
+    {
+        if (scaled.Id == 0 || scaled.Texture.Width != width || scaled.Texture.Height != height)
+        {
+            if (scaled.Id != 0) Raylib.UnloadRenderTexture(scaled);
+            scaled = Raylib.LoadRenderTexture(width, height);
+            Raylib.SetTextureFilter(scaled.Texture, TextureFilter.Bilinear);
+        }
+        Raylib.BeginTextureMode(scaled);
+    }
+
+    /// <summary>Stretches the smaller picture over the window; copied, not blended, so see-through pixels stay opaque.</summary>
+    private void EndScaled(int screenWidth, int screenHeight)
+    {
+        Raylib.EndTextureMode();
+        Rlgl.DisableColorBlend();
+        var source = new Rectangle(0, 0, scaled.Texture.Width, -scaled.Texture.Height);
+        Raylib.DrawTexturePro(scaled.Texture, source, new Rectangle(0, 0, screenWidth, screenHeight), Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        DrawCalls++;
+        Triangles += 2;
     }
 
     private static Matrix4x4 Projection(Camera camera)
@@ -208,7 +245,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private void RenderShadowMap(IReadOnlyList<MeshRenderer> renderers, Camera camera, Light light, int size, float distance)
     {
-        if (shadowMap is null || shadowMap.Size != size)
+        var fresh = shadowMap is null || shadowMap.Size != size;
+        if (shadowMap is null || fresh)
         {
             shadowMap?.Dispose();
             shadowMap = new ShadowMap(size);
@@ -222,11 +260,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var centre = camera.Transform.Position + camera.Transform.Forward * middle;
         shadowMap.Fit(light.Direction, centre, radius);
 
-        Raylib.BeginTextureMode(shadowMap.Target);
-        Raylib.ClearBackground(Color.White);
-        Begin3D(shadowMap.RaylibView, shadowMap.RaylibProjection);
-        // Back faces only: the lit side's own depth is never compared against itself.
-        Rlgl.SetCullFace(1);
+        // Only what the map holds decides whether it must be drawn again: a still scene seen from a
+        // still camera keeps last frame's map.
+        casters.Clear();
         var limit = shadowMap.Radius;
         for (var r = 0; r < renderers.Count; r++)
         {
@@ -235,15 +271,34 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var world = renderer.Transform.LocalToWorld;
             var reach = mesh.BoundingRadius * MaxScale(world);
             if (Vector3.Distance(world.Translation, shadowMap.Centre) > limit + reach + 120f) continue;
-            foreach (var piece in meshes.Get(mesh))
-            {
-                Raylib.DrawMesh(piece.Mesh, depthMaterial, RaylibConvert.ToRaylib(piece.Offset * world));
-                DrawCalls++;
-                Triangles += piece.Mesh.TriangleCount;
-            }
+            foreach (var piece in meshes.Get(mesh)) casters.Add((piece.Mesh, piece.Offset * world));
+        }
+        if (!fresh && SameCasters() && shadowMap.Centre == drawnCentre && light.Direction == drawnDirection) return;
+        (drawnCasters, casters) = (casters, drawnCasters);
+        drawnCentre = shadowMap.Centre;
+        drawnDirection = light.Direction;
+
+        Raylib.BeginTextureMode(shadowMap.Target);
+        Raylib.ClearBackground(Color.White);
+        Begin3D(shadowMap.RaylibView, shadowMap.RaylibProjection);
+        // Back faces only: the lit side's own depth is never compared against itself.
+        Rlgl.SetCullFace(1);
+        foreach (var (mesh, world) in drawnCasters)
+        {
+            Raylib.DrawMesh(mesh, depthMaterial, RaylibConvert.ToRaylib(world));
+            DrawCalls++;
+            Triangles += mesh.TriangleCount;
         }
         End3D();
         Raylib.EndTextureMode();
+    }
+
+    private bool SameCasters()
+    {
+        if (casters.Count != drawnCasters.Count) return false;
+        for (var i = 0; i < casters.Count; i++)
+            if (casters[i].Mesh.VaoId != drawnCasters[i].Mesh.VaoId || casters[i].World != drawnCasters[i].World) return false;
+        return true;
     }
 
     private void Collect(IReadOnlyList<MeshRenderer> renderers, Camera camera, Matrix4x4 worldToCamera)

@@ -35,6 +35,7 @@ public static class GameWindow
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(640, 360);
         // The window's input source lives only as long as the window; keep one the host was given.
+        engine.Quality.RenderScale = engine.Prefs.GetInt(QualitySettings.RenderScaleKey, engine.Quality.RenderScale);
         var previousInput = engine.Input.Source;
         engine.Input.Source ??= new RaylibInputSource();
         try

@@ -21,6 +21,8 @@ public sealed class FrameStats
     private readonly long[] sumDraws = new long[PassCount];
     private readonly long[] sumTriangles = new long[PassCount];
     private double firstSteadyStart = -1;
+    private int frameScale = QualitySettings.MaxRenderScale;
+    private long sumScale;
     private double lastEnd;
 
     /// <summary>Frames counted in the means.</summary>
@@ -46,11 +48,18 @@ public sealed class FrameStats
     /// Closes the frame that ran from <paramref name="startSeconds"/> to <paramref name="endSeconds"/>
     /// of wall time since the window opened, having allocated <paramref name="allocatedBytes"/>.
     /// </summary>
+    /// <summary>The render scale, in percent, the frame being measured draws at.</summary>
+    public void SetRenderScale(int percent) => frameScale = percent;
+
+    /// <summary>The mean render scale of the steady frames, in percent.</summary>
+    public double MeanRenderScale => SteadyFrames == 0 ? 0 : (double)sumScale / SteadyFrames;
+
     public void EndFrame(double startSeconds, double endSeconds, long allocatedBytes)
     {
         var steady = startSeconds >= SteadyAfterSeconds;
         if (steady)
         {
+            sumScale += frameScale;
             if (SteadyFrames == 0) firstSteadyStart = startSeconds;
             SteadyFrames++;
             lastEnd = endSeconds;
@@ -102,6 +111,7 @@ public sealed class FrameStats
             report["draws" + pass] = Math.Round(MeanDrawCalls(pass), 1);
             report["triangles" + pass] = Math.Round(MeanTriangles(pass));
         }
+        report["renderScale"] = Math.Round(MeanRenderScale, 1);
         report["steadyFrames"] = SteadyFrames;
         report["steadyAllocatedBytes"] = SteadyAllocatedBytes;
     }
