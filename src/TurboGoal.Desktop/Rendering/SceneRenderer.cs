@@ -119,6 +119,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             LightViewProjection = shadowMode > 0 && shadowMap is not null ? Matrix4x4.Transpose(shadowMap.ViewProjection) : Matrix4x4.Identity,
         };
         var opaqueShader = variants[Math.Clamp(engine.Quality.Level, 0, 2)];
+        patterns.UseQuality(engine.Quality.Level);
         var glassShader = variants[(int)LitVariant.Glass];
         opaqueShader.SetFrame(frame);
         glassShader.SetFrame(frame);
