@@ -78,7 +78,7 @@ internal sealed class LitShader : IDisposable
     {
         LitVariant.Low => "#define VERTEX_LIGHT\n",
         LitVariant.Glass => "#define VERTEX_LIGHT\n#define SHEEN\n",
-        LitVariant.Medium => "#define SPECULAR\n#define SHADOWS\n",
+        LitVariant.Medium => "#define SPECULAR\n#define GLOSS_FLOOR 0.25\n#define SHADOWS\n",
         _ => "#define SPECULAR\n#define ENVIRONMENT\n#define SHADOWS\n",
     };
 

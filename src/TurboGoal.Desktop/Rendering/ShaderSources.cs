@@ -168,8 +168,11 @@ internal static class ShaderSources
             vec3 diffuse = albedo.rgb * (1.0 - metal * 0.85);
             vec3 color = diffuse * (ambient + lightColor * ndl * shade) + emission;
         #ifdef SPECULAR
+        #ifndef GLOSS_FLOOR
+        #define GLOSS_FLOOR 0.0
+        #endif
             vec3 specularColor = mix(vec3(0.04), albedo.rgb, metal);
-            if (gloss > 0.0)
+            if (gloss > GLOSS_FLOOR)
             {
                 vec3 halfway = normalize(toLight + toEye);
                 float shininess = exp2(3.0 + gloss * 8.0);
