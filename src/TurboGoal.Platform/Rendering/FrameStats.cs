@@ -32,6 +32,9 @@ public sealed class FrameStats
     public long SteadyAllocatedBytes { get; private set; }
     public long MaxFrameAllocatedBytes { get; private set; }
 
+    /// <summary>How many steady frames allocated anything at all.</summary>
+    public int AllocatingFrames { get; private set; }
+
     /// <summary>Frames per second over the steady frames; 0 before there are any.</summary>
     public double FpsSteady => SteadyFrames == 0 || lastEnd <= firstSteadyStart ? 0 : SteadyFrames / (lastEnd - firstSteadyStart);
 
@@ -64,6 +67,7 @@ public sealed class FrameStats
             SteadyFrames++;
             lastEnd = endSeconds;
             SteadyAllocatedBytes += allocatedBytes;
+            if (allocatedBytes > 0) AllocatingFrames++;
             MaxFrameAllocatedBytes = Math.Max(MaxFrameAllocatedBytes, allocatedBytes);
         }
         for (var i = 0; i < PassCount; i++)
@@ -114,5 +118,7 @@ public sealed class FrameStats
         report["renderScale"] = Math.Round(MeanRenderScale, 1);
         report["steadyFrames"] = SteadyFrames;
         report["steadyAllocatedBytes"] = SteadyAllocatedBytes;
+        report["allocatingFrames"] = AllocatingFrames;
+        report["maxFrameAllocatedBytes"] = MaxFrameAllocatedBytes;
     }
 }

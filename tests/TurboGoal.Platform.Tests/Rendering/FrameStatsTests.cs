@@ -30,6 +30,7 @@ public sealed class FrameStatsTests
         Assert.Equal(0.0, stats.MeanMs(RenderPass.Shadow));
         Assert.Equal(64, stats.SteadyAllocatedBytes);
         Assert.Equal(64, stats.MaxFrameAllocatedBytes);
+        Assert.Equal(1, stats.AllocatingFrames);
         // The last frame is kept apart for a read-out, and the next frame starts from nothing.
         Assert.Equal(9.0, stats.LastMs(RenderPass.Scene), 6);
         Assert.Equal(22, stats.LastDrawCalls(RenderPass.Scene));
