@@ -235,8 +235,12 @@ internal static class ShaderSources
             vec3 color = d.y >= 0.0
                 ? mix(horizonColor, skyColor, pow(d.y, 0.55))
                 : mix(horizonColor, groundColor, pow(-d.y, 0.35));
-            float sun = max(dot(d, sunDirection), 0.0);
-            color += sunColor * (pow(sun, 900.0) * 3.0 + pow(sun, 12.0) * 0.18);
+            // No sun (the light is off at Low): skip its two powers for every sky pixel.
+            if (sunColor != vec3(0.0))
+            {
+                float sun = max(dot(d, sunDirection), 0.0);
+                color += sunColor * (pow(sun, 900.0) * 3.0 + pow(sun, 12.0) * 0.18);
+            }
             finalColor = vec4(color, 1.0);
         }
         """;
