@@ -36,6 +36,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private ShadowMap? shadowMap;
     private List<(Mesh Mesh, Matrix4x4 World)> casters = new(), drawnCasters = new();
     private Vector3 drawnCentre, drawnDirection;
+    private TexelRect drawnRect = TexelRect.Empty;
 
     public SceneRenderer()
     {
@@ -265,6 +266,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // still camera keeps last frame's map.
         casters.Clear();
         var limit = shadowMap.Radius;
+        var covered = TexelRect.Empty;
         for (var r = 0; r < renderers.Count; r++)
         {
             var renderer = renderers[r];
@@ -273,14 +275,25 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var reach = mesh.BoundingRadius * MaxScale(world);
             if (Vector3.Distance(world.Translation, shadowMap.Centre) > limit + reach + 120f) continue;
             foreach (var piece in meshes.Get(mesh)) casters.Add((piece.Mesh, piece.Offset * world));
+            var (boxCentre, boxExtents) = WorldBox(mesh, world);
+            covered = covered.Union(shadowMap.TexelsCovered(boxCentre, boxExtents.Length()));
         }
         if (!fresh && SameCasters() && shadowMap.Centre == drawnCentre && light.Direction == drawnDirection) return;
         (drawnCasters, casters) = (casters, drawnCasters);
         drawnCentre = shadowMap.Centre;
         drawnDirection = light.Direction;
 
+        // Casters cover a small part of the map: clear only where they were last time and are now.
+        var clear = fresh ? TexelRect.Full(size) : covered.Union(drawnRect);
+        drawnRect = covered;
         Raylib.BeginTextureMode(shadowMap.Target);
-        Raylib.ClearBackground(Color.White);
+        if (!clear.IsEmpty)
+        {
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(clear.X0, clear.Y0, clear.X1 - clear.X0, clear.Y1 - clear.Y0);
+            Raylib.ClearBackground(Color.White);
+            Rlgl.DisableScissorTest();
+        }
         Begin3D(shadowMap.RaylibView, shadowMap.RaylibProjection);
         // Back faces only: the lit side's own depth is never compared against itself.
         Rlgl.SetCullFace(1);
@@ -319,12 +332,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (!renderer.IsActiveAndEnabled || renderer.Mesh is not { } mesh) continue;
             var world = renderer.Transform.LocalToWorld;
             // The mesh's own box, not its origin: the arena's pieces all share the arena's origin.
-            var centre = Vector3.Transform(mesh.BoundsCentre, world);
-            var e = mesh.BoundsExtents;
-            var extents = new Vector3(
-                MathF.Abs(world.M11) * e.X + MathF.Abs(world.M21) * e.Y + MathF.Abs(world.M31) * e.Z,
-                MathF.Abs(world.M12) * e.X + MathF.Abs(world.M22) * e.Y + MathF.Abs(world.M32) * e.Z,
-                MathF.Abs(world.M13) * e.X + MathF.Abs(world.M23) * e.Y + MathF.Abs(world.M33) * e.Z);
+            var (centre, extents) = WorldBox(mesh, world);
             var radius = extents.Length();
             var c = Vector3.Transform(centre, worldToCamera);
             if (c.Z + radius < camera.NearClipPlane || c.Z - radius > camera.FarClipPlane) continue;
@@ -375,6 +383,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
             DrawCalls++;
             Triangles += item.Mesh.TriangleCount;
         }
+    }
+
+    /// <summary>The mesh's own box placed in the world: its centre and half sizes along the world axes.</summary>
+    private static (Vector3 Centre, Vector3 Extents) WorldBox(TurboGoal.Platform.Rendering.Mesh mesh, in Matrix4x4 world)
+    {
+        var e = mesh.BoundsExtents;
+        var extents = new Vector3(
+            MathF.Abs(world.M11) * e.X + MathF.Abs(world.M21) * e.Y + MathF.Abs(world.M31) * e.Z,
+            MathF.Abs(world.M12) * e.X + MathF.Abs(world.M22) * e.Y + MathF.Abs(world.M32) * e.Z,
+            MathF.Abs(world.M13) * e.X + MathF.Abs(world.M23) * e.Y + MathF.Abs(world.M33) * e.Z);
+        return (Vector3.Transform(mesh.BoundsCentre, world), extents);
     }
 
     private static float MaxScale(in Matrix4x4 m)
