@@ -11,7 +11,9 @@ namespace TurboGoal.Desktop.Rendering;
 
 /// <summary>
 /// Draws a scene through its drawing camera: shadow map from the main light, sky, lit opaque
-/// primitives, blended ones back to front, then particles. Lists are reused from frame to frame.
+/// primitives front to back, blended ones back to front, then particles; below full render scale
+/// into a smaller picture stretched over the window. The lit program is the quality level's own.
+/// Lists are reused from frame to frame.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
