@@ -41,6 +41,9 @@ internal sealed class LitShader : IDisposable
     /// <summary>The texture slot the shadow map is bound to, clear of the material's own slots.</summary>
     public const int ShadowSlot = 10;
 
+    /// <summary>At Medium, surfaces this matte or more go without highlights (and are lit per vertex).</summary>
+    public const float MatteGlossiness = 0.25f;
+
     public void SetFrame(in FrameLighting f)
     {
         Set(lightDirection, f.LightDirection);
@@ -78,7 +81,8 @@ internal sealed class LitShader : IDisposable
     {
         LitVariant.Low => "#define VERTEX_LIGHT\n",
         LitVariant.Glass => "#define VERTEX_LIGHT\n#define SHEEN\n",
-        LitVariant.Medium => "#define SPECULAR\n#define GLOSS_FLOOR 0.25\n#define SHADOWS\n",
+        LitVariant.MediumMatte => "#define VERTEX_LIGHT\n#define SHADOWS\n",
+        LitVariant.Medium => "#define SPECULAR\n#define GLOSS_FLOOR " + MatteGlossiness.ToString("0.0###", System.Globalization.CultureInfo.InvariantCulture) + "\n#define SHADOWS\n",
         _ => "#define SPECULAR\n#define ENVIRONMENT\n#define SHADOWS\n",
     };
 

@@ -17,7 +17,7 @@ namespace TurboGoal.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
-    private readonly LitShader[] variants = [new(LitVariant.Low), new(LitVariant.Medium), new(LitVariant.High), new(LitVariant.Glass)];
+    private readonly LitShader[] variants = [new(LitVariant.Low), new(LitVariant.Medium), new(LitVariant.High), new(LitVariant.Glass), new(LitVariant.MediumMatte)];
     private readonly Shader depthShader;
     private readonly Shader skyShader;
     private readonly int skyColorLoc, horizonLoc, groundLoc, sunDirectionLoc, sunColorLoc;
@@ -124,8 +124,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var opaqueShader = variants[Math.Clamp(engine.Quality.Level, 0, 2)];
         patterns.UseQuality(engine.Quality.Level);
         var glassShader = variants[(int)LitVariant.Glass];
+        var matteShader = engine.Quality.Level == QualitySettings.Medium ? variants[(int)LitVariant.MediumMatte] : null;
         opaqueShader.SetFrame(frame);
         glassShader.SetFrame(frame);
+        matteShader?.SetFrame(frame);
         if (shadowMode > 0 && shadowMap is not null)
         {
             Rlgl.ActiveTextureSlot(LitShader.ShadowSlot);
@@ -138,7 +140,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetCullFace(0);
         // Near to far, so that hidden pixels fail the depth test before they are shaded.
         opaque.Sort(frontToBack);
-        DrawList(opaque, shadowMode, opaqueShader);
+        DrawList(opaque, shadowMode, opaqueShader, matteShader);
         if (camera.ClearFlags == CameraClearFlags.Sky) DrawSky(camera, settings, light);
         if (blended.Count > 0)
         {
@@ -364,23 +366,31 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    private void DrawList(List<DrawItem> items, int shadowMode, LitShader shader)
+    /// <summary>Draws the items with <paramref name="shader"/>, or their matte ones with <paramref name="matte"/> when given.</summary>
+    private void DrawList(List<DrawItem> items, int shadowMode, LitShader shader, LitShader? matte = null)
     {
         Material? last = null;
+        LitShader? current = null;
         var material = litMaterial;
-        material.Shader = shader.Shader;
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
-            if (item.Material != last)
+            var m = item.Material;
+            var use = matte is not null && !m.Unlit && m.Glossiness <= LitShader.MatteGlossiness ? matte : shader;
+            if (use != current)
             {
-                last = item.Material;
-                var m = item.Material;
+                current = use;
+                material.Shader = use.Shader;
+                last = null;
+            }
+            if (m != last)
+            {
+                last = m;
                 material.Maps[0].Color = RaylibConvert.ToColor(m.Color);
                 material.Maps[0].Texture = patterns[m.MainTexture];
-                shader.SetSurface(RaylibConvert.ToVector3(m.EmissionColor), new Vector3(m.Glossiness, m.Metallic, m.Unlit ? 1f : 0f), m.MainTextureScale);
+                use.SetSurface(RaylibConvert.ToVector3(m.EmissionColor), new Vector3(m.Glossiness, m.Metallic, m.Unlit ? 1f : 0f), m.MainTextureScale);
             }
-            shader.SetShadowMode(item.ReceiveShadows ? shadowMode : 0);
+            use.SetShadowMode(item.ReceiveShadows ? shadowMode : 0);
             Raylib.DrawMesh(item.Mesh, material, RaylibConvert.ToRaylib(item.World));
             DrawCalls++;
             Triangles += item.Mesh.TriangleCount;

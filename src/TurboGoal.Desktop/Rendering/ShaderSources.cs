@@ -34,12 +34,16 @@ internal static class ShaderSources
         #ifdef SHEEN
         out vec3 fragSheen;
         #endif
+        #ifdef SHADOWS
+        out vec3 fragDirect;
+        out float fragNdl;
+        #endif
         #else
         out vec3 fragNormal;
+        #endif
         #ifdef SHADOWS
         uniform mat4 lightViewProjection;
         out vec4 fragLightSpace;
-        #endif
         #endif
         void main()
         {
@@ -51,7 +55,14 @@ internal static class ShaderSources
             vec3 hemisphere = mix(groundColor, skyColor, n.y * 0.5 + 0.5);
             vec3 ambient = ambientColor * (0.55 + 0.45 * hemisphere / max(max(skyColor.r, skyColor.g), max(skyColor.b, 0.001)));
             float ndl = max(dot(n, -lightDirection), 0.0);
+        #ifdef SHADOWS
+            // The light that a shadow can take away is kept apart, for the pixel to darken.
+            fragLight = ambient * (1.0 - surface.y * 0.85);
+            fragDirect = lightColor * ndl * (1.0 - surface.y * 0.85);
+            fragNdl = ndl;
+        #else
             fragLight = (ambient + lightColor * ndl) * (1.0 - surface.y * 0.85);
+        #endif
         #ifdef SHEEN
             vec3 toEye = normalize(viewPosition - world.xyz);
             float fresnel = pow(1.0 - abs(dot(n, toEye)), 5.0);
@@ -63,9 +74,9 @@ internal static class ShaderSources
         #endif
         #else
             fragNormal = n;
+        #endif
         #ifdef SHADOWS
             fragLightSpace = lightViewProjection * world;
-        #endif
         #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -87,6 +98,10 @@ internal static class ShaderSources
         #ifdef SHEEN
         in vec3 fragSheen;
         #endif
+        #ifdef SHADOWS
+        in vec3 fragDirect;
+        in float fragNdl;
+        #endif
         #else
         in vec3 fragNormal;
         uniform vec3 lightDirection;   // the way the light travels
@@ -94,6 +109,7 @@ internal static class ShaderSources
         uniform vec3 ambientColor;
         uniform vec3 skyColor;
         uniform vec3 groundColor;
+        #endif
         #ifdef SHADOWS
         in vec4 fragLightSpace;
         uniform sampler2D shadowMap;
@@ -131,7 +147,6 @@ internal static class ShaderSources
             return sum / 9.0;
         }
         #endif
-        #endif
 
         void main()
         {
@@ -144,7 +159,13 @@ internal static class ShaderSources
             vec3 toEye = viewPosition - fragPosition;
             float distance = length(toEye);
         #ifdef VERTEX_LIGHT
+        #ifdef SHADOWS
+            float shade = fragNdl > 0.0 ? lit(fragNdl) : 1.0;
+            shade = 1.0 - shadowStrength * (1.0 - shade);
+            vec3 color = albedo.rgb * (fragLight + fragDirect * shade) + emission;
+        #else
             vec3 color = albedo.rgb * fragLight + emission;
+        #endif
         #ifdef SHEEN
             color += fragSheen;
         #endif
