@@ -34,8 +34,8 @@ public static class GameWindow
         // Escape is the game's back key, not a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(640, 360);
-        // The window's input source lives only as long as the window; keep one the host was given.
         engine.Quality.RenderScale = engine.Prefs.GetInt(QualitySettings.RenderScaleKey, engine.Quality.RenderScale);
+        // The window's input source lives only as long as the window; keep one the host was given.
         var previousInput = engine.Input.Source;
         engine.Input.Source ??= new RaylibInputSource();
         try
