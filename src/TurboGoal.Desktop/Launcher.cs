@@ -61,8 +61,9 @@ public static class Launcher
         }
         else
         {
-            var result = GameWindow.Run(host, new WindowOptions { Seconds = options.Seconds, ScreenshotPath = options.ScreenshotPath });
+            var result = GameWindow.Run(host, new WindowOptions { Seconds = options.Seconds, ScreenshotPath = options.ScreenshotPath, MeasurePasses = options.Report });
             fps = result.AverageFps;
+            result.Passes?.WriteTo(session.Report);
         }
         wall.Stop();
 

@@ -3,17 +3,21 @@ using Raylib_cs;
 
 namespace TurboGoal.Desktop.Rendering;
 
-/// <summary>The lit program and its uniform locations; frame values are set once, surface values per draw.</summary>
+/// <summary>
+/// One variant of the lit program and its uniform locations; frame values are set once, surface
+/// values per draw. Uniforms a variant leaves out have no location and are not sent.
+/// </summary>
 internal sealed class LitShader : IDisposable
 {
     private readonly int emission, surface, tiling, lightViewProjection, lightDirection, lightColor, ambientColor;
     private readonly int skyColor, groundColor, viewPosition, fogColor, fogDensity, shadowMap, shadowMode, shadowTexel, shadowStrength;
     private int currentShadowMode = -1;
 
-    public LitShader()
+    public LitShader(LitVariant variant)
     {
-        Shader = Raylib.LoadShaderFromMemory(ShaderSources.LitVertex, ShaderSources.LitFragment);
-        if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("The lit shader did not compile; see the log above.");
+        var defines = Defines(variant);
+        Shader = Raylib.LoadShaderFromMemory(ShaderSources.LitVertex(defines), ShaderSources.LitFragment(defines));
+        if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException($"The {variant} lit shader did not compile; see the log above.");
         emission = Location("emission");
         surface = Location("surface");
         tiling = Location("tiling");
@@ -36,6 +40,9 @@ internal sealed class LitShader : IDisposable
 
     /// <summary>The texture slot the shadow map is bound to, clear of the material's own slots.</summary>
     public const int ShadowSlot = 10;
+
+    /// <summary>At Medium, surfaces this matte or more go without highlights (and are lit per vertex).</summary>
+    public const float MatteGlossiness = 0.25f;
 
     public void SetFrame(in FrameLighting f)
     {
@@ -69,6 +76,15 @@ internal sealed class LitShader : IDisposable
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);
+
+    private static string Defines(LitVariant variant) => variant switch
+    {
+        LitVariant.Low => "#define VERTEX_LIGHT\n",
+        LitVariant.Glass => "#define VERTEX_LIGHT\n#define SHEEN\n",
+        LitVariant.MediumMatte => "#define VERTEX_LIGHT\n#define SHADOWS\n",
+        LitVariant.Medium => "#define SPECULAR\n#define GLOSS_FLOOR " + MatteGlossiness.ToString("0.0###", System.Globalization.CultureInfo.InvariantCulture) + "\n#define SHADOWS\n",
+        _ => "#define SPECULAR\n#define ENVIRONMENT\n#define SHADOWS\n",
+    };
 
     private int Location(string name) => Raylib.GetShaderLocation(Shader, name);
 

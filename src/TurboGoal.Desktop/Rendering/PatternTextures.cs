@@ -11,10 +11,15 @@ internal sealed class PatternTextures : IDisposable
 {
     private const int Size = 128;
     private readonly Texture2D[] textures = new Texture2D[5];
+    private TextureFilter currentFilter = TextureFilter.Trilinear;
 
     public PatternTextures()
     {
-        textures[(int)TexturePattern.None] = Upload(Raylib.GenImageColor(4, 4, Color.White));
+        // Plain white under untextured materials: one texel, no mipmaps, nearest, the cheapest fetch there is.
+        var white = Raylib.GenImageColor(1, 1, Color.White);
+        textures[(int)TexturePattern.None] = Raylib.LoadTextureFromImage(white);
+        Raylib.UnloadImage(white);
+        Raylib.SetTextureFilter(textures[(int)TexturePattern.None], TextureFilter.Point);
         textures[(int)TexturePattern.Checker] = Upload(Raylib.GenImageChecked(Size, Size, Size / 2, Size / 2, Color.White, new Color(200, 200, 200, 255)));
         textures[(int)TexturePattern.Stripes] = Upload(Stripes());
         textures[(int)TexturePattern.Grid] = Upload(Grid());
@@ -22,6 +27,18 @@ internal sealed class PatternTextures : IDisposable
     }
 
     public Texture2D this[TexturePattern pattern] => textures[(int)pattern];
+
+    /// <summary>
+    /// Blending two mip levels (trilinear) doubles the texels read for a patterned pixel; below High the
+    /// nearer level alone is read, which shows only as a faint seam far down a tiled floor.
+    /// </summary>
+    public void UseQuality(int level)
+    {
+        var filter = level >= QualitySettings.High ? TextureFilter.Trilinear : TextureFilter.Bilinear;
+        if (filter == currentFilter) return;
+        currentFilter = filter;
+        for (var i = 1; i < textures.Length; i++) Raylib.SetTextureFilter(textures[i], filter);
+    }
 
     public void Dispose()
     {

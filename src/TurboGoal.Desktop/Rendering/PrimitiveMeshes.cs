@@ -17,9 +17,9 @@ internal sealed class PrimitiveMeshes : IDisposable
     public PrimitiveMeshes()
     {
         meshes[0] = Raylib.GenMeshCube(1f, 1f, 1f);
-        meshes[1] = Raylib.GenMeshSphere(0.5f, 14, 22);
-        meshes[2] = Raylib.GenMeshCylinder(0.5f, 1f, 24);
-        meshes[3] = Raylib.GenMeshCone(0.5f, 1f, 24);
+        meshes[1] = IndexedShapes.Sphere(0.5f, 14, 22);
+        meshes[2] = IndexedShapes.Cylinder(0.5f, 1f, 24);
+        meshes[3] = IndexedShapes.Cone(0.5f, 1f, 24);
         Plane = Raylib.GenMeshPlane(1f, 1f, 1, 1);
     }
 

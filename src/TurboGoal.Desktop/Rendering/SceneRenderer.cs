@@ -11,11 +11,13 @@ namespace TurboGoal.Desktop.Rendering;
 
 /// <summary>
 /// Draws a scene through its drawing camera: shadow map from the main light, sky, lit opaque
-/// primitives, blended ones back to front, then particles. Lists are reused from frame to frame.
+/// primitives front to back, blended ones back to front, then particles; below full render scale
+/// into a smaller picture stretched over the window. The lit program is the quality level's own.
+/// Lists are reused from frame to frame.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
-    private readonly LitShader lit = new();
+    private readonly LitShader[] variants = [new(LitVariant.Low), new(LitVariant.Medium), new(LitVariant.High), new(LitVariant.Glass), new(LitVariant.MediumMatte)];
     private readonly Shader depthShader;
     private readonly Shader skyShader;
     private readonly int skyColorLoc, horizonLoc, groundLoc, sunDirectionLoc, sunColorLoc;
@@ -31,7 +33,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly (Mesh Mesh, Matrix4x4 Offset)[] skyPieces = new (Mesh, Matrix4x4)[3];
     private readonly Comparison<DrawItem> backToFront = (a, b) => b.Distance.CompareTo(a.Distance);
     private readonly Comparison<DrawItem> frontToBack = (a, b) => a.Distance.CompareTo(b.Distance);
+    private readonly RenderScaleController scaler = new();
+    private RenderTexture2D scaled;
     private ShadowMap? shadowMap;
+    private List<(Mesh Mesh, Matrix4x4 World)> casters = new(), drawnCasters = new();
+    private Vector3 drawnCentre, drawnDirection;
+    private TexelRect drawnRect = TexelRect.Empty;
 
     public SceneRenderer()
     {
@@ -44,7 +51,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         sunColorLoc = Raylib.GetShaderLocation(skyShader, "sunColor");
         litMaterial = Raylib.LoadMaterialDefault();
         defaultShader = litMaterial.Shader;
-        litMaterial.Shader = lit.Shader;
         depthMaterial = Raylib.LoadMaterialDefault();
         depthMaterial.Shader = depthShader;
         skyMaterial = Raylib.LoadMaterialDefault();
@@ -54,13 +60,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Primitives drawn last frame, shadow pass included: the number the frame rate hangs on.</summary>
     public int DrawCalls { get; private set; }
 
-    public void Draw(Scene? scene, Engine engine)
+    /// <summary>Triangles sent last frame, shadow pass included.</summary>
+    public int Triangles { get; private set; }
+
+    /// <summary>Draws the scene; <paramref name="timer"/>, when given, gets the shadow and scene passes apart.</summary>
+    public void Draw(Scene? scene, Engine engine, PassTimer? timer = null)
     {
         DrawCalls = 0;
+        Triangles = 0;
         var camera = scene is null ? null : Camera.FindDrawing(scene);
         if (scene is null || camera is null)
         {
             Raylib.ClearBackground(Color.Black);
+            timer?.Mark(RenderPass.Scene);
             return;
         }
         var settings = engine.RenderSettings;
@@ -78,6 +90,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
             };
             RenderShadowMap(renderables.Renderers, camera, light, engine.Quality.ShadowMapSize, settings.ShadowDistance);
         }
+        var shadowDraws = DrawCalls;
+        var shadowTriangles = Triangles;
+        timer?.Mark(RenderPass.Shadow, shadowDraws, shadowTriangles);
+
+        var scale = scaler.Update(engine.Quality.RenderScale, Raylib.GetFrameTime());
+        timer?.Stats.SetRenderScale(scale);
+        var screenWidth = Raylib.GetScreenWidth();
+        var screenHeight = Raylib.GetScreenHeight();
+        var toTexture = scale < QualitySettings.MaxRenderScale;
+        if (toTexture) BeginScaled(Math.Max(1, screenWidth * scale / 100), Math.Max(1, screenHeight * scale / 100));
 
         var clear = camera.ClearFlags == CameraClearFlags.SolidColor ? camera.ClearColor : settings.SkyHorizonColor;
         Raylib.ClearBackground(RaylibConvert.ToColor(clear));
@@ -99,7 +121,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
             ShadowStrength = light?.ShadowStrength ?? 0f,
             LightViewProjection = shadowMode > 0 && shadowMap is not null ? Matrix4x4.Transpose(shadowMap.ViewProjection) : Matrix4x4.Identity,
         };
-        lit.SetFrame(frame);
+        var opaqueShader = variants[Math.Clamp(engine.Quality.Level, 0, 2)];
+        patterns.UseQuality(engine.Quality.Level);
+        var glassShader = variants[(int)LitVariant.Glass];
+        var matteShader = engine.Quality.Level == QualitySettings.Medium ? variants[(int)LitVariant.MediumMatte] : null;
+        opaqueShader.SetFrame(frame);
+        glassShader.SetFrame(frame);
+        matteShader?.SetFrame(frame);
         if (shadowMode > 0 && shadowMap is not null)
         {
             Rlgl.ActiveTextureSlot(LitShader.ShadowSlot);
@@ -112,14 +140,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetCullFace(0);
         // Near to far, so that hidden pixels fail the depth test before they are shaded.
         opaque.Sort(frontToBack);
-        DrawList(opaque, shadowMode);
+        DrawList(opaque, shadowMode, opaqueShader, matteShader);
         if (camera.ClearFlags == CameraClearFlags.Sky) DrawSky(camera, settings, light);
         if (blended.Count > 0)
         {
             blended.Sort(backToFront);
             Rlgl.DisableDepthMask();
             Rlgl.SetBlendMode(BlendMode.Alpha);
-            DrawList(blended, shadowMode);
+            DrawList(blended, 0, glassShader);
             Rlgl.EnableDepthMask();
         }
         Rlgl.SetCullFace(1);
@@ -132,17 +160,44 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         particles.Draw(renderables.ParticleSystems, camera.Transform.Right, camera.Transform.Up, camera.Transform.Position, frame.FogDensity);
         End3D();
+        if (toTexture) EndScaled(screenWidth, screenHeight);
+        timer?.Mark(RenderPass.Scene, DrawCalls - shadowDraws, Triangles - shadowTriangles);
     }
 
     public void Dispose()
     {
+        if (scaled.Id != 0) Raylib.UnloadRenderTexture(scaled);
         shadowMap?.Dispose();
         particles.Dispose();
         patterns.Dispose();
         meshes.Dispose();
-        lit.Dispose();
+        foreach (var v in variants) v.Dispose();
         Raylib.UnloadShader(depthShader);
         Raylib.UnloadShader(skyShader);
+    }
+
+    private void BeginScaled(int width, int height)
+    {
+        if (scaled.Id == 0 || scaled.Texture.Width != width || scaled.Texture.Height != height)
+        {
+            if (scaled.Id != 0) Raylib.UnloadRenderTexture(scaled);
+            scaled = Raylib.LoadRenderTexture(width, height);
+            Raylib.SetTextureFilter(scaled.Texture, TextureFilter.Bilinear);
+        }
+        Raylib.BeginTextureMode(scaled);
+    }
+
+    /// <summary>Stretches the smaller picture over the window; copied, not blended, so see-through pixels stay opaque.</summary>
+    private void EndScaled(int screenWidth, int screenHeight)
+    {
+        Raylib.EndTextureMode();
+        Rlgl.DisableColorBlend();
+        var source = new Rectangle(0, 0, scaled.Texture.Width, -scaled.Texture.Height);
+        Raylib.DrawTexturePro(scaled.Texture, source, new Rectangle(0, 0, screenWidth, screenHeight), Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        DrawCalls++;
+        Triangles += 2;
     }
 
     private static Matrix4x4 Projection(Camera camera)
@@ -188,13 +243,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         meshes.Primitives.Pieces(PrimitiveType.Sphere, skyPieces);
         Raylib.DrawMesh(skyPieces[0].Mesh, skyMaterial, RaylibConvert.ToRaylib(world));
+        DrawCalls++;
+        Triangles += skyPieces[0].Mesh.TriangleCount;
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }
 
     private void RenderShadowMap(IReadOnlyList<MeshRenderer> renderers, Camera camera, Light light, int size, float distance)
     {
-        if (shadowMap is null || shadowMap.Size != size)
+        var fresh = shadowMap is null || shadowMap.Size != size;
+        if (shadowMap is null || fresh)
         {
             shadowMap?.Dispose();
             shadowMap = new ShadowMap(size);
@@ -208,12 +266,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var centre = camera.Transform.Position + camera.Transform.Forward * middle;
         shadowMap.Fit(light.Direction, centre, radius);
 
-        Raylib.BeginTextureMode(shadowMap.Target);
-        Raylib.ClearBackground(Color.White);
-        Begin3D(shadowMap.RaylibView, shadowMap.RaylibProjection);
-        // Back faces only: the lit side's own depth is never compared against itself.
-        Rlgl.SetCullFace(1);
+        // Only what the map holds decides whether it must be drawn again: a still scene seen from a
+        // still camera keeps last frame's map.
+        casters.Clear();
         var limit = shadowMap.Radius;
+        var covered = TexelRect.Empty;
         for (var r = 0; r < renderers.Count; r++)
         {
             var renderer = renderers[r];
@@ -221,14 +278,45 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var world = renderer.Transform.LocalToWorld;
             var reach = mesh.BoundingRadius * MaxScale(world);
             if (Vector3.Distance(world.Translation, shadowMap.Centre) > limit + reach + 120f) continue;
-            foreach (var piece in meshes.Get(mesh))
-            {
-                Raylib.DrawMesh(piece.Mesh, depthMaterial, RaylibConvert.ToRaylib(piece.Offset * world));
-                DrawCalls++;
-            }
+            foreach (var piece in meshes.Get(mesh)) casters.Add((piece.Mesh, piece.Offset * world));
+            var (boxCentre, boxExtents) = WorldBox(mesh, world);
+            covered = covered.Union(shadowMap.TexelsCovered(boxCentre, boxExtents.Length()));
+        }
+        if (!fresh && SameCasters() && shadowMap.Centre == drawnCentre && light.Direction == drawnDirection) return;
+        (drawnCasters, casters) = (casters, drawnCasters);
+        drawnCentre = shadowMap.Centre;
+        drawnDirection = light.Direction;
+
+        // Casters cover a small part of the map: clear only where they were last time and are now.
+        var clear = fresh ? TexelRect.Full(size) : covered.Union(drawnRect);
+        drawnRect = covered;
+        Raylib.BeginTextureMode(shadowMap.Target);
+        if (!clear.IsEmpty)
+        {
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(clear.X0, clear.Y0, clear.X1 - clear.X0, clear.Y1 - clear.Y0);
+            Raylib.ClearBackground(Color.White);
+            Rlgl.DisableScissorTest();
+        }
+        Begin3D(shadowMap.RaylibView, shadowMap.RaylibProjection);
+        // Back faces only: the lit side's own depth is never compared against itself.
+        Rlgl.SetCullFace(1);
+        foreach (var (mesh, world) in drawnCasters)
+        {
+            Raylib.DrawMesh(mesh, depthMaterial, RaylibConvert.ToRaylib(world));
+            DrawCalls++;
+            Triangles += mesh.TriangleCount;
         }
         End3D();
         Raylib.EndTextureMode();
+    }
+
+    private bool SameCasters()
+    {
+        if (casters.Count != drawnCasters.Count) return false;
+        for (var i = 0; i < casters.Count; i++)
+            if (casters[i].Mesh.VaoId != drawnCasters[i].Mesh.VaoId || casters[i].World != drawnCasters[i].World) return false;
+        return true;
     }
 
     private void Collect(IReadOnlyList<MeshRenderer> renderers, Camera camera, Matrix4x4 worldToCamera)
@@ -241,13 +329,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var secY = MathF.Sqrt(1f + tanY * tanY);
         var halfH = camera.OrthographicSize;
         var halfW = halfH * camera.Aspect;
+        var eye = camera.Transform.Position;
         for (var r = 0; r < renderers.Count; r++)
         {
             var renderer = renderers[r];
             if (!renderer.IsActiveAndEnabled || renderer.Mesh is not { } mesh) continue;
             var world = renderer.Transform.LocalToWorld;
-            var radius = mesh.BoundingRadius * MaxScale(world);
-            var c = Vector3.Transform(world.Translation, worldToCamera);
+            // The mesh's own box, not its origin: the arena's pieces all share the arena's origin.
+            var (centre, extents) = WorldBox(mesh, world);
+            var radius = extents.Length();
+            var c = Vector3.Transform(centre, worldToCamera);
             if (c.Z + radius < camera.NearClipPlane || c.Z - radius > camera.FarClipPlane) continue;
             if (camera.Orthographic)
             {
@@ -255,6 +346,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
             }
             else if (MathF.Abs(c.X) - radius * secX > c.Z * tanX || MathF.Abs(c.Y) - radius * secY > c.Z * tanY) continue;
 
+            // Opaque meshes go by their nearest point, so a floor under the camera comes first; see-through ones by their middle.
+            var outside = Vector3.Max(Vector3.Abs(eye - centre) - extents, Vector3.Zero);
+            var nearest = outside.Length();
+            var middle = Vector3.Distance(eye, centre);
             foreach (var piece in meshes.Get(mesh))
             {
                 var material = renderer.GetSharedMaterial(piece.MaterialIndex);
@@ -264,32 +359,53 @@ internal sealed unsafe class SceneRenderer : IDisposable
                     Material = material,
                     Mesh = piece.Mesh,
                     ReceiveShadows = renderer.ReceiveShadows,
-                    Distance = c.Z,
+                    Distance = material.IsTransparent ? middle : nearest,
                 };
                 (material.IsTransparent ? blended : opaque).Add(item);
             }
         }
     }
 
-    private void DrawList(List<DrawItem> items, int shadowMode)
+    /// <summary>Draws the items with <paramref name="shader"/>, or their matte ones with <paramref name="matte"/> when given.</summary>
+    private void DrawList(List<DrawItem> items, int shadowMode, LitShader shader, LitShader? matte = null)
     {
         Material? last = null;
+        LitShader? current = null;
         var material = litMaterial;
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
-            if (item.Material != last)
+            var m = item.Material;
+            var use = matte is not null && !m.Unlit && m.Glossiness <= LitShader.MatteGlossiness ? matte : shader;
+            if (use != current)
             {
-                last = item.Material;
-                var m = item.Material;
+                current = use;
+                material.Shader = use.Shader;
+                last = null;
+            }
+            if (m != last)
+            {
+                last = m;
                 material.Maps[0].Color = RaylibConvert.ToColor(m.Color);
                 material.Maps[0].Texture = patterns[m.MainTexture];
-                lit.SetSurface(RaylibConvert.ToVector3(m.EmissionColor), new Vector3(m.Glossiness, m.Metallic, m.Unlit ? 1f : 0f), m.MainTextureScale);
+                use.SetSurface(RaylibConvert.ToVector3(m.EmissionColor), new Vector3(m.Glossiness, m.Metallic, m.Unlit ? 1f : 0f), m.MainTextureScale);
             }
-            lit.SetShadowMode(item.ReceiveShadows ? shadowMode : 0);
+            use.SetShadowMode(item.ReceiveShadows ? shadowMode : 0);
             Raylib.DrawMesh(item.Mesh, material, RaylibConvert.ToRaylib(item.World));
             DrawCalls++;
+            Triangles += item.Mesh.TriangleCount;
         }
+    }
+
+    /// <summary>The mesh's own box placed in the world: its centre and half sizes along the world axes.</summary>
+    private static (Vector3 Centre, Vector3 Extents) WorldBox(TurboGoal.Platform.Rendering.Mesh mesh, in Matrix4x4 world)
+    {
+        var e = mesh.BoundsExtents;
+        var extents = new Vector3(
+            MathF.Abs(world.M11) * e.X + MathF.Abs(world.M21) * e.Y + MathF.Abs(world.M31) * e.Z,
+            MathF.Abs(world.M12) * e.X + MathF.Abs(world.M22) * e.Y + MathF.Abs(world.M32) * e.Z,
+            MathF.Abs(world.M13) * e.X + MathF.Abs(world.M23) * e.Y + MathF.Abs(world.M33) * e.Z);
+        return (Vector3.Transform(mesh.BoundsCentre, world), extents);
     }
 
     private static float MaxScale(in Matrix4x4 m)

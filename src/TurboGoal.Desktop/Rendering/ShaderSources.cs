@@ -3,54 +3,119 @@ namespace TurboGoal.Desktop.Rendering;
 /// <summary>The GLSL 330 programs of the renderer, compiled at start from these strings.</summary>
 internal static class ShaderSources
 {
-    public const string LitVertex = """
-        #version 330
+    /// <summary>
+    /// The lit program, compiled once per <see cref="LitVariant"/> with defines: VERTEX_LIGHT lights
+    /// each vertex (diffuse and ambient only, plus a sheen for glass with SHEEN); otherwise each pixel
+    /// is lit with SPECULAR, ENVIRONMENT (reflected sky with fresnel) and SHADOWS as asked.
+    /// </summary>
+    public static string LitVertex(string defines) => "#version 330\n" + defines + LitVertexBody;
+
+    public static string LitFragment(string defines) => "#version 330\n" + defines + LitFragmentBody;
+
+    private const string LitVertexBody = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        uniform mat4 lightViewProjection;
         uniform vec2 tiling;
+        uniform vec3 viewPosition;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
+        #ifdef VERTEX_LIGHT
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        uniform vec3 skyColor;
+        uniform vec3 groundColor;
+        uniform vec3 surface;
+        out vec3 fragLight;
+        #ifdef SHEEN
+        out vec3 fragSheen;
+        #endif
+        #ifdef SHADOWS
+        out vec3 fragDirect;
+        out float fragNdl;
+        #endif
+        #else
         out vec3 fragNormal;
+        #endif
+        #ifdef SHADOWS
+        uniform mat4 lightViewProjection;
         out vec4 fragLightSpace;
+        #endif
         void main()
         {
             vec4 world = matModel * vec4(vertexPosition, 1.0);
             fragPosition = world.xyz;
             fragTexCoord = vertexTexCoord * tiling;
-            fragNormal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
+            vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
+        #ifdef VERTEX_LIGHT
+            vec3 hemisphere = mix(groundColor, skyColor, n.y * 0.5 + 0.5);
+            vec3 ambient = ambientColor * (0.55 + 0.45 * hemisphere / max(max(skyColor.r, skyColor.g), max(skyColor.b, 0.001)));
+            float ndl = max(dot(n, -lightDirection), 0.0);
+        #ifdef SHADOWS
+            // The light that a shadow can take away is kept apart, for the pixel to darken.
+            fragLight = ambient * (1.0 - surface.y * 0.85);
+            fragDirect = lightColor * ndl * (1.0 - surface.y * 0.85);
+            fragNdl = ndl;
+        #else
+            fragLight = (ambient + lightColor * ndl) * (1.0 - surface.y * 0.85);
+        #endif
+        #ifdef SHEEN
+            vec3 toEye = normalize(viewPosition - world.xyz);
+            float fresnel = pow(1.0 - abs(dot(n, toEye)), 5.0);
+            vec3 reflected = reflect(-toEye, n);
+            vec3 environment = mix(groundColor, skyColor, clamp(reflected.y * 0.5 + 0.5, 0.0, 1.0));
+            float shininess = exp2(3.0 + surface.x * 8.0);
+            float specular = pow(max(dot(n, normalize(toEye - lightDirection)), 0.0), shininess) * (shininess + 8.0) / 25.0 * surface.x;
+            fragSheen = lightColor * specular * ndl * 0.04 + environment * mix(0.04, 1.0, fresnel) * surface.x * 0.12;
+        #endif
+        #else
+            fragNormal = n;
+        #endif
+        #ifdef SHADOWS
             fragLightSpace = lightViewProjection * world;
+        #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
-    public const string LitFragment = """
-        #version 330
+    private const string LitFragmentBody = """
         in vec3 fragPosition;
         in vec2 fragTexCoord;
-        in vec3 fragNormal;
-        in vec4 fragLightSpace;
         uniform sampler2D texture0;
-        uniform sampler2D shadowMap;
         uniform vec4 colDiffuse;
         uniform vec3 emission;
         uniform vec3 surface;          // glossiness, metallic, unlit
+        uniform vec3 viewPosition;
+        uniform vec3 fogColor;
+        uniform float fogDensity;
+        out vec4 finalColor;
+        #ifdef VERTEX_LIGHT
+        in vec3 fragLight;
+        #ifdef SHEEN
+        in vec3 fragSheen;
+        #endif
+        #ifdef SHADOWS
+        in vec3 fragDirect;
+        in float fragNdl;
+        #endif
+        #else
+        in vec3 fragNormal;
         uniform vec3 lightDirection;   // the way the light travels
         uniform vec3 lightColor;       // colour times intensity; black when the light is off
         uniform vec3 ambientColor;
         uniform vec3 skyColor;
         uniform vec3 groundColor;
-        uniform vec3 viewPosition;
-        uniform vec3 fogColor;
-        uniform float fogDensity;
+        #endif
+        #ifdef SHADOWS
+        in vec4 fragLightSpace;
+        uniform sampler2D shadowMap;
         uniform int shadowMode;        // 0 none, 1 one tap, 2 bilinear, 3 3x3 filter
         uniform float shadowTexel;
         uniform float shadowStrength;
-        out vec4 finalColor;
 
         float depthTest(vec2 uv, float depth)
         {
@@ -81,6 +146,7 @@ internal static class ShaderSources
                     sum += depthTest(p.xy + vec2(x, y) * shadowTexel * 1.5, depth);
             return sum / 9.0;
         }
+        #endif
 
         void main()
         {
@@ -90,34 +156,61 @@ internal static class ShaderSources
                 finalColor = vec4(albedo.rgb + emission, albedo.a);
                 return;
             }
+            vec3 toEye = viewPosition - fragPosition;
+            float distance = length(toEye);
+        #ifdef VERTEX_LIGHT
+        #ifdef SHADOWS
+            float shade = fragNdl > 0.0 ? lit(fragNdl) : 1.0;
+            shade = 1.0 - shadowStrength * (1.0 - shade);
+            vec3 color = albedo.rgb * (fragLight + fragDirect * shade) + emission;
+        #else
+            vec3 color = albedo.rgb * fragLight + emission;
+        #endif
+        #ifdef SHEEN
+            color += fragSheen;
+        #endif
+        #else
             float gloss = surface.x;
             float metal = surface.y;
             vec3 n = normalize(fragNormal);
             vec3 toLight = -lightDirection;
-            vec3 toEye = viewPosition - fragPosition;
-            float distance = length(toEye);
             toEye /= distance;
 
             float ndl = max(dot(n, toLight), 0.0);
+        #ifdef SHADOWS
             float shade = ndl > 0.0 ? lit(ndl) : 1.0;
             shade = 1.0 - shadowStrength * (1.0 - shade);
+        #else
+            float shade = 1.0;
+        #endif
 
             vec3 hemisphere = mix(groundColor, skyColor, n.y * 0.5 + 0.5);
             vec3 ambient = ambientColor * (0.55 + 0.45 * hemisphere / max(max(skyColor.r, skyColor.g), max(skyColor.b, 0.001)));
-            vec3 halfway = normalize(toLight + toEye);
-            float shininess = exp2(3.0 + gloss * 8.0);
-            float specular = pow(max(dot(n, halfway), 0.0), shininess) * (shininess + 8.0) / 25.0 * gloss;
-            vec3 specularColor = mix(vec3(0.04), albedo.rgb, metal);
-            float fresnel = pow(1.0 - max(dot(n, toEye), 0.0), 5.0);
-            vec3 reflected = reflect(-toEye, n);
-            vec3 environment = mix(groundColor, skyColor, clamp(reflected.y * 0.5 + 0.5, 0.0, 1.0));
-
             vec3 diffuse = albedo.rgb * (1.0 - metal * 0.85);
-            vec3 color = diffuse * (ambient + lightColor * ndl * shade)
-                + specularColor * specular * lightColor * ndl * shade
-                + environment * mix(specularColor, vec3(1.0), fresnel) * gloss * (0.12 + 0.5 * metal)
-                + emission;
-
+            vec3 color = diffuse * (ambient + lightColor * ndl * shade) + emission;
+        #ifdef SPECULAR
+        #ifndef GLOSS_FLOOR
+        #define GLOSS_FLOOR 0.0
+        #endif
+            vec3 specularColor = mix(vec3(0.04), albedo.rgb, metal);
+            if (gloss > GLOSS_FLOOR)
+            {
+                vec3 halfway = normalize(toLight + toEye);
+                float shininess = exp2(3.0 + gloss * 8.0);
+                float specular = pow(max(dot(n, halfway), 0.0), shininess) * (shininess + 8.0) / 25.0 * gloss;
+                color += specularColor * specular * lightColor * ndl * shade;
+        #ifdef ENVIRONMENT
+                float fresnel = pow(1.0 - max(dot(n, toEye), 0.0), 5.0);
+                vec3 reflected = reflect(-toEye, n);
+                vec3 environment = mix(groundColor, skyColor, clamp(reflected.y * 0.5 + 0.5, 0.0, 1.0));
+                color += environment * mix(specularColor, vec3(1.0), fresnel) * gloss * (0.12 + 0.5 * metal);
+        #else
+                // The sky's average in place of its reflection: the sheen without the per-pixel fresnel.
+                color += mix(groundColor, skyColor, 0.6) * specularColor * gloss * (0.12 + 0.5 * metal);
+        #endif
+            }
+        #endif
+        #endif
             float fog = exp(-pow(fogDensity * distance, 2.0));
             finalColor = vec4(mix(fogColor, color, fog), albedo.a);
         }
@@ -163,8 +256,12 @@ internal static class ShaderSources
             vec3 color = d.y >= 0.0
                 ? mix(horizonColor, skyColor, pow(d.y, 0.55))
                 : mix(horizonColor, groundColor, pow(-d.y, 0.35));
-            float sun = max(dot(d, sunDirection), 0.0);
-            color += sunColor * (pow(sun, 900.0) * 3.0 + pow(sun, 12.0) * 0.18);
+            // No sun (the light is off at Low): skip its two powers for every sky pixel.
+            if (sunColor != vec3(0.0))
+            {
+                float sun = max(dot(d, sunDirection), 0.0);
+                color += sunColor * (pow(sun, 900.0) * 3.0 + pow(sun, 12.0) * 0.18);
+            }
             finalColor = vec4(color, 1.0);
         }
         """;

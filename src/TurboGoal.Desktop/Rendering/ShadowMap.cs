@@ -45,6 +45,19 @@ internal sealed class ShadowMap : IDisposable
 
     public float Texel => 1f / Size;
 
+    /// <summary>The texels a sphere in the world falls on, with a margin for the filter's reach; empty when off the map.</summary>
+    public TexelRect TexelsCovered(Vector3 centre, float radius)
+    {
+        var clip = Vector4.Transform(new Vector4(centre, 1f), ViewProjection);
+        var half = radius / Radius;
+        const int margin = 3;
+        var x0 = (int)MathF.Floor((clip.X - half) * 0.5f * Size + Size * 0.5f) - margin;
+        var x1 = (int)MathF.Ceiling((clip.X + half) * 0.5f * Size + Size * 0.5f) + margin;
+        var y0 = (int)MathF.Floor((clip.Y - half) * 0.5f * Size + Size * 0.5f) - margin;
+        var y1 = (int)MathF.Ceiling((clip.Y + half) * 0.5f * Size + Size * 0.5f) + margin;
+        return new TexelRect(Math.Max(0, x0), Math.Max(0, y0), Math.Min(Size, x1), Math.Min(Size, y1));
+    }
+
     public void Fit(Vector3 lightDirection, Vector3 centre, float radius)
     {
         var forward = Vector3.Normalize(lightDirection);

@@ -35,6 +35,7 @@ public static class GameWindow
         // Escape is the game's back key, not a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(640, 360);
+        engine.Quality.RenderScale = engine.Prefs.GetInt(QualitySettings.RenderScaleKey, engine.Quality.RenderScale);
         // The window's input source lives only as long as the window; keep one the host was given.
         var previousInput = engine.Input.Source;
         engine.Input.Source ??= new RaylibInputSource();
@@ -58,21 +59,25 @@ public static class GameWindow
         var frames = 0;
         var saved = false;
         var wall = Stopwatch.StartNew();
+        var timer = options.MeasurePasses ? new PassTimer() : null;
         while (!Raylib.WindowShouldClose())
         {
+            timer?.BeginFrame();
             FollowFullscreenSetting(engine);
             engine.Ui.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             host.Tick(Raylib.GetFrameTime());
+            timer?.Mark(RenderPass.Update);
             var last = engine.QuitRequested || engine.Clock.UnscaledTimeAsDouble >= end;
-            DrawFrame(host, renderer, ui, last ? options.ScreenshotPath : null);
+            DrawFrame(host, renderer, ui, last ? options.ScreenshotPath : null, timer);
+            timer?.EndFrame();
             saved |= last;
             frames++;
             if (last) break;
         }
         wall.Stop();
         // Closed by the user: the frame on screen is gone, so draw it once more for the picture.
-        if (!saved && options.ScreenshotPath is not null) DrawFrame(host, renderer, ui, options.ScreenshotPath);
-        return new WindowRunResult(frames, frames / Math.Max(wall.Elapsed.TotalSeconds, 1e-9));
+        if (!saved && options.ScreenshotPath is not null) DrawFrame(host, renderer, ui, options.ScreenshotPath, null);
+        return new WindowRunResult(frames, frames / Math.Max(wall.Elapsed.TotalSeconds, 1e-9)) { Passes = timer?.Stats };
     }
 
     /// <summary>F11 flips the fullscreen setting; the window follows the setting, whichever screen changed it.</summary>
@@ -87,13 +92,15 @@ public static class GameWindow
         if (wanted != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
     }
 
-    private static void DrawFrame(GameHost host, SceneRenderer renderer, UiRenderer ui, string? screenshotPath)
+    private static void DrawFrame(GameHost host, SceneRenderer renderer, UiRenderer ui, string? screenshotPath, PassTimer? timer)
     {
         Raylib.BeginDrawing();
-        renderer.Draw(host.Scene, host.Engine);
+        renderer.Draw(host.Scene, host.Engine, timer);
         ui.Draw(host.Scene, host.Engine);
         if (screenshotPath is not null) SaveScreenshot(host, screenshotPath);
+        timer?.Mark(RenderPass.Ui);
         Raylib.EndDrawing();
+        timer?.Mark(RenderPass.Present);
     }
 
     private static void SaveScreenshot(GameHost host, string path)

@@ -11,4 +11,7 @@ public sealed record WindowOptions
 
     /// <summary>Close after this many simulated seconds; run until closed when null.</summary>
     public double? Seconds { get; init; }
+
+    /// <summary>Time each pass of every frame (waiting for the driver between them) into <see cref="WindowRunResult.Passes"/>.</summary>
+    public bool MeasurePasses { get; init; }
 }

@@ -1,4 +1,9 @@
+using TurboGoal.Platform.Rendering;
+
 namespace TurboGoal.Desktop.Window;
 
-/// <summary>What a window run drew: frames and their average rate over the wall-clock time.</summary>
-public sealed record WindowRunResult(int Frames, double AverageFps);
+/// <summary>What a window run drew: frames and their average rate over the wall-clock time, and the passes when they were timed.</summary>
+public sealed record WindowRunResult(int Frames, double AverageFps)
+{
+    public FrameStats? Passes { get; init; }
+}

@@ -24,8 +24,17 @@ public sealed class Mesh
         this.parts = parts;
         var radius = 0f;
         var count = 0;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
         foreach (var part in parts)
         {
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var local = new Vector3((corner & 1) - 0.5f, ((corner >> 1) & 1) - 0.5f, ((corner >> 2) & 1) - 0.5f);
+                var p = Vector3.Transform(local, part.LocalTransform);
+                min = Vector3.Min(min, p);
+                max = Vector3.Max(max, p);
+            }
             // A unit primitive fits in a sphere of radius sqrt(3)/2 about its origin.
             var centre = part.LocalTransform.Translation;
             var axisX = new Vector3(part.LocalTransform.M11, part.LocalTransform.M12, part.LocalTransform.M13).Length();
@@ -36,6 +45,8 @@ public sealed class Mesh
             count = Math.Max(count, part.MaterialIndex + 1);
         }
         BoundingRadius = radius;
+        BoundsCentre = (min + max) * 0.5f;
+        BoundsExtents = (max - min) * 0.5f;
         MaterialCount = count;
     }
 
@@ -44,6 +55,13 @@ public sealed class Mesh
 
     /// <summary>A sphere about the mesh origin that holds every part, for culling.</summary>
     public float BoundingRadius { get; }
+
+    /// <summary>
+    /// The box about the mesh's own parts, in mesh space: centre and half sizes. Meshes placed at a
+    /// shared origin (the arena's) are told apart by it when the renderer sorts and culls.
+    /// </summary>
+    public Vector3 BoundsCentre { get; }
+    public Vector3 BoundsExtents { get; }
 
     /// <summary>How many material slots the parts refer to.</summary>
     public int MaterialCount { get; }

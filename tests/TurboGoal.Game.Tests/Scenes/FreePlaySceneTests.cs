@@ -72,7 +72,7 @@ public sealed class FreePlaySceneTests
 
     [Theory]
     [InlineData(0, false, false)]
-    [InlineData(1, true, false)]
+    [InlineData(1, true, true)]
     [InlineData(2, true, true)]
     public void The_stored_quality_sets_the_level_and_the_main_light(int quality, bool lightOn, bool shadows)
     {

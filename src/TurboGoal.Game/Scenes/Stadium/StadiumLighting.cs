@@ -6,7 +6,7 @@ namespace TurboGoal.Game.Scenes.Stadium;
 
 /// <summary>
 /// Applies the stored graphics quality to the stadium: the engine's quality level, and the main light
-/// (off at Low, on without shadows at Medium, hard shadows at High). With the light off the arena is
+/// (off at Low, hard shadows at Medium and High; the renderer makes Medium's cheaper). With the light off the arena is
 /// lit by ambient light alone, so the ambient is raised (each theme gives both levels) to keep it readable.
 /// </summary>
 public sealed class StadiumLighting : Component
@@ -28,7 +28,7 @@ public sealed class StadiumLighting : Component
         if (mainLight is { IsDestroyed: false } light)
         {
             light.Enabled = Level != QualitySettings.Low;
-            light.Shadows = Level == QualitySettings.High ? LightShadows.Hard : LightShadows.None;
+            light.Shadows = Level >= QualitySettings.Medium ? LightShadows.Hard : LightShadows.None;
         }
         Engine.RenderSettings.AmbientColor = Level == QualitySettings.Low ? unlitAmbient : litAmbient;
     }

@@ -1,0 +1,19 @@
+namespace TurboGoal.Desktop.Rendering;
+
+/// <summary>
+/// What a lit program computes. Low lights vertices, not pixels, and skips highlights, reflections
+/// and shadows; Medium lights glossy surfaces per pixel with one-tap shadows and
+/// highlights but no fresnel reflection, and matte ones (the turf that fills half the screen) per vertex
+/// with the same shadows; High does
+/// everything. Glass is see-through and covers much of the screen, so it is lit per vertex at every level.
+/// </summary>
+internal enum LitVariant
+{
+    Low,
+    Medium,
+    High,
+    Glass,
+
+    /// <summary>Medium's matte surfaces (the turf, walls): lit per vertex, with the shadow looked up per pixel.</summary>
+    MediumMatte,
+}
