@@ -56,6 +56,11 @@ public abstract class Component
     internal bool IsStarted { get; set; }
     internal bool IsEnabledNotified { get; set; }
 
+    /// <summary>The frame hooks this component's type overrides; the scene calls no other.</summary>
+    internal FrameHooks Hooks { get; }
+
+    protected Component() => Hooks = FrameHookTable.Of(GetType());
+
     internal bool IsAttached => gameObject is not null;
     internal void Attach(GameObject owner) => gameObject = owner;
 

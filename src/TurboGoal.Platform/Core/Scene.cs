@@ -247,7 +247,7 @@ public sealed class Scene
         for (var i = 0; i < count; i++)
         {
             var c = components[i];
-            if (c.IsStarted && c.IsActiveAndEnabled) c.CallFixedUpdate();
+            if ((c.Hooks & FrameHooks.FixedUpdate) != 0 && c.IsStarted && c.IsActiveAndEnabled) c.CallFixedUpdate();
         }
     }
 
@@ -258,7 +258,7 @@ public sealed class Scene
         for (var i = 0; i < count; i++)
         {
             var c = components[i];
-            if (c.IsStarted && c.IsActiveAndEnabled) c.CallUpdate();
+            if ((c.Hooks & FrameHooks.Update) != 0 && c.IsStarted && c.IsActiveAndEnabled) c.CallUpdate();
         }
     }
 
@@ -268,7 +268,7 @@ public sealed class Scene
         for (var i = 0; i < count; i++)
         {
             var c = components[i];
-            if (c.IsStarted && c.IsActiveAndEnabled) c.CallLateUpdate();
+            if ((c.Hooks & FrameHooks.LateUpdate) != 0 && c.IsStarted && c.IsActiveAndEnabled) c.CallLateUpdate();
         }
     }
 
@@ -278,7 +278,7 @@ public sealed class Scene
         for (var i = 0; i < count; i++)
         {
             var c = components[i];
-            if (c.IsStarted && c.IsActiveAndEnabled) c.CallOnGui();
+            if ((c.Hooks & FrameHooks.OnGui) != 0 && c.IsStarted && c.IsActiveAndEnabled) c.CallOnGui();
         }
     }
 
