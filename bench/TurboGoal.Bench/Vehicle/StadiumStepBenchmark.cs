@@ -26,9 +26,12 @@ namespace TurboGoal.Bench.Vehicle;
 /// the AI) and the ball, among the arena's static boxes and triggers. Beside it, a bare Jitter2 world
 /// with the same static boxes, six car boxes and the ball, casting the same 48 rays a step, pushing
 /// the boxes up at the wheel hits like a suspension would and keeping the ball rolling, so both worlds
-/// carry the same load.
+/// carry the same load. Both sides step on one thread with the same deterministic solver and the
+/// same warm-up, and a fixed job (one process, many equal iterations) keeps the spread small enough
+/// to read their ratio.
 /// </summary>
 [MemoryDiagnoser]
+[SimpleJob(launchCount: 1, warmupCount: 10, iterationCount: 40, invocationCount: 512)]
 public class StadiumStepBenchmark
 {
     private const float Step = 0.02f;
@@ -105,6 +108,8 @@ public class StadiumStepBenchmark
     private void BuildBare(Scene scene)
     {
         bare = new World();
+        // As our world solves: the regular mode's order (and cost) changes from process to process.
+        bare.SolveMode = SolveMode.Deterministic;
         bare.Gravity = new JVector(0f, FreePlayScene.Gravity.Y, 0f);
         foreach (var box in scene.FindObjectsOfType<BoxCollider>())
         {

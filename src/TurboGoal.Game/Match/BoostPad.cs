@@ -9,7 +9,8 @@ namespace TurboGoal.Game.Match;
 /// <summary>
 /// What the two boost pads share: the player's pickup collider ("MyCar") entering the armed pad while
 /// the boost meter is below 1 refills, switches the pad's trigger off, plays the pad's sound and hides
-/// everything below the pad; 7 s later the pad is armed and shown again.
+/// everything below the pad; 7 s later the pad is armed and shown again. Each pad keeps its own
+/// re-arm time and checks it after the frame's routines: a routine per pickup would make garbage.
 /// </summary>
 internal static class BoostPad
 {
@@ -19,12 +20,22 @@ internal static class BoostPad
     public static bool Picks(Collider other, CubeAirControl? controls) =>
         controls is not null && other.CompareTag("MyCar") && controls.BoostMeter < 1f;
 
-    public static void Disarm(Component pad, Collider? trigger, IReadOnlyList<Transform> shown, string sound)
+    /// <summary>Returns the scaled time at which the pad re-arms, for <see cref="RearmWhenDue"/>.</summary>
+    public static double Disarm(Component pad, Collider? trigger, IReadOnlyList<Transform> shown, string sound)
     {
         if (trigger is not null) trigger.Enabled = false;
         (pad.FindObjectOfType<SoundPlayer>())?.PlaySound(sound);
         SetShown(shown, false);
-        pad.StartRoutine(Rearm(trigger, shown));
+        return pad.Time.TimeAsDouble + RearmSeconds;
+    }
+
+    /// <summary>Arms and shows the pad once <paramref name="rearmAt"/> has come; call it from the pad's LateUpdate.</summary>
+    public static void RearmWhenDue(Component pad, ref double rearmAt, Collider? trigger, IReadOnlyList<Transform> shown)
+    {
+        if (double.IsNaN(rearmAt) || pad.Time.TimeAsDouble + Clock.Epsilon < rearmAt) return;
+        rearmAt = double.NaN;
+        if (trigger is not null) trigger.Enabled = true;
+        SetShown(shown, true);
     }
 
     /// <summary>The pad and everything below it, the pad first.</summary>
@@ -33,13 +44,6 @@ internal static class BoostPad
         var list = new List<Transform>();
         Collect(pad.Transform, list);
         return list.ToArray();
-    }
-
-    private static IEnumerator<Wait?> Rearm(Collider? trigger, IReadOnlyList<Transform> shown)
-    {
-        yield return Wait.Seconds(RearmSeconds);
-        if (trigger is not null) trigger.Enabled = true;
-        SetShown(shown, true);
     }
 
     // Index 0 is the pad itself, which stays.

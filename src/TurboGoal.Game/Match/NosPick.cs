@@ -14,6 +14,9 @@ public sealed class NosPick : Component
     /// <summary>The pad and everything below it; index 0 is the pad itself. Its whole hierarchy when the scene gives none.</summary>
     public Transform[] particles = [];
 
+    // When the pad re-arms after a pickup; NaN while it is armed.
+    private double rearmAt = double.NaN;
+
     protected override void Awake()
     {
         collider ??= GetComponent<BoxCollider>();
@@ -27,6 +30,8 @@ public sealed class NosPick : Component
         if (!BoostPad.Picks(other, controller)) return;
         controller!.BoostMeter = 1f;
         controller.FlyMeter = 1f;
-        BoostPad.Disarm(this, collider, particles, SoundNames.FullPickUp);
+        rearmAt = BoostPad.Disarm(this, collider, particles, SoundNames.FullPickUp);
     }
+
+    protected override void LateUpdate() => BoostPad.RearmWhenDue(this, ref rearmAt, collider, particles);
 }

@@ -13,6 +13,9 @@ public sealed class NosPickup : Component
     /// <summary>The pad and everything below it; index 0 is the pad itself.</summary>
     public Transform[] particle = [];
 
+    // When the pad re-arms after a pickup; NaN while it is armed.
+    private double rearmAt = double.NaN;
+
     protected override void Awake()
     {
         collider ??= GetComponent<BoxCollider>();
@@ -27,6 +30,8 @@ public sealed class NosPickup : Component
         var gain = 6f * Time.DeltaTime;
         controls!.BoostMeter += gain;
         controls.FlyMeter += gain;
-        BoostPad.Disarm(this, collider, particle, SoundNames.PickUp);
+        rearmAt = BoostPad.Disarm(this, collider, particle, SoundNames.PickUp);
     }
+
+    protected override void LateUpdate() => BoostPad.RearmWhenDue(this, ref rearmAt, collider, particle);
 }

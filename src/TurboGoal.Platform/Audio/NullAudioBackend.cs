@@ -10,6 +10,8 @@ public sealed class NullAudioBackend : IAudioBackend
     private readonly List<Voice> played = new();
     private readonly Dictionary<int, Voice> active = new();
     private readonly HashSet<AudioClip> loaded = new(ReferenceEqualityComparer.Instance);
+    // Kept between frames: a voice ending is routine and should make no garbage.
+    private readonly List<int> finished = new();
     private int nextVoice = 1;
     private float masterVolume = 1f;
 
@@ -57,13 +59,12 @@ public sealed class NullAudioBackend : IAudioBackend
 
     public void Update(float unscaledDeltaSeconds)
     {
-        List<int>? finished = null;
+        finished.Clear();
         foreach (var v in active.Values)
         {
             v.Elapsed += unscaledDeltaSeconds * Math.Max(v.Pitch, 0f);
-            if (!v.Request.Loop && v.Elapsed >= v.Request.Clip.Length) (finished ??= new()).Add(v.Id);
+            if (!v.Request.Loop && v.Elapsed >= v.Request.Clip.Length) finished.Add(v.Id);
         }
-        if (finished is null) return;
         foreach (var id in finished) Stop(id);
     }
 

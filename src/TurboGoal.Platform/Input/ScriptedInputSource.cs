@@ -72,7 +72,9 @@ public sealed class ScriptedInputSource : IInputSource
         frame.PointerPosition = PointerPosition;
         frame.PointerPresent = PointerPresent;
         foreach (var b in pointerButtons) frame.SetPointerButton(b);
-        foreach (var (id, at) in touches.OrderBy(t => t.Key)) frame.Touches.Add(new TouchPoint(id, at));
+        // Sorted only when there are touches: the sort allocates, and most frames have none.
+        if (touches.Count > 0)
+            foreach (var (id, at) in touches.OrderBy(t => t.Key)) frame.Touches.Add(new TouchPoint(id, at));
         frame.Characters.AddRange(pendingCharacters);
         pendingCharacters.Clear();
     }

@@ -22,6 +22,10 @@ internal sealed class ContactTracker(PhysicsWorld world)
     // A delegate, sorted through a span: List.Sort with a comparer wraps the comparer in a new delegate on every call.
     private static readonly Comparison<Notification> ByKey = static (x, y) => x.Pair.Key.CompareTo(y.Pair.Key);
 
+    // Pairs made, and room kept, before the first step with bodies: a stadium holds about a hundred
+    // pairs at once (most of them triggers), and a pair made mid-play would be garbage in that frame.
+    internal const int PrewarmedPairs = 192;
+
     private readonly Dictionary<long, ContactPair> pairs = new();
     private readonly Stack<ContactPair> pool = new();
     private readonly List<Notification> queue = new();
@@ -30,11 +34,13 @@ internal sealed class ContactTracker(PhysicsWorld world)
     private readonly List<ContactPair> stale = new();
     private int stamp;
     private bool delivering;
+    private bool prewarmed;
 
     public void RecordTrigger(Collider a, Collider b) => triggerHits.Add((a, b));
 
     public void Collect(List<RigidBody> bodies)
     {
+        if (!prewarmed && bodies.Count > 0) Prewarm();
         stamp++;
         var firstOfStep = queue.Count;
         foreach (var body in bodies)
@@ -122,6 +128,19 @@ internal sealed class ContactTracker(PhysicsWorld world)
         queue.Clear();
         ended.Clear();
         triggerHits.Clear();
+    }
+
+    // Only worlds with bodies pay for it: a menu's world never holds a contact.
+    private void Prewarm()
+    {
+        prewarmed = true;
+        pairs.EnsureCapacity(PrewarmedPairs);
+        pool.EnsureCapacity(PrewarmedPairs);
+        queue.EnsureCapacity(2 * PrewarmedPairs);
+        ended.EnsureCapacity(PrewarmedPairs);
+        stale.EnsureCapacity(PrewarmedPairs);
+        triggerHits.EnsureCapacity(PrewarmedPairs);
+        for (var i = pool.Count; i < PrewarmedPairs; i++) pool.Push(new ContactPair());
     }
 
     private ContactPair? Touch(Collider a, Collider b, bool isTrigger)

@@ -12,8 +12,14 @@ public sealed class SpeedReadout : Component
 
     private int shown = -1;
 
-    // The speed changes almost every frame: each figure's text is made once and kept.
-    private readonly string?[] texts = new string?[512];
+    // The speed changes almost every frame: every figure's text is made while the scene loads, so
+    // driving faster than ever before makes no garbage mid-play.
+    private readonly string[] texts = new string[512];
+
+    protected override void Awake()
+    {
+        for (var i = 0; i < texts.Length; i++) texts[i] = $"{i} km/h";
+    }
 
     protected override void Update()
     {
@@ -27,6 +33,6 @@ public sealed class SpeedReadout : Component
             label.Value = $"{kmh} km/h";
             return;
         }
-        label.Value = texts[kmh] ??= $"{kmh} km/h";
+        label.Value = texts[kmh];
     }
 }

@@ -37,8 +37,10 @@ public static class StadiumLayout
     /// <summary>The player's car at kickoff, facing +z.</summary>
     public static readonly Vector3 PlayerKickoff = new(0f, 0.65f, -32f);
 
+    private static readonly ArenaEdge[] edges = BuildEdges();
+
     /// <summary>The eight sides of the plan, in order round the pitch from the near right corner.</summary>
-    public static IReadOnlyList<ArenaEdge> Edges { get; } = BuildEdges();
+    public static IReadOnlyList<ArenaEdge> Edges => edges;
 
     /// <summary>Whether a point lies inside the closed arena (or a goal), with <paramref name="margin"/> metres of slack outwards.</summary>
     public static bool Contains(Vector3 point, float margin = 0f)
@@ -47,7 +49,8 @@ public static class StadiumLayout
         var inGoal = MathF.Abs(point.X) <= GoalHalfWidth + margin && point.Y <= GoalHeight + margin
                      && MathF.Abs(point.Z) <= HalfLength + GoalDepth + margin;
         if (inGoal) return true;
-        foreach (var edge in Edges)
+        // The array itself, not the list view: that would box an enumerator on every check.
+        foreach (var edge in edges)
         {
             var inward = Vector3.Dot(point - edge.Start, edge.Inward);
             if (inward < -margin) return false;
