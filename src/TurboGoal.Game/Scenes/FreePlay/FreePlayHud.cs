@@ -36,13 +36,7 @@ public static class FreePlayHud
     {
         var canvas = UiBuilder.CreateCanvas(scene, CanvasName).GameObject;
 
-        var name = UiTheme.AddLabel(canvas, "Mode Label", "FREE PLAY", new Vector2(40, -40), new Vector2(420, 50), 34, UiTheme.Orange);
-        Corner(name, TopLeft, TextAlignment.MiddleLeft);
-        name.Bold = true;
-        var speed = UiTheme.AddLabel(canvas, "Speed", "0 km/h", new Vector2(40, -100), new Vector2(420, 70), 52, UiTheme.Ink);
-        Corner(speed, TopLeft, TextAlignment.MiddleLeft);
-        speed.Bold = true;
-        canvas.AddComponent<SpeedReadout>(s => { s.label = speed; s.car = car; });
+        var name = AddModeAndSpeed(canvas, "FREE PLAY", car);
         // Under the meters: above them it all but touched the boost meter's caption.
         var hint = UiTheme.AddLabel(canvas, "Help Hint", "F1: controls", new Vector2(-240, -290), new Vector2(320, 44), 28);
         Corner(hint, TopRight, TextAlignment.MiddleRight);
@@ -88,7 +82,20 @@ public static class FreePlayHud
         return new Parts { Canvas = canvas, ModeLabel = name, BoostFill = boostFill, FlyFill = flyFill, Stick = stick, TouchControls = touch.ToArray(), Help = help };
     }
 
-    private static void Press(Button button, Action down, Action? up = null)
+    /// <summary>The scene's name and the car's speed, top left, as every play scene shows them; returns the name label.</summary>
+    internal static Text AddModeAndSpeed(GameObject canvas, string caption, VehicleController car)
+    {
+        var name = UiTheme.AddLabel(canvas, "Mode Label", caption, new Vector2(40, -40), new Vector2(420, 50), 34, UiTheme.Orange);
+        Corner(name, TopLeft, TextAlignment.MiddleLeft);
+        name.Bold = true;
+        var speed = UiTheme.AddLabel(canvas, "Speed", "0 km/h", new Vector2(40, -100), new Vector2(420, 70), 52, UiTheme.Ink);
+        Corner(speed, TopLeft, TextAlignment.MiddleLeft);
+        speed.Bold = true;
+        canvas.AddComponent<SpeedReadout>(s => { s.label = speed; s.car = car; });
+        return name;
+    }
+
+    internal static void Press(Button button, Action down, Action? up = null)
     {
         button.Pressed += down;
         if (up is not null) button.Released += up;
@@ -112,7 +119,8 @@ public static class FreePlayHud
         return image;
     }
 
-    private static Joystick BuildStick(GameObject canvas)
+    /// <summary>The air-steering stick, bottom left, hidden until the car leaves the ground.</summary>
+    internal static Joystick BuildStick(GameObject canvas)
     {
         var stick = UiBuilder.AddWidget<Joystick>(canvas, "Air Stick", new Vector2(300, 260), new Vector2(340, 340), BottomLeft);
         Centre(stick.GameObject);

@@ -16,8 +16,6 @@ public static class AirTrainingHud
 {
     private static readonly Vector2 BottomLeft = new(0f, 0f);
     private static readonly Vector2 BottomRight = new(1f, 0f);
-    private static readonly Vector2 TopLeft = new(0f, 1f);
-    private static readonly Vector2 TopCentre = new(0.5f, 1f);
 
     public sealed class Parts
     {
@@ -30,21 +28,8 @@ public static class AirTrainingHud
     public static Parts Build(Scene scene, TraningAirControls air, VehicleController car)
     {
         var canvas = UiBuilder.CreateCanvas(scene, FreePlayHud.CanvasName).GameObject;
-        var name = UiTheme.AddLabel(canvas, "Mode Label", "AIR TRAINING", new Vector2(40, -40), new Vector2(420, 50), 34, UiTheme.Orange);
-        Corner(name, TopLeft);
-        name.Bold = true;
-        var speed = UiTheme.AddLabel(canvas, "Speed", "0 km/h", new Vector2(40, -100), new Vector2(420, 70), 52, UiTheme.Ink);
-        Corner(speed, TopLeft);
-        speed.Bold = true;
-        canvas.AddComponent<SpeedReadout>(s => { s.label = speed; s.car = car; });
-
-        var plate = UiBuilder.CreateWidget(canvas, "Ring Plate", new Vector2(0, -30), new Vector2(560, 150), TopCentre);
-        plate.Pivot = new Vector2(0.5f, 1f);
-        var image = plate.GameObject.AddComponent<Image>();
-        image.Shape = SpriteShape.Rounded;
-        image.CornerRadius = 30;
-        image.Color = UiTheme.Panel.WithAlpha(0.82f);
-        image.RaycastTarget = false;
+        FreePlayHud.AddModeAndSpeed(canvas, "AIR TRAINING", car);
+        var plate = TrainingHud.TopPlate(canvas, "Ring Plate");
         UiTheme.AddLabel(plate.GameObject, "Rings Caption", "RINGS", new Vector2(-150, 30), new Vector2(200, 34), 24, UiTheme.SoftInk);
         var rings = UiTheme.AddLabel(plate.GameObject, "Rings", "0", new Vector2(-150, -25), new Vector2(200, 80), 64, UiTheme.Orange);
         rings.Bold = true;
@@ -53,36 +38,20 @@ public static class AirTrainingHud
         var countdown = UiTheme.AddLabel(canvas, "Countdown", string.Empty, new Vector2(0, 120), new Vector2(600, 220), 180, UiTheme.Ink);
         countdown.Bold = true;
 
-        Press(UiTheme.AddHudButton(canvas, "Boost", "BOOST", new Vector2(-150, 400), 190, UiTheme.Orange, BottomRight, FreePlayBindings.Boost), air.BoosterDown, air.BoosterUp);
-        Press(UiTheme.AddHudButton(canvas, "Jump", "JUMP", new Vector2(-380, 330), 170, UiTheme.Blue, BottomRight, FreePlayBindings.Jump), air.Jump);
-        Press(UiTheme.AddHudButton(canvas, "Fly", "FLY", new Vector2(-360, 510), 150, UiTheme.Blue, BottomRight, FreePlayBindings.Fly), air.FlybuttonDown, air.FlybuttonUp);
+        FreePlayHud.Press(UiTheme.AddHudButton(canvas, "Boost", "BOOST", new Vector2(-150, 400), 190, UiTheme.Orange, BottomRight, FreePlayBindings.Boost), air.BoosterDown, air.BoosterUp);
+        FreePlayHud.Press(UiTheme.AddHudButton(canvas, "Jump", "JUMP", new Vector2(-380, 330), 170, UiTheme.Blue, BottomRight, FreePlayBindings.Jump), air.Jump);
+        FreePlayHud.Press(UiTheme.AddHudButton(canvas, "Fly", "FLY", new Vector2(-360, 510), 150, UiTheme.Blue, BottomRight, FreePlayBindings.Fly), air.FlybuttonDown, air.FlybuttonUp);
 
         Pedal(canvas, "Gas", "GAS", new Vector2(-150, 150), 170, PedalKind.Gas, BottomRight, FreePlayBindings.Gas);
         Pedal(canvas, "Brake", "BRAKE", new Vector2(-370, 120), 150, PedalKind.Brake, BottomRight, FreePlayBindings.Brake);
         var left = Pedal(canvas, "Steer Left", "<", new Vector2(160, 200), 200, PedalKind.SteerLeft, BottomLeft, FreePlayBindings.SteerLeft);
         var right = Pedal(canvas, "Steer Right", ">", new Vector2(420, 200), 200, PedalKind.SteerRight, BottomLeft, FreePlayBindings.SteerRight);
 
-        var stick = UiBuilder.AddWidget<Joystick>(canvas, "Air Stick", new Vector2(300, 260), new Vector2(340, 340), BottomLeft);
-        stick.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0.5f);
-        var ring = stick.GameObject.AddComponent<Image>();
-        ring.Shape = SpriteShape.Circle;
-        ring.Color = UiTheme.Panel.WithAlpha(0.55f);
-        var handle = UiBuilder.AddWidget<Image>(stick.GameObject, "Air Stick Handle", Vector2.Zero, new Vector2(140, 140));
-        handle.Shape = SpriteShape.Circle;
-        handle.Color = UiTheme.Blue.WithAlpha(0.85f);
-        handle.RaycastTarget = false;
-        stick.Handle = handle.GetComponent<RectTransform>();
-        stick.GameObject.SetActive(false);
+        var stick = FreePlayHud.BuildStick(canvas);
         canvas.AddComponent<StickKeys>(k => k.joystick = stick);
         canvas.AddComponent<AirStickSwap>(s => { s.car = car; s.joystick = stick; s.drivingControls = [left.GameObject, right.GameObject]; });
         HelpOverlay.Build(canvas);
         return new Parts { Canvas = canvas, Rings = rings, Countdown = countdown, Stick = stick };
-    }
-
-    private static void Press(Button button, Action down, Action? up = null)
-    {
-        button.Pressed += down;
-        if (up is not null) button.Released += up;
     }
 
     private static Button Pedal(GameObject canvas, string name, string caption, Vector2 position, float size, PedalKind kind, Vector2 anchor, string action)
@@ -90,13 +59,5 @@ public static class AirTrainingHud
         var button = UiTheme.AddHudButton(canvas, name, caption, position, size, kind == PedalKind.Gas ? UiTheme.Blue : UiTheme.Muted, anchor, action);
         button.GameObject.AddComponent<PedalButton>(p => p.Kind = kind);
         return button;
-    }
-
-    private static void Corner(Text text, Vector2 anchor)
-    {
-        text.Alignment = TextAlignment.MiddleLeft;
-        var rt = text.GetComponent<RectTransform>()!;
-        rt.Place(anchor, rt.AnchoredPosition, rt.SizeDelta);
-        rt.Pivot = anchor;
     }
 }

@@ -35,13 +35,7 @@ public static class TrainingHud
 
     public static Parts Build(Scene scene, GameObject hud, string counterCaption, string completeTitle)
     {
-        var group = UiBuilder.CreateWidget(hud, "Shot Plate", new Vector2(0, -30), new Vector2(560, 150), TopCentre);
-        group.Pivot = new Vector2(0.5f, 1f);
-        var plate = group.GameObject.AddComponent<Image>();
-        plate.Shape = SpriteShape.Rounded;
-        plate.CornerRadius = 30;
-        plate.Color = UiTheme.Panel.WithAlpha(0.82f);
-        plate.RaycastTarget = false;
+        var group = TopPlate(hud, "Shot Plate");
         UiTheme.AddLabel(group.GameObject, "Clock Caption", "SHOT CLOCK", new Vector2(-130, 42), new Vector2(260, 34), 24, UiTheme.SoftInk);
         var clock = UiTheme.AddLabel(group.GameObject, "Shot Clock", "0:00", new Vector2(-130, -18), new Vector2(260, 80), 64, UiTheme.Ink);
         clock.Bold = true;
@@ -89,5 +83,18 @@ public static class TrainingHud
         menu.Clicked += () => scene.Engine.Scenes.Load(GameScenes.MainMenu);
         panel.SetActive(false);
         return (panel, line, retry, menu);
+    }
+
+    /// <summary>The plate at the top centre that holds a practice's clock and counter.</summary>
+    internal static RectTransform TopPlate(GameObject hud, string name)
+    {
+        var group = UiBuilder.CreateWidget(hud, name, new Vector2(0, -30), new Vector2(560, 150), TopCentre);
+        group.Pivot = new Vector2(0.5f, 1f);
+        var plate = group.GameObject.AddComponent<Image>();
+        plate.Shape = SpriteShape.Rounded;
+        plate.CornerRadius = 30;
+        plate.Color = UiTheme.Panel.WithAlpha(0.82f);
+        plate.RaycastTarget = false;
+        return group;
     }
 }
