@@ -18,13 +18,7 @@ public sealed class RandomTuning : Component
         RoofSelected = Pick(BodyPartFamily.Roof);
         SpoilerSelected = Pick(BodyPartFamily.Spoiler);
         WheelSelected = Pick(BodyPartFamily.Wheel);
-        TuningCar.Show(BodyPartFamily.FrontBumper, FrontBumperSelected);
-        TuningCar.Show(BodyPartFamily.RearBumper, RearBumperSelected);
-        TuningCar.Show(BodyPartFamily.SideSkirt, SideSkirtSelected);
-        TuningCar.Show(BodyPartFamily.Hood, HoodSelected);
-        TuningCar.Show(BodyPartFamily.Roof, RoofSelected);
-        TuningCar.Show(BodyPartFamily.Spoiler, SpoilerSelected);
-        TuningCar.Show(BodyPartFamily.Wheel, WheelSelected);
+        TuningCar.ShowAll(FrontBumperSelected, RearBumperSelected, SideSkirtSelected, HoodSelected, RoofSelected, SpoilerSelected, WheelSelected);
     }
 
     private int Pick(BodyPartFamily family) => Random.Range(0, TuningCar.Count(family));

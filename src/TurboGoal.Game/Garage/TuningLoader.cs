@@ -19,13 +19,7 @@ public sealed class TuningLoader : Component
         RoofSelected = Read(BodyPartFamily.Roof);
         SpoilerSelected = Read(BodyPartFamily.Spoiler);
         WheelSelected = Read(BodyPartFamily.Wheel);
-        TuningCar.Show(BodyPartFamily.FrontBumper, FrontBumperSelected);
-        TuningCar.Show(BodyPartFamily.RearBumper, RearBumperSelected);
-        TuningCar.Show(BodyPartFamily.SideSkirt, SideSkirtSelected);
-        TuningCar.Show(BodyPartFamily.Hood, HoodSelected);
-        TuningCar.Show(BodyPartFamily.Roof, RoofSelected);
-        TuningCar.Show(BodyPartFamily.Spoiler, SpoilerSelected);
-        TuningCar.Show(BodyPartFamily.Wheel, WheelSelected);
+        TuningCar.ShowAll(FrontBumperSelected, RearBumperSelected, SideSkirtSelected, HoodSelected, RoofSelected, SpoilerSelected, WheelSelected);
     }
 
     private int Read(BodyPartFamily family)

@@ -43,6 +43,18 @@ public sealed class TuningCars
     };
 
     /// <summary>Hides every variant of the family, then shows variant <paramref name="selected"/> (four corners for wheels).</summary>
+    /// <summary>Shows one variant of each of the seven families, in the families' order.</summary>
+    public void ShowAll(int frontBumper, int rearBumper, int sideSkirt, int hood, int roof, int spoiler, int wheel)
+    {
+        Show(Progression.BodyPartFamily.FrontBumper, frontBumper);
+        Show(Progression.BodyPartFamily.RearBumper, rearBumper);
+        Show(Progression.BodyPartFamily.SideSkirt, sideSkirt);
+        Show(Progression.BodyPartFamily.Hood, hood);
+        Show(Progression.BodyPartFamily.Roof, roof);
+        Show(Progression.BodyPartFamily.Spoiler, spoiler);
+        Show(Progression.BodyPartFamily.Wheel, wheel);
+    }
+
     public void Show(Progression.BodyPartFamily family, int selected)
     {
         if (family == Progression.BodyPartFamily.Wheel)
