@@ -9,6 +9,8 @@ public sealed class FindingMatch : Component
     public float currentTime;
     public Text? countDowntext;
 
+    private int shownSecond = -1;
+
     public static string Format(float seconds)
     {
         var minutes = (int)MathF.Floor(seconds / 60f);
@@ -19,6 +21,10 @@ public sealed class FindingMatch : Component
     protected override void Update()
     {
         currentTime += Time.DeltaTime;
-        if (countDowntext is not null) countDowntext.Value = Format(currentTime);
+        // The text changes once a second; it is not rebuilt in between.
+        var second = (int)MathF.Floor(currentTime);
+        if (countDowntext is null || second == shownSecond) return;
+        shownSecond = second;
+        countDowntext.Value = Format(currentTime);
     }
 }
