@@ -204,8 +204,15 @@ public sealed partial class MenuManager
     {
         if (ShownVehicle is not { } v) return;
         var t = Math.Min(Time.DeltaTime * 3f, 1f);
-        foreach (var (bar, value) in new[] { (speed, v.speed), (accel, v.acceleration), (handling, v.handling), (braking, v.braking) })
-            if (bar is not null) bar.FillAmount = Math.Clamp(bar.FillAmount + (value - bar.FillAmount) * t, 0f, 1f);
+        EaseBar(speed, v.speed, t);
+        EaseBar(accel, v.acceleration, t);
+        EaseBar(handling, v.handling, t);
+        EaseBar(braking, v.braking, t);
+    }
+
+    private static void EaseBar(Platform.Ui.Image? bar, float value, float t)
+    {
+        if (bar is not null) bar.FillAmount = Math.Clamp(bar.FillAmount + (value - bar.FillAmount) * t, 0f, 1f);
     }
 
     /// <summary>The garage read-outs of the screen shown: the car's buttons, the basket and the item prices.</summary>

@@ -38,9 +38,16 @@ public sealed class RoyalPass : Component
         ZozorePassButtons();
     }
 
+    private int shownLevel = int.MinValue;
+
+    // The label is rebuilt only when the level changes, not every frame.
     protected override void Update()
     {
-        if (leveTxt is not null) leveTxt.Value = PrefKeys.Level.Get(Prefs).ToString(CultureInfo.InvariantCulture);
+        if (leveTxt is null) return;
+        var level = PrefKeys.Level.Get(Prefs);
+        if (level == shownLevel) return;
+        shownLevel = level;
+        leveTxt.Value = level.ToString(CultureInfo.InvariantCulture);
     }
 
     public void generateLevelButton()

@@ -8,8 +8,9 @@ namespace TurboGoal.Game.Scenes.Menu;
 /// <summary>The menu's building blocks on top of the game's theme: screens, cards, chips, icons and the back button.</summary>
 public static class MenuLook
 {
-    public static readonly Color Gold = new(1f, 0.8f, 0.25f);
-    public static readonly Color Scrim = new(0.02f, 0.03f, 0.08f, 0.72f);
+    public static readonly Color Gold = UiTheme.Gold;
+    /// <summary>The theme's scrim, a little deeper: menu dialogs sit over the lit car.</summary>
+    public static readonly Color Scrim = UiTheme.Scrim.WithAlpha(0.72f);
     public static readonly Color Card = new(0.08f, 0.11f, 0.21f, 0.92f);
     public static readonly Color Lit = new(1f, 0.52f, 0.12f, 0.95f);
 
@@ -33,15 +34,8 @@ public static class MenuLook
         return screen;
     }
 
-    public static Image Shape(GameObject parent, string name, Vector2 position, Vector2 size, Color color, SpriteShape shape = SpriteShape.Rounded, float radius = 24f)
-    {
-        var image = UiBuilder.AddWidget<Image>(parent, name, position, size);
-        image.Shape = shape;
-        image.CornerRadius = radius;
-        image.Color = color;
-        image.RaycastTarget = false;
-        return image;
-    }
+    public static Image Shape(GameObject parent, string name, Vector2 position, Vector2 size, Color color, SpriteShape shape = SpriteShape.Rounded, float radius = 24f) =>
+        UiTheme.AddShape(parent, name, position, size, color, shape, radius);
 
     /// <summary>A round button showing a bold text glyph ("<", ">", "+"), for steppers and arrows.</summary>
     public static Button RoundButton(GameObject parent, string name, string glyph, Vector2 position, float diameter, Color fill, Action onClick)
@@ -52,12 +46,8 @@ public static class MenuLook
         return button;
     }
 
-    public static Image Icon(GameObject parent, string name, string icon, Vector2 position, float size, Color color)
-    {
-        var image = Shape(parent, name, position, new Vector2(size, size), color, SpriteShape.Icon);
-        image.IconName = icon;
-        return image;
-    }
+    public static Image Icon(GameObject parent, string name, string icon, Vector2 position, float size, Color color) =>
+        UiTheme.AddIcon(parent, name, icon, position, size, color);
 
     /// <summary>A big choice card: a rounded button with an icon, a caption and a line under it.</summary>
     public static Button ChoiceCard(GameObject parent, string name, string caption, string detail, string icon, Vector2 position, Vector2 size, Color fill, Action onClick)
