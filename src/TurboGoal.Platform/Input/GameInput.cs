@@ -35,15 +35,7 @@ public sealed class GameInput
     public bool GetKeyDownOrRepeat(Key key) => GetKeyDown(key) || (current.IsKeyDown(key) && current.IsKeyRepeated(key));
 
     /// <summary>Any key that went down this frame.</summary>
-    public bool AnyKeyDown
-    {
-        get
-        {
-            foreach (var key in AllKeys)
-                if (GetKeyDown(key)) return true;
-            return false;
-        }
-    }
+    public bool AnyKeyDown => FirstKeyDown != Key.None;
 
     /// <summary>The back key (Escape; a device's back button) went down this frame.</summary>
     public bool BackKeyDown => GetKeyDown(Key.Escape);
