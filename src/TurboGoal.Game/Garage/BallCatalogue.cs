@@ -23,7 +23,7 @@ public static class BallCatalogue
     {
         var key = Progression.PrefKeys.SelectedBall;
         var index = Catalogue.Checked(key.Get(prefs), All.Count, log, key.Key);
-        if (All[index].Price == 0 || Progression.PrefKeys.Unlocked(All[index].Name).IsSet(prefs)) return index;
+        if (Catalogue.Owned(All[index].Name, All[index].Price, prefs)) return index;
         log?.Warning($"selectedBall {index.ToString(System.Globalization.CultureInfo.InvariantCulture)} is a ball not yet bought: using ball 0.");
         return 0;
     }

@@ -43,7 +43,7 @@ public sealed class CarLook
     {
         var model = CarModels.Checked(PrefKeys.SelectedVehicle.Get(prefs), log, PrefKeys.SelectedVehicle.Key);
         // Only a car the player owns drives out; a hand-edited choice of a locked one gets the starter.
-        if (CarModels.All[model].Price > 0 && !PrefKeys.Unlocked(CarModels.All[model].Name).IsSet(prefs))
+        if (!Catalogue.Owned(CarModels.All[model].Name, CarModels.All[model].Price, prefs))
         {
             log?.Warning($"SelectedVehicle {model.ToString(System.Globalization.CultureInfo.InvariantCulture)} is a car not yet bought: using car 0.");
             model = 0;
@@ -115,7 +115,7 @@ public sealed class CarLook
             log?.Warning($"{key.Key} {stored.ToString(System.Globalization.CultureInfo.InvariantCulture)} is not one of the {items.Count.ToString(System.Globalization.CultureInfo.InvariantCulture)} entries: using none.");
             return none;
         }
-        if (items[stored].Price == 0 || PrefKeys.Unlocked(items[stored].Name).IsSet(prefs)) return stored;
+        if (Catalogue.Owned(items[stored].Name, items[stored].Price, prefs)) return stored;
         log?.Warning($"{key.Key} {stored.ToString(System.Globalization.CultureInfo.InvariantCulture)} is an item not yet owned: using none.");
         return none;
     }

@@ -16,4 +16,8 @@ public static class Catalogue
         log?.Warning($"{key} {index.ToString(CultureInfo.InvariantCulture)} is not one of the {count.ToString(CultureInfo.InvariantCulture)} entries: using entry 0.");
         return 0;
     }
+
+    /// <summary>An item is the player's when it is free, or bought or granted (its unlock flag is set).</summary>
+    public static bool Owned(string name, int price, Platform.Prefs.PreferenceStore prefs) =>
+        price == 0 || Progression.PrefKeys.Unlocked(name).IsSet(prefs);
 }

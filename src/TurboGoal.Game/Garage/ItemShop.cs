@@ -27,7 +27,7 @@ public sealed class ItemShop : Component
     public static int PriceOf(Kind kind, int i) => kind == Kind.Decal ? DecalCatalogue.All[i].Price : BoostCatalogue.All[i].Price;
     public static int CountOf(Kind kind) => kind == Kind.Decal ? DecalCatalogue.All.Count : BoostCatalogue.All.Count;
 
-    public bool Owned(Kind kind, int i) => i >= 0 && i < CountOf(kind) && (PriceOf(kind, i) == 0 || PrefKeys.Unlocked(NameOf(kind, i)).IsSet(Prefs));
+    public bool Owned(Kind kind, int i) => i >= 0 && i < CountOf(kind) && Catalogue.Owned(NameOf(kind, i), PriceOf(kind, i), Prefs);
 
     public int Equipped(Kind kind) => (kind == Kind.Decal ? PrefKeys.SelectedDecal : PrefKeys.SelectedBoost).Get(Prefs);
 

@@ -14,7 +14,7 @@ public static class WheelCatalogue
 
     /// <summary>Free, bought or granted.</summary>
     public static bool Owned(Platform.Prefs.PreferenceStore prefs, int wheel) =>
-        wheel >= 0 && wheel < All.Count && (All[wheel].Price == 0 || Progression.PrefKeys.Unlocked(All[wheel].Name).IsSet(prefs));
+        wheel >= 0 && wheel < All.Count && Catalogue.Owned(All[wheel].Name, All[wheel].Price, prefs);
 
     public static readonly IReadOnlyList<WheelModel> All =
     [

@@ -25,8 +25,8 @@ public sealed partial class MenuManager
     /// <summary>Marks every car and stadium entry that is free or whose unlock flag is stored.</summary>
     public void CheckForUnlockedVehiclesAndTracks()
     {
-        foreach (var v in menuVehicles) v.unlocked = v.price == 0 || PrefKeys.Unlocked(v.name).IsSet(Prefs);
-        foreach (var t in menuTracks) t.unlocked = t.price == 0 || PrefKeys.Unlocked(t.name).IsSet(Prefs);
+        foreach (var v in menuVehicles) v.unlocked = Garage.Catalogue.Owned(v.name, v.price, Prefs);
+        foreach (var t in menuTracks) t.unlocked = Garage.Catalogue.Owned(t.name, t.price, Prefs);
     }
 
     /// <summary>
