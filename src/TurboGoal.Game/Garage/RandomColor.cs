@@ -26,6 +26,8 @@ public sealed class RandomColor : Component
     /// <summary>Null: any colour. Set (degrees): the paint turns at most <see cref="hueSpread"/> away from it.</summary>
     public float? teamHue;
     public float hueSpread = 8f;
+    /// <summary>The most metal a draw gives: a very metallic body shows little of its colour.</summary>
+    public float maxMetal = 1f;
     /// <summary>How far the glow goes: the drawn glow colour is multiplied by it.</summary>
     public float glow = 1.5f;
 
@@ -51,7 +53,7 @@ public sealed class RandomColor : Component
         var r = Random.Value;
         var g = Random.Value;
         var b = Random.Value;
-        metal = Random.Value;
+        metal = Random.Value * maxMetal;
         gloss = Random.Range(0.4f, 1f);
         var er = Random.Value;
         var eg = Random.Value;

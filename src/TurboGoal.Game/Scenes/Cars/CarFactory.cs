@@ -184,6 +184,7 @@ public static class CarFactory
                 c.LiveryTexture = Liveries;
                 // A faint glow of the team colour: a full one washes the body out in the night stadium.
                 c.glow = 0.25f;
+                c.maxMetal = 0.6f;
             });
         }
 
