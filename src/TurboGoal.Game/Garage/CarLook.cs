@@ -86,8 +86,9 @@ public sealed class CarLook
     }
 
     /// <summary>
-    /// A computer car's look: any model, wheel and prop and a random
-    /// finish, and the team's colour on the body and the underglow so the sides stay readable.
+    /// A computer car's look: any model, wheel, prop and decal, and the team's colour on the body and
+    /// the underglow so the sides stay readable. The car's <see cref="RandomColor"/> turns the body
+    /// into a random shade and finish of that colour when the car starts.
     /// </summary>
     public static CarLook Random(GameRandom random, Color teamColour) => new()
     {
@@ -97,8 +98,6 @@ public sealed class CarLook
         Prop = random.Chance(0.5f) ? 0 : random.Range(1, PropCatalogue.All.Count),
         Body = teamColour,
         Decal = random.Range(-1, DecalCatalogue.All.Count),
-        Gloss = random.Range(0.4f, 1f),
-        Metal = random.Range(0f, 1f),
         Underglow = teamColour,
     };
 

@@ -1,9 +1,16 @@
 using TurboGoal.Platform.Core;
+using TurboGoal.Platform.Rendering;
 
 namespace TurboGoal.Game.Garage;
 
-/// <summary>The other side's colour: "BlueStadium" paints orange, "OrangeStadium" blue (the same rule as <see cref="ChooseColorPlayer"/>, swapped).</summary>
-public static class ChooseColor
+/// <summary>The other side's colour on its own renderer: "BlueStadium" paints orange, "OrangeStadium" blue; any other side nothing.</summary>
+public sealed class ChooseColor : Component
 {
-    public static ChooseColorPlayer AddTo(GameObject target) => target.AddComponent<ChooseColorPlayer>(c => c.opposite = true);
+    public MeshRenderer? meshRenderer;
+
+    protected override void Start()
+    {
+        meshRenderer = GetComponent<MeshRenderer>();
+        ChooseColorPlayer.Paint(meshRenderer, Prefs, opposite: true);
+    }
 }

@@ -1,39 +1,53 @@
 using TurboGoal.Game.Progression;
+using TurboGoal.Game.Scenes.Cars;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Rendering;
 
 namespace TurboGoal.Game.Garage;
 
 /// <summary>
-/// A stadium's side: on waking it records "OrangeStadium" and, half a second later, paints the player's
-/// car (the object tagged "MyCar", or the body of the car it belongs to) in the orange team colour.
-/// Every car's paint is its own, so no other car changes.
+/// A stadium's side. On waking it records "OrangeStadium": the stadium is the orange side's ground, and
+/// the player's team is the visiting blue one. Half a second later it paints the team glow of the
+/// player's car (the car of the object tagged "MyCar") in the blue team colour. Only the glow: the body
+/// keeps the paint the player bought, and no other car changes.
 /// </summary>
 public sealed class StadiumColor : Component
 {
     public const string OrangeSide = "OrangeStadium";
     public const string BlueSide = "BlueStadium";
 
+    public GameObject[] tobeFalse = [];
+    public GameObject[] tobeTrue = [];
     public MeshRenderer? car;
     public GameObject? stadiumPlane;
     public Light? directionalLight;
 
     protected override void Awake()
     {
-        Log.Info("The stadium is on the orange side.");
+        Log.Info("The stadium is the orange side's ground; the player plays for blue.");
         PrefKeys.StadiumColor.Set(Prefs, OrangeSide);
-        Invoke(OrangeColor, 0.5f);
+        // The player's own side: painting the player's car orange would dress it as an opponent.
+        Invoke(BlueColor, 0.5f);
     }
 
     public void OrangeColor() => Paint(PrefKeys.OrangeColor.Get(Prefs));
 
     public void BlueColor() => Paint(PrefKeys.BlueColor.Get(Prefs));
 
+    /// <summary>A team glow in <paramref name="colour"/>: it gives off the colour it shows.</summary>
+    internal static void Glow(Material material, Color colour)
+    {
+        material.Color = colour;
+        material.EmissionColor = colour;
+    }
+
     private void Paint(float hue)
     {
         if (FindWithTag("MyCar") is not { } tagged) return;
-        car = tagged.GetComponent<MeshRenderer>() ?? tagged.Transform.Parent?.GameObject.GetComponentInChildren<MeshRenderer>();
-        // A built car's paint is its own and also colours its tuning parts: paint that, not a copy.
-        if (car is not null) car.GetSharedMaterial(0).Color = CarLook.TeamColour(hue);
+        var root = tagged.Transform.Parent?.GameObject ?? tagged;
+        car = null;
+        foreach (var renderer in root.GetComponentsInChildren<MeshRenderer>())
+            if (renderer.Name == CarDress.UnderglowName) { car = renderer; break; }
+        if (car is not null) Glow(car.GetSharedMaterial(0), CarLook.TeamColour(hue));
     }
 }

@@ -16,7 +16,8 @@ using TurboGoal.Platform.Vehicle;
 namespace TurboGoal.Game.Scenes;
 
 /// <summary>
-/// The "Free Play" scene: the player's car and the ball alone in the stadium, with the whole match HUD.
+/// The "Free Play" scene: the player's car and the ball in the stadium, with the whole match HUD, a
+/// parked car to play round, and a wheel try-on in the pause menu.
 /// With the run's autopilot on, the computer drives the car at the ball.
 /// </summary>
 public static class FreePlayScene
@@ -48,7 +49,12 @@ public static class FreePlayScene
         var (boostScript, air, shift) = AirControlRig.Build(scene, chaseCamera, ballView);
 
         var hud = FreePlayHud.Build(scene, air, shift, car.Controller);
-        PauseMenu.Build(scene, session, hud.Canvas);
+        var pause = PauseMenu.Build(scene, session, hud.Canvas);
+        // The garage corner: the wheel try-on under the pause buttons, the detail keys on the car, a parked car.
+        var wheels = scene.CreateObject("Wheel Try-On").AddComponent<Garage.WheelsCustomization>(w => w.dress = car.Dress);
+        if (pause.mainPanel is { } panel) WheelCorner.Build(panel, pause.backdrop, wheels, () => car.Dress.Wheel);
+        car.Chassis.AddComponent<Garage.MaterialCustomozation>();
+        ParkedCars.Build(scene);
         air.boostFill = hud.BoostFill;
         air.flyFill = hud.FlyFill;
         air.joystick = hud.Stick;

@@ -13,13 +13,14 @@ internal sealed class CarFixture : IDisposable
     public CarFixture(Action<PreferenceStore>? prefs, Action<Scene, List<CarRig>> build, ulong seed = 1)
     {
         var scenes = new SceneRegistry().Register("Cars", scene => build(scene, Cars));
-        Host = new GameHost(scenes, new GameHostOptions { LogToConsole = false, Seed = seed, Input = new ScriptedInputSource { GamepadConnected = false } });
+        Host = new GameHost(scenes, new GameHostOptions { LogToConsole = false, Seed = seed, Input = Input });
         prefs?.Invoke(Host.Engine.Prefs);
         Host.LoadScene("Cars");
         Host.RunFrames(1);
     }
 
     public GameHost Host { get; }
+    public ScriptedInputSource Input { get; } = new() { GamepadConnected = false };
     public List<CarRig> Cars { get; } = new();
 
     public static Action<Scene, List<CarRig>> One(string tag, CarPaint paint) =>

@@ -135,7 +135,7 @@ public sealed class CarLookTests
     }
 
     [Fact]
-    public void Computer_cars_wear_their_team_colour_and_exactly_one_random_variant_of_every_family()
+    public void Computer_cars_wear_a_shade_of_their_team_colour_and_exactly_one_random_variant_of_every_family()
     {
         using var f = new CarFixture(null, (scene, cars) =>
         {
@@ -145,7 +145,8 @@ public sealed class CarLookTests
         f.Host.RunFrames(2);
         foreach (var car in f.Cars)
         {
-            Assert.Equal(StadiumMaterials.TeamOrange, car.Dress.Paint.Color);
+            var spread = car.Chassis.GetComponent<RandomColor>()!.hueSpread;
+            Assert.InRange(car.Dress.Paint.Color.ToHsv().H * 360f, StadiumMaterials.TeamOrange.ToHsv().H * 360f - spread - 0.01f, StadiumMaterials.TeamOrange.ToHsv().H * 360f + spread + 0.01f);
             foreach (var family in Enum.GetValues<BodyPartFamily>()) Assert.Single(Shown(car.Dress.Tuning, family));
         }
         // Six cars from one seed do not all come out alike.

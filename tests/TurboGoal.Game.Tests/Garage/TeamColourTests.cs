@@ -1,3 +1,4 @@
+using System.Numerics;
 using TurboGoal.Game.Garage;
 using TurboGoal.Game.Progression;
 using TurboGoal.Game.Scenes.Cars;
@@ -11,39 +12,59 @@ public sealed class TeamColourTests
 {
     private static (float, float, float) Rounded(Color c) => (MathF.Round(c.R, 3), MathF.Round(c.G, 3), MathF.Round(c.B, 3));
 
+    private static Action<Scene, List<CarRig>> TwoCars(Action<GameObject>? onFirstGlow = null) => (scene, cars) =>
+    {
+        for (var i = 0; i < 2; i++)
+            cars.Add(CarFactory.Build(scene, "Car " + i, "PlayerAi", new Vector3(i * 6f, CarFactory.RideHeight, 0f), Quaternion.Identity, CarPaint.Team(CarPaint.BlueTeam, 1)));
+        onFirstGlow?.Invoke(cars[0].Dress.Underglow!);
+    };
+
     [Theory]
     [InlineData("BlueStadium", false, 0f, 0f, 1f)]
     [InlineData("OrangeStadium", false, 1f, 0f, 0f)]
     [InlineData("BlueStadium", true, 1f, 0f, 0f)]
     [InlineData("OrangeStadium", true, 0f, 0f, 1f)]
-    [InlineData("Somewhere", false, 0.5f, 0.5f, 0.5f)]
-    [InlineData("", true, 0.5f, 0.5f, 0.5f)]
-    public void A_car_takes_its_sides_colour_and_an_unknown_side_changes_nothing(string side, bool opposite, float r, float g, float b)
+    [InlineData("Somewhere", false, -1f, 0f, 0f)]
+    [InlineData("", true, -1f, 0f, 0f)]
+    [InlineData(null, false, -1f, 0f, 0f)]
+    public void A_cars_glow_takes_its_sides_colour_and_an_unknown_side_changes_nothing(string? side, bool opposite, float r, float g, float b)
     {
-        var shared = new Material("Shared", Color.Grey);
-        MeshRenderer? painted = null, other = null;
         // Blue hue 240 is pure blue; the orange hue is missing, which reads 0: pure red.
-        using var f = new CarFixture(s => { PrefKeys.StadiumColor.Set(s, side); PrefKeys.BlueColor.Set(s, 240f); }, (scene, _) =>
-        {
-            painted = scene.CreateObject("Painted").AddComponent<MeshRenderer>(m => m.SharedMaterial = shared);
-            if (opposite) ChooseColor.AddTo(painted.GameObject);
-            else painted.GameObject.AddComponent<ChooseColorPlayer>();
-            other = scene.CreateObject("Other").AddComponent<MeshRenderer>(m => m.SharedMaterial = shared);
-        });
-        Assert.Equal((r, g, b), Rounded(painted!.GetMaterial(0).Color));
-        Assert.Equal(Color.Grey, other!.GetSharedMaterial(0).Color);
+        using var f = new CarFixture(s => { if (side is not null) PrefKeys.StadiumColor.Set(s, side); PrefKeys.BlueColor.Set(s, 240f); },
+            TwoCars(glow => { if (opposite) glow.AddComponent<ChooseColor>(); else glow.AddComponent<ChooseColorPlayer>(); }));
+        var own = CarPaint.TeamColor(CarPaint.BlueTeam, 1);
+        var painted = f.Cars[0].Dress;
+        Assert.Equal(r < 0f ? Rounded(own) : (r, g, b), Rounded(painted.Glow.Color));
+        // The glow and the band are one material of this car: the other car keeps its own.
+        Assert.Same(painted.Glow, painted.TeamBand!.GetComponent<MeshRenderer>()!.SharedMaterial);
+        Assert.Equal(Rounded(own), Rounded(f.Cars[1].Dress.Glow.Color));
     }
 
     [Fact]
-    public void A_stadium_records_the_orange_side_and_paints_the_players_car_orange_half_a_second_later()
+    public void A_stadium_records_the_orange_side_and_gives_only_the_players_car_the_blue_glow_over_its_bought_paint()
     {
-        using var f = new CarFixture(s => PrefKeys.OrangeColor.Set(s, 240f), (scene, cars) =>
+        const int car = 3;
+        var name = CarModels.All[car].Name;
+        using var f = new CarFixture(s =>
+        {
+            PrefKeys.SelectedVehicle.Set(s, car);
+            PrefKeys.Unlocked(name).Raise(s);
+            PrefKeys.CurrentBodyColor(name).Set(s, 5);
+            PrefKeys.BlueColor.Set(s, 120f);
+            PrefKeys.OrangeColor.Set(s, 60f);
+        }, (scene, cars) =>
         {
             CarFixture.One(CarFactory.PlayerTag, CarPaint.Blue())(scene, cars);
+            TwoCars()(scene, cars);
             scene.CreateObject("Stadium Side").AddComponent<StadiumColor>();
         });
         Assert.Equal(StadiumColor.OrangeSide, PrefKeys.StadiumColor.Get(f.Host.Engine.Prefs));
-        f.Host.Run(0.6);
-        Assert.Equal((0f, 0f, 1f), Rounded(f.Cars[0].Dress.Paint.Color));
+        PrefKeys.BlueColor.Set(f.Host.Engine.Prefs, 240f);
+        f.Host.Run(0.3);
+        Assert.Equal((0f, 1f, 0f), Rounded(f.Cars[0].Dress.Glow.Color));
+        f.Host.Run(0.3);
+        Assert.Equal((0f, 0f, 1f), Rounded(f.Cars[0].Dress.Glow.Color));
+        Assert.Equal(PaintCatalogue.BodyColors[5].Color, f.Cars[0].Dress.Paint.Color);
+        Assert.All(f.Cars.Skip(1), c => Assert.Equal(Rounded(CarPaint.TeamColor(CarPaint.BlueTeam, 1)), Rounded(c.Dress.Glow.Color)));
     }
 }

@@ -8,7 +8,8 @@ namespace TurboGoal.Game.Scenes.Cars;
 
 /// <summary>
 /// The visible car on a chassis: the body of one model, every variant of the seven tuning families
-/// (one shown each), the wheel models in the four wheel holders, the roof prop and the underglow.
+/// (one shown each), the wheel models in the four wheel holders, the roof prop, and the team glow
+/// (the underglow and the team band) in its side's colour over the paint the player chose.
 /// Its materials belong to this car alone, so repainting it repaints nothing else.
 /// </summary>
 public sealed class CarDress
@@ -39,7 +40,10 @@ public sealed class CarDress
     public Material DecalPaint { get; } = new("Decal") { Glossiness = 0.8f };
     public GameObject? FittedDecal { get; private set; }
     public int Decal { get; private set; } = -1;
+    public const string UnderglowName = "Underglow";
+    public const string TeamBandName = "Team Band";
     public GameObject? Underglow { get; private set; }
+    public GameObject? TeamBand { get; private set; }
     public GameObject? FittedProp { get; private set; }
     public int Wheel { get; private set; } = -1;
     public int Prop { get; private set; } = -1;
@@ -73,9 +77,11 @@ public sealed class CarDress
         {
             dress.Glow.Color = glow;
             dress.Glow.EmissionColor = glow;
-            dress.Underglow = chassis.CreateChild("Underglow", new Vector3(0f, -0.07f, -0.03f));
+            dress.Underglow = chassis.CreateChild(UnderglowName, new Vector3(0f, -0.07f, -0.03f));
             dress.Underglow.Transform.LocalScale = new Vector3(frame.HalfWidth * 1.7f, 0.02f, (frame.FrontZ - frame.RearZ) * 0.8f);
             dress.Underglow.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Cube; r.SharedMaterial = dress.Glow; r.CastShadows = false; });
+            dress.TeamBand = chassis.CreateChild(TeamBandName);
+            dress.TeamBand.AddComponent<MeshRenderer>(r => { r.Mesh = TeamBandMeshes.Get(model); r.SharedMaterial = dress.Glow; r.CastShadows = false; });
         }
         return dress;
     }

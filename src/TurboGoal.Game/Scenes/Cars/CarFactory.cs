@@ -175,7 +175,18 @@ public static class CarFactory
             root.AddComponent<WheelsGetting>(w => { w.wheels = dress.WheelModels; w.dress = dress; });
             root.AddComponent<PropsGetting>(p => { p.props = dress.PropModels; p.dress = dress; });
         }
-        else root.AddComponent<RandomTuning>(t => t.TuningCar = dress.Tuning);
+        else
+        {
+            root.AddComponent<RandomTuning>(t => t.TuningCar = dress.Tuning);
+            chassis.AddComponent<RandomColor>(c =>
+            {
+                c.teamHue = paint.Paint.Color.ToHsv().H * 360f;
+                c.LiveryTexture = Liveries;
+                // A faint glow of the team colour: a full one washes the body out in the night stadium.
+                c.glow = 0.25f;
+                c.maxMetal = 0.6f;
+            });
+        }
 
         return new CarRig
         {
@@ -192,6 +203,9 @@ public static class CarFactory
             Dress = dress,
         };
     }
+
+    /// <summary>The computer cars' liveries: mostly plain paint, some with a pattern over it.</summary>
+    private static readonly TexturePattern[] Liveries = [TexturePattern.None, TexturePattern.None, TexturePattern.None, TexturePattern.Noise, TexturePattern.Stripes];
 
     // Slippery: a body that scrapes a curve or a wall should slide, not brake.
     private static readonly PhysicsMaterial BodyMaterial = new() { Name = "Car Body", DynamicFriction = 0.1f, StaticFriction = 0.1f };

@@ -53,6 +53,10 @@ public static partial class MatchScene
 
         var stadium = StadiumBuilder.Build(scene, theme);
         EnsureSpawnPoints(stadium);
+        // Started straight into a stadium (no menu first), the team hues would read 0: both sides red.
+        PrefKeys.BlueColor.SeedIfMissing(engine.Prefs);
+        PrefKeys.OrangeColor.SeedIfMissing(engine.Prefs);
+        scene.CreateObject("Stadium Side").AddComponent<Garage.StadiumColor>(c => { c.stadiumPlane = stadium.Arena; c.directionalLight = stadium.MainLight; });
         scene.CreateObject("Casual Mode").AddComponent<CasualMode>();
         SoundPlayer.Create(scene);
         scene.CreateObject("Recorder").AddComponent<Recorder>();
@@ -174,6 +178,14 @@ public static partial class MatchScene
         {
             var rig = CarFactory.Build(scene, name, tag, Vector3.Zero, Quaternion.Identity, paint);
             rig.Root.AddComponent<Resettable>();
+            // The stadium is the orange side's ground ("OrangeStadium"): its colour goes on the
+            // opponents' glow, the other one on the player's team-mates'. The player's own glow is
+            // the stadium side component's.
+            if (rig.Dress.Underglow is { } glow)
+            {
+                if (tag == RaceManager.OpponentTag) glow.AddComponent<Garage.ChooseColorPlayer>();
+                else if (tag == RaceManager.TeamMateTag) glow.AddComponent<Garage.ChooseColor>();
+            }
             // A hop long enough for the whole back-flip: under the arcade gravity a smaller one lands
             // the car halfway round, on its roof, where it stays.
             if (rig.Root.GetComponent<MatchCelebration>() is { } party) party.jumpForce = CelebrationHop;
