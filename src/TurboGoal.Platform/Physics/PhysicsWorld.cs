@@ -27,6 +27,7 @@ public sealed partial class PhysicsWorld : IDisposable
     private readonly List<RigidBody> bodies = new();
     private readonly List<Collider> colliders = new();
     private readonly List<Collider> staticColliders = new();
+    private readonly List<Collider> parked = new();
     private readonly Dictionary<ulong, Collider> shapeOwners = new();
     private readonly ContactTracker contacts;
     private readonly ContactFilter filter;
@@ -98,7 +99,7 @@ public sealed partial class PhysicsWorld : IDisposable
         if (disposed) return;
         collider.World = this;
         collider.Id = ++nextColliderId;
-        collider.NeedsRebuild = true;
+        if (!Unpark(collider)) collider.NeedsRebuild = true;
         colliders.Add(collider);
         structureDirty = true;
     }
@@ -107,10 +108,56 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         if (disposed || collider.World != this) return;
         contacts.EndAll(collider);
-        Detach(collider);
+        if (collider is { IsTrigger: true, Owner: null, StaticBody: not null, NeedsRebuild: false }) Park(collider);
+        else Detach(collider);
         colliders.Remove(collider);
         collider.World = null;
         structureDirty = true;
+    }
+
+    // A switched-off static trigger keeps its body and shape, the shape out of the broad phase: taking
+    // it back then costs no garbage, and it is found again by what is inside it, even asleep.
+    private void Park(Collider c)
+    {
+        staticColliders.Remove(c);
+        c.StaticBody!.RemoveShape(c.Shape!, MassInertiaUpdateMode.Preserve);
+        c.ParkedIn = this;
+        c.ParkedChanged = false;
+        parked.Add(c);
+    }
+
+    // Takes a parked body back when nothing it was built from has changed; otherwise drops it for a rebuild.
+    private bool Unpark(Collider c)
+    {
+        if (c.ParkedIn is not { } keeper) return false;
+        if (keeper != this || c.ParkedChanged || !c.IsTrigger || FindOwner(c) is not null)
+        {
+            keeper.DropParked(c);
+            return false;
+        }
+        parked.Remove(c);
+        c.ParkedIn = null;
+        staticColliders.Add(c);
+        c.StaticBody!.AddShape(c.Shape!, MassInertiaUpdateMode.Preserve);
+        // The object may have moved or been scaled while the trigger was off.
+        FollowTransform(c);
+        return true;
+    }
+
+    internal void DropParked(Collider c)
+    {
+        parked.Remove(c);
+        c.ParkedIn = null;
+        if (disposed)
+        {
+            c.Shape = null;
+            c.StaticBody = null;
+            return;
+        }
+        if (c.Shape is not null) UnmapShape(c.Shape);
+        if (c.StaticBody is not null) world.Remove(c.StaticBody);
+        c.Shape = null;
+        c.StaticBody = null;
     }
 
     internal void ColliderChanged(Collider collider, bool endContacts)
@@ -169,8 +216,15 @@ public sealed partial class PhysicsWorld : IDisposable
             c.Shape = null;
             c.StaticBody = null;
         }
+        foreach (var c in parked)
+        {
+            c.ParkedIn = null;
+            c.Shape = null;
+            c.StaticBody = null;
+        }
         bodies.Clear();
         colliders.Clear();
+        parked.Clear();
         staticColliders.Clear();
         shapeOwners.Clear();
         world.Dispose();
