@@ -36,6 +36,7 @@ public sealed partial class PhysicsWorld : IDisposable
     private int nextColliderId;
     private int triggerCount;
     private bool disposed;
+    private bool warmedUp;
 
     internal PhysicsWorld(PhysicsSettings settings, Clock clock)
     {
@@ -69,7 +70,9 @@ public sealed partial class PhysicsWorld : IDisposable
     internal void AddBody(RigidBody body)
     {
         if (disposed) return;
-        body.Attach(this, world.CreateRigidBody());
+        var jitterBody = world.CreateRigidBody();
+        JitterWarmup.Body(jitterBody);
+        body.Attach(this, jitterBody);
         bodies.Add(body);
         // Colliders below it may have been static until now.
         foreach (var c in body.GetComponentsInChildren<Collider>(includeInactive: true))
@@ -192,7 +195,11 @@ public sealed partial class PhysicsWorld : IDisposable
         foreach (var body in bodies) body.BeforeStep(dt);
         foreach (var c in staticColliders) FollowTransform(c);
         // Static colliders alone never touch each other: a world with no bodies (a menu) has nothing to solve.
-        if (bodies.Count > 0) world.Step(dt, multiThread: false);
+        if (bodies.Count > 0)
+        {
+            if (!warmedUp) WarmUp();
+            world.Step(dt, multiThread: false);
+        }
         foreach (var body in bodies) body.AfterStep();
         contacts.Collect(bodies);
     }
@@ -228,6 +235,19 @@ public sealed partial class PhysicsWorld : IDisposable
         staticColliders.Clear();
         shapeOwners.Clear();
         world.Dispose();
+    }
+
+    private void WarmUp()
+    {
+        warmedUp = true;
+        JRigidBody? first = null, second = null;
+        foreach (var body in bodies)
+        {
+            if (body.Body is not { MotionType: MotionType.Dynamic } moving) continue;
+            if (first is null) first = moving;
+            else { second = moving; break; }
+        }
+        if (first is not null) JitterWarmup.World(world, first, second);
     }
 
     private void ApplySettings()
@@ -266,6 +286,7 @@ public sealed partial class PhysicsWorld : IDisposable
         c.BuiltScale = t.LossyScale;
         var shape = c.BuildShape(c.BuiltScale, c.Center * c.BuiltScale, c.ShapeRotation);
         var body = world.CreateRigidBody();
+        JitterWarmup.Body(body);
         body.Tag = c;
         body.AddShape(shape, MassInertiaUpdateMode.Preserve);
         body.Friction = c.EffectiveMaterial.Friction;
