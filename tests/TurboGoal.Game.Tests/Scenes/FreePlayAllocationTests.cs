@@ -6,23 +6,30 @@ namespace TurboGoal.Game.Tests.Scenes;
 /// </summary>
 public sealed class FreePlayAllocationTests
 {
+    // Jitter's continuous collision keeps one query object, with its list of hits, per fast shape it
+    // sweeps in a step, and makes them the first time it needs more (576 bytes once, 4.5 s into this
+    // run); nothing in its public surface makes them sooner. Anything else that allocates fails here.
+    private const int OneOffFrames = 1;
+    private const long OneOffBytes = 1024;
+
     [Fact]
-    public void Steady_free_play_allocates_nothing_per_frame()
+    public void Every_frame_of_twenty_seconds_of_steady_free_play_allocates_nothing()
     {
         using var f = FreePlayFixture.Start(autopilot: true, seed: 5);
-        f.Seconds(4);
+        f.Seconds(3);
 
-        // The least of three windows: the runtime's own work on this thread (a method moved up a
-        // compilation tier, a type initialised late) shows in one window now and then, ours in all.
-        var least = long.MaxValue;
-        for (var i = 0; i < 3; i++)
+        var allocating = new List<(int Frame, long Bytes)>(64);
+        const int frames = 20 * 60;
+        for (var i = 0; i < frames; i++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
-            f.Host.RunFrames(120);
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+            f.Host.Tick();
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (bytes > 0) allocating.Add((f.Host.Frames, bytes));
         }
 
-        Assert.Equal(0, least);
+        var listed = string.Join(", ", allocating.Select(a => $"frame {a.Frame}: {a.Bytes} B"));
+        Assert.True(allocating.Count <= OneOffFrames && allocating.Sum(a => a.Bytes) <= OneOffBytes, listed);
         Assert.False(f.Host.Engine.QuitRequested);
     }
 }
