@@ -1,3 +1,5 @@
+using System.Collections;
+using System.Reflection;
 using System.Runtime.CompilerServices;
 using Jitter2;
 using Jitter2.Collision;
@@ -12,8 +14,8 @@ namespace TurboGoal.Platform.Physics;
 /// <summary>
 /// Has Jitter build up front what it would otherwise build the first time play needs it, which in a
 /// stadium is seconds into play: the narrow phase's solver for this thread, pooled arbiters and the
-/// table that finds them, each body's contact set, the broad phase's free nodes, and the lists an
-/// island split searches with.
+/// table that finds them, each body's contact set, the broad phase's free nodes, the lists of
+/// continuous collision, and the lists an island split searches with.
 /// Nothing is simulated; every arbiter and constraint made here is removed before the first step.
 /// </summary>
 internal static class JitterWarmup
@@ -29,6 +31,24 @@ internal static class JitterWarmup
 
     // Ids far above any Jitter hands out, so a warm-up arbiter never stands for a real pair.
     private const ulong FirstId = ulong.MaxValue - 2 * Arbiters;
+
+    // Shapes of continuous bodies, and of the bodies they hit, swept at once in a step.
+    internal const int SweptShapes = 16;
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "ccdShapes")]
+    private static extern ref List<RigidBodyShape> SweptShapesOf(World world);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "ccdBodies")]
+    private static extern ref List<JRigidBody> SweptBodiesOf(World world);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "ccdBodySet")]
+    private static extern ref HashSet<JRigidBody> SweptBodySetOf(World world);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "ccdContacts")]
+    private static extern ref List<Arbiter> SweptContactsOf(World world);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "ccdPairs")]
+    private static extern ref Dictionary<ArbiterKey, Arbiter> SweptPairsOf(World world);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "InternalContacts")]
     private static extern ref HashSet<Arbiter> ContactsOf(JRigidBody body);
@@ -50,6 +70,7 @@ internal static class JitterWarmup
         Narrowphase();
         PoolArbiters(world, first);
         FreeTreeNodes(world);
+        Sweeps(world);
         if (second is not null) SplitIsland(world, first, second);
     }
 
@@ -86,6 +107,30 @@ internal static class JitterWarmup
         holder.Position = new JVector(0f, -1e5f, 0f);
         for (var i = 0; i < TreeNodes; i++) holder.AddShape(new SphereShape(0.1f), MassInertiaUpdateMode.Preserve);
         world.Remove(holder);
+    }
+
+    // Continuous collision makes a query, with its list of hits, per shape it sweeps, the first time it
+    // sweeps that many; the query's type is Jitter's own, so it is reached by name. Extra queries idle.
+    private static void Sweeps(World world)
+    {
+        SweptShapesOf(world).EnsureCapacity(SweptShapes);
+        SweptBodiesOf(world).EnsureCapacity(SweptShapes);
+        SweptBodySetOf(world).EnsureCapacity(SweptShapes);
+        SweptContactsOf(world).EnsureCapacity(SweptShapes);
+        SweptPairsOf(world).EnsureCapacity(SweptShapes);
+
+        const BindingFlags Members = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        var queries = typeof(World).GetField("ccdQueries", Members)?.GetValue(world) as IList
+            ?? throw new InvalidOperationException("Jitter's list of sweep queries was not found: the physics warm-up needs updating for this Jitter version.");
+        var queryType = queries.GetType().GetGenericArguments()[0];
+        var hitsField = queryType.GetField("Hits", Members)
+            ?? throw new InvalidOperationException("Jitter's sweep query has no list of hits: the physics warm-up needs updating for this Jitter version.");
+        while (queries.Count < SweptShapes) queries.Add(Activator.CreateInstance(queryType, world));
+        foreach (var query in queries)
+        {
+            var hits = hitsField.GetValue(query)!;
+            hits.GetType().GetProperty(nameof(List<int>.Capacity))!.SetValue(hits, SweptShapes);
+        }
     }
 
     // Removing a link between two bodies searches the island with per-thread lists made on first use.
