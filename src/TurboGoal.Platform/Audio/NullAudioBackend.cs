@@ -1,13 +1,17 @@
 namespace TurboGoal.Platform.Audio;
 
 /// <summary>
-/// A silent backend for headless runs and tests. It keeps every play in <see cref="Played"/> and runs
-/// each voice for its clip's length over pitch, in the frame time it is given, so "is it still
-/// playing" answers as a real device would.
+/// A silent backend for headless runs and tests, and the window's when there is no sound device. It
+/// keeps the last <see cref="HistoryLength"/> plays in <see cref="Played"/> and runs each voice for its
+/// clip's length over pitch, in the frame time it is given, so "is it still playing" answers as a real
+/// device would. The records are made up front and reused, so playing a sound makes no garbage.
 /// </summary>
 public sealed class NullAudioBackend : IAudioBackend
 {
-    private readonly List<Voice> played = new();
+    /// <summary>How many of the latest plays <see cref="Played"/> keeps; a session plays thousands.</summary>
+    public const int HistoryLength = 256;
+
+    private readonly VoiceHistory played = new(HistoryLength);
     private readonly Dictionary<int, Voice> active = new();
     private readonly HashSet<AudioClip> loaded = new(ReferenceEqualityComparer.Instance);
     // Kept between frames: a voice ending is routine and should make no garbage.
@@ -23,7 +27,7 @@ public sealed class NullAudioBackend : IAudioBackend
         set => masterVolume = Math.Clamp(value, 0f, 1f);
     }
 
-    /// <summary>Every voice ever played, oldest first, with its current state.</summary>
+    /// <summary>The latest plays, at most <see cref="HistoryLength"/>, oldest first, each with its current state.</summary>
     public IReadOnlyList<Voice> Played => played;
 
     public IEnumerable<Voice> Playing => active.Values.OrderBy(v => v.Id);
@@ -34,8 +38,7 @@ public sealed class NullAudioBackend : IAudioBackend
     public int Play(in VoiceRequest request)
     {
         Load(request.Clip);
-        var voice = new Voice(nextVoice++, request);
-        played.Add(voice);
+        var voice = played.Record(nextVoice++, request);
         active.Add(voice.Id, voice);
         return voice.Id;
     }
@@ -71,17 +74,29 @@ public sealed class NullAudioBackend : IAudioBackend
     public void Dispose() => active.Clear();
 
     /// <summary>One recorded playback: what was asked, and the volume and pitch it has now.</summary>
-    public sealed class Voice(int id, VoiceRequest request)
+    public sealed class Voice
     {
-        public int Id { get; } = id;
-        public VoiceRequest Request { get; } = request;
+        internal Voice() => Request = default;
+
+        public int Id { get; private set; }
+        public VoiceRequest Request { get; private set; }
         public string ClipName => Request.Clip.Name;
-        public float Volume { get; internal set; } = request.Volume;
-        public float Pitch { get; internal set; } = request.Pitch;
-        public bool IsPlaying { get; internal set; } = true;
+        public float Volume { get; internal set; }
+        public float Pitch { get; internal set; }
+        public bool IsPlaying { get; internal set; }
 
         /// <summary>Clip seconds played so far (pitch speeds it up).</summary>
         public float Elapsed { get; internal set; }
+
+        internal void Start(int id, in VoiceRequest request)
+        {
+            Id = id;
+            Request = request;
+            Volume = request.Volume;
+            Pitch = request.Pitch;
+            IsPlaying = true;
+            Elapsed = 0f;
+        }
 
         public override string ToString() => $"voice {Id} '{ClipName}' vol {Volume:0.###} pitch {Pitch:0.###}{(Request.Loop ? " loop" : "")}";
     }

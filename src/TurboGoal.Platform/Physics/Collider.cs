@@ -9,7 +9,9 @@ namespace TurboGoal.Platform.Physics;
 /// <summary>
 /// A shape that collides, or with <see cref="IsTrigger"/> only reports overlaps. It belongs to the nearest
 /// <see cref="RigidBody"/> in its parents; without one it is a static body that follows its transform.
-/// The object's lossy scale applies. Switching it off removes its shape and ends its contacts.
+/// The object's lossy scale applies. Switching it off ends its contacts and removes its shape; a static
+/// trigger keeps its body in the world, ignored, so that switching it back on (a pickup re-arming) makes
+/// no garbage.
 /// </summary>
 public abstract class Collider : Component
 {
@@ -26,6 +28,7 @@ public abstract class Collider : Component
             isTrigger = value;
             // A touching pair cannot turn into an overlapping one: end it, the next step starts the new kind.
             World?.ColliderChanged(this, endContacts: true);
+            ParkedChanged = true;
         }
     }
 
@@ -59,7 +62,7 @@ public abstract class Collider : Component
         get
         {
             World?.SyncStructure();
-            if (Shape is null) return default;
+            if (Shape is null || World is null) return default;
             var box = Shape.WorldBoundingBox;
             return new Bounds(box.Min.ToNumerics(), box.Max.ToNumerics());
         }
@@ -72,6 +75,10 @@ public abstract class Collider : Component
     internal RigidBodyShape? Shape { get; set; }
     internal JRigidBody? StaticBody { get; set; }
     internal bool NeedsRebuild { get; set; }
+
+    // The world that keeps this switched-off static trigger's body, and whether the shape changed since.
+    internal PhysicsWorld? ParkedIn { get; set; }
+    internal bool ParkedChanged { get; set; }
 
     // What the shape was built from, to tell a real move relative to the body from a version bump.
     internal int SyncedVersion { get; set; }
@@ -102,5 +109,12 @@ public abstract class Collider : Component
 
     protected sealed override void OnDisable() => Physics.RemoveCollider(this);
 
-    protected void ShapeChanged() => World?.ColliderChanged(this, endContacts: false);
+    // A trigger destroyed while off would otherwise leave its kept body in the world.
+    protected sealed override void OnDestroy() => ParkedIn?.DropParked(this);
+
+    protected void ShapeChanged()
+    {
+        World?.ColliderChanged(this, endContacts: false);
+        ParkedChanged = true;
+    }
 }

@@ -27,6 +27,7 @@ public sealed partial class PhysicsWorld : IDisposable
     private readonly List<RigidBody> bodies = new();
     private readonly List<Collider> colliders = new();
     private readonly List<Collider> staticColliders = new();
+    private readonly List<Collider> parked = new();
     private readonly Dictionary<ulong, Collider> shapeOwners = new();
     private readonly ContactTracker contacts;
     private readonly ContactFilter filter;
@@ -35,6 +36,7 @@ public sealed partial class PhysicsWorld : IDisposable
     private int nextColliderId;
     private int triggerCount;
     private bool disposed;
+    private bool warmedUp;
 
     internal PhysicsWorld(PhysicsSettings settings, Clock clock)
     {
@@ -68,7 +70,9 @@ public sealed partial class PhysicsWorld : IDisposable
     internal void AddBody(RigidBody body)
     {
         if (disposed) return;
-        body.Attach(this, world.CreateRigidBody());
+        var jitterBody = world.CreateRigidBody();
+        JitterWarmup.Body(jitterBody);
+        body.Attach(this, jitterBody);
         bodies.Add(body);
         // Colliders below it may have been static until now.
         foreach (var c in body.GetComponentsInChildren<Collider>(includeInactive: true))
@@ -98,7 +102,7 @@ public sealed partial class PhysicsWorld : IDisposable
         if (disposed) return;
         collider.World = this;
         collider.Id = ++nextColliderId;
-        collider.NeedsRebuild = true;
+        if (!Unpark(collider)) collider.NeedsRebuild = true;
         colliders.Add(collider);
         structureDirty = true;
     }
@@ -107,7 +111,8 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         if (disposed || collider.World != this) return;
         contacts.EndAll(collider);
-        Detach(collider);
+        if (collider is { IsTrigger: true, Owner: null, StaticBody: not null, NeedsRebuild: false }) Park(collider);
+        else Detach(collider);
         colliders.Remove(collider);
         collider.World = null;
         structureDirty = true;
@@ -145,7 +150,11 @@ public sealed partial class PhysicsWorld : IDisposable
         foreach (var body in bodies) body.BeforeStep(dt);
         foreach (var c in staticColliders) FollowTransform(c);
         // Static colliders alone never touch each other: a world with no bodies (a menu) has nothing to solve.
-        if (bodies.Count > 0) world.Step(dt, multiThread: false);
+        if (bodies.Count > 0)
+        {
+            if (!warmedUp) WarmUp();
+            world.Step(dt, multiThread: false);
+        }
         foreach (var body in bodies) body.AfterStep();
         contacts.Collect(bodies);
     }
@@ -169,11 +178,31 @@ public sealed partial class PhysicsWorld : IDisposable
             c.Shape = null;
             c.StaticBody = null;
         }
+        foreach (var c in parked)
+        {
+            c.ParkedIn = null;
+            c.Shape = null;
+            c.StaticBody = null;
+        }
         bodies.Clear();
         colliders.Clear();
+        parked.Clear();
         staticColliders.Clear();
         shapeOwners.Clear();
         world.Dispose();
+    }
+
+    private void WarmUp()
+    {
+        warmedUp = true;
+        JRigidBody? first = null, second = null;
+        foreach (var body in bodies)
+        {
+            if (body.Body is not { MotionType: MotionType.Dynamic } moving) continue;
+            if (first is null) first = moving;
+            else { second = moving; break; }
+        }
+        if (first is not null) JitterWarmup.World(world, first, second);
     }
 
     private void ApplySettings()
@@ -212,6 +241,7 @@ public sealed partial class PhysicsWorld : IDisposable
         c.BuiltScale = t.LossyScale;
         var shape = c.BuildShape(c.BuiltScale, c.Center * c.BuiltScale, c.ShapeRotation);
         var body = world.CreateRigidBody();
+        JitterWarmup.Body(body);
         body.Tag = c;
         body.AddShape(shape, MassInertiaUpdateMode.Preserve);
         body.Friction = c.EffectiveMaterial.Friction;

@@ -2,27 +2,27 @@ namespace TurboGoal.Game.Tests.Scenes;
 
 /// <summary>
 /// Free play with the autopilot driving allocates nothing per frame once it has warmed up: the whole
-/// frame (input, scripts, physics, contacts, timers, audio) runs on the test thread.
+/// frame (input, scripts, physics, contacts, timers, audio) runs on the test thread. The first
+/// seconds hold the scene's own setup; after them, not a single frame may allocate.
 /// </summary>
 public sealed class FreePlayAllocationTests
 {
     [Fact]
-    public void Steady_free_play_allocates_nothing_per_frame()
+    public void Every_frame_of_twenty_seconds_of_steady_free_play_allocates_nothing()
     {
         using var f = FreePlayFixture.Start(autopilot: true, seed: 5);
-        f.Seconds(4);
+        f.Seconds(3);
 
-        // The least of three windows: the runtime's own work on this thread (a method moved up a
-        // compilation tier, a type initialised late) shows in one window now and then, ours in all.
-        var least = long.MaxValue;
-        for (var i = 0; i < 3; i++)
+        var allocating = new List<(int Frame, long Bytes)>(64);
+        for (var i = 0; i < 20 * 60; i++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
-            f.Host.RunFrames(120);
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+            f.Host.Tick();
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (bytes > 0) allocating.Add((f.Host.Frames, bytes));
         }
 
-        Assert.Equal(0, least);
+        Assert.True(allocating.Count == 0, string.Join(", ", allocating.Select(a => $"frame {a.Frame}: {a.Bytes} B")));
         Assert.False(f.Host.Engine.QuitRequested);
     }
 }

@@ -65,13 +65,17 @@ public sealed class ContactTests
         Assert.Equal(staysBefore + 5, goal.StaysWith("Stays"));
     }
 
-    [Fact]
-    public void Switching_a_trigger_off_ends_its_overlaps_and_it_reports_again_once_switched_on()
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, false)]
+    public void Switching_a_trigger_off_ends_its_overlaps_and_switched_on_it_reports_what_is_inside(bool asleep, bool movedAwayWhileOff, bool entersAgain)
     {
         var (host, goal, balls) = TriggerScene("Ball");
-        using var _ = host;
-        var ballLog = balls["Ball"].GetComponent<ContactLog>()!;
-        balls["Ball"].Position = Vector3.Zero;
+        using var scope = host;
+        var ball = balls["Ball"];
+        var ballLog = ball.GetComponent<ContactLog>()!;
+        ball.Position = Vector3.Zero;
         host.Steps(2);
         var trigger = goal.GetComponent<BoxCollider>()!;
 
@@ -79,10 +83,17 @@ public sealed class ContactTests
         host.Steps(10);
         Assert.Equal(["trigger enter Goal", "trigger exit Goal"], ballLog.Events);
         Assert.Equal(["trigger enter Ball"], goal.Events);
+        Assert.False(host.Scene!.Physics.Raycast(new Vector3(-5f, 1.5f, 0f), Vector3.UnitX, out _, hitTriggers: true));
+        Assert.Equal(default, trigger.Bounds);
 
+        if (asleep) ball.Sleep();
+        if (movedAwayWhileOff) goal.Transform.Position = new Vector3(0f, 20f, 0f);
         trigger.Enabled = true;
         host.Steps(2);
-        Assert.Equal("trigger enter Goal", ballLog.Events[^1]);
+        Assert.Equal(entersAgain ? "trigger enter Goal" : "trigger exit Goal", ballLog.Events[^1]);
+        Assert.True(host.Scene.Physics.Raycast(new Vector3(-5f, movedAwayWhileOff ? 20f : 1.5f, 0f), Vector3.UnitX, out var hit, hitTriggers: true));
+        Assert.Same(trigger, hit.Collider);
+        if (!entersAgain) return;
 
         host.Scene!.Destroy(balls["Ball"].GameObject);
         host.Steps(2);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Physics;
 
@@ -14,15 +15,20 @@ public sealed class BallTouchCounter : Component
 
     public int Touches { get; private set; }
 
+    // The report holds one boxed count, updated in place: a new box at every touch would be garbage.
+    private object? boxedTouches;
+
     protected override void Awake()
     {
-        if (report is not null) report[ReportField] = 0;
+        if (report is null) return;
+        boxedTouches = 0;
+        report[ReportField] = boxedTouches;
     }
 
     protected override void OnCollisionEnter(Collision collision)
     {
         if (!collision.GameObject.CompareTag(ballTag)) return;
         Touches++;
-        if (report is not null) report[ReportField] = Touches;
+        if (boxedTouches is not null) Unsafe.Unbox<int>(boxedTouches) = Touches;
     }
 }

@@ -7,7 +7,8 @@ namespace TurboGoal.Game.Scenes.FreePlay;
 
 /// <summary>
 /// Free play has no score to keep: a ball that goes into either goal is put back on the centre spot,
-/// at rest, a moment later, so practice goes on.
+/// at rest, a moment later, so practice goes on. The wait is a due time checked after the frame's
+/// routines rather than a routine of its own, which would be garbage at every goal.
 /// </summary>
 public sealed class FreePlayBallReset : Component
 {
@@ -15,22 +16,22 @@ public sealed class FreePlayBallReset : Component
     public Vector3 spot;
 
     private RigidBody? body;
-    private bool pending;
+    // When the ball goes back; NaN while no reset is due.
+    private double resetAt = double.NaN;
 
     protected override void Awake() => body = GetComponent<RigidBody>();
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (pending || !(other.CompareTag("OpponentGoal") || other.CompareTag("PlayerGoal"))) return;
-        pending = true;
-        StartRoutine(ResetSoon());
+        if (!double.IsNaN(resetAt) || !(other.CompareTag("OpponentGoal") || other.CompareTag("PlayerGoal"))) return;
+        resetAt = Time.TimeAsDouble + delay;
     }
 
-    private IEnumerator<Wait?> ResetSoon()
+    protected override void LateUpdate()
     {
-        yield return Wait.Seconds(delay);
-        pending = false;
-        if (body is null) yield break;
+        if (double.IsNaN(resetAt) || Time.TimeAsDouble + Clock.Epsilon < resetAt) return;
+        resetAt = double.NaN;
+        if (body is null) return;
         body.Velocity = Vector3.Zero;
         body.AngularVelocity = Vector3.Zero;
         body.Position = spot;
