@@ -131,6 +131,7 @@ public sealed partial class MenuManager : Component
         PrefKeys.BlueColor.SeedIfMissing(Prefs);
         PrefKeys.OrangeColor.SeedIfMissing(Prefs);
         state = State.Main;
+        ShowChosenStadium();
         CycleVehicles();
         StartSettings();
         autoRotate = autoRotateVehicles;
@@ -147,7 +148,11 @@ public sealed partial class MenuManager : Component
     public void ButtonSFX() => FindObjectOfType<SoundPlayer>()?.PlaySound(SoundNames.Button);
 
     public void VehicleSelect() => Go(State.VehicleSelect);
-    public void TrackSelect() => Go(State.TrackSelect);
+    public void TrackSelect()
+    {
+        ShowChosenStadium();
+        Go(State.TrackSelect);
+    }
     public void Customize() => Go(State.Customize);
     public void LeagueSelect() => Go(State.LeagueSelection);
     public void WheelCustomization() => Go(State.WheelsCustomization);
@@ -199,7 +204,11 @@ public sealed partial class MenuManager : Component
                 vehicleIndex = CheckedVehicleIndex(PrefKeys.SelectedVehicle.Get(Prefs));
                 CycleVehicles();
                 return;
-            case State.TrackSelect or State.LeagueSelection or State.ModeSelection or State.ItemShop or State.ZozorePass:
+            case State.TrackSelect:
+                ShowChosenStadium();
+                state = State.Main;
+                break;
+            case State.LeagueSelection or State.ModeSelection or State.ItemShop or State.ZozorePass:
                 state = State.Main;
                 break;
             case State.Customize or State.WheelsCustomization:

@@ -138,7 +138,11 @@ public sealed class MatchLaunchTests
     [Fact]
     public void Select_on_the_track_screen_stores_the_stadium_for_the_next_match()
     {
-        using var menu = new MenuFixture(MenuFixture.Returning);
+        using var menu = new MenuFixture(s =>
+        {
+            MenuFixture.Returning(s);
+            PrefKeys.Unlocked(MenuTables.Tracks()[1].name).Raise(s);
+        });
         menu.Manager.TrackSelect();
         Assert.True(menu.Ui.Click(TrackScreen.NextName));
         Assert.True(menu.Ui.Click(TrackScreen.SelectName));
