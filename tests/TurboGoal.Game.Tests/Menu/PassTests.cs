@@ -94,6 +94,20 @@ public sealed class PassTests
         Assert.Equal(wheel, menu.Manager.showroom[menu.Manager.vehicleIndex].Wheel);
     }
 
+    [Theory]
+    [InlineData(false, 4, 1)]
+    [InlineData(true, 5, 5)]
+    [InlineData(true, 12, 9)]
+    public void A_prop_claim_unlocks_fits_and_keeps_the_prop_it_previews(bool premium, int level, int prop)
+    {
+        using var menu = Pass(level + 1);
+        if (premium) Of(menu).ZozorePassClaim(level);
+        else Of(menu).ClaimButton(level);
+        Assert.True(PropCatalogue.Owned(menu.Prefs, prop));
+        Assert.Equal(prop, PrefKeys.Props.Get(menu.Prefs));
+        Assert.All(menu.Manager.showroom, car => Assert.Equal(prop, car.Prop));
+    }
+
     [Fact]
     public void Previews_show_what_the_claim_grants_grant_nothing_and_are_undone_on_leaving()
     {

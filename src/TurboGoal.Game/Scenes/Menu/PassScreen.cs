@@ -41,7 +41,7 @@ public static class PassScreen
             p.wheelspawner = wheelsPanel.GetComponent<WheelSpawner>();
             p.propcustomization = wheelsPanel.GetComponent<PropsCustomization>();
             p.wheels = [.. WheelCatalogue.All.Select(w => new PassItem { name = w.Name, unlocked = w.Price == 0 })];
-            p.props = [.. PropCatalogue.All.Select(w => new PassItem { name = w.Name })];
+            p.props = [.. PropCatalogue.All.Select((w, i) => new PassItem { name = w.Name, unlocked = !PropCatalogue.FromPass(i) && PropCatalogue.Price(i) == 0 })];
             p.decals = [.. DecalCatalogue.All.Select(w => new PassItem { name = w.Name })];
             p.noss = [.. BoostCatalogue.All.Select(w => new PassItem { name = w.Name, unlocked = w.Price == 0 })];
         });
