@@ -62,7 +62,7 @@ public sealed partial class MenuManager : Component
 
     // Header and screen widgets, each optional.
     public Text? playerCurrency, playerTrophies, menuState, vehicleName, itemPrice;
-    public Image? locked, cart, previewImage, loadingBar;
+    public Image? locked, cart, previewImage, previewBackdrop, loadingBar;
     public GameObject? nextArrow, prevArrow, selectVehicleButton, buyVehicleButton, customizeButton, raceButton, buyTrackButton, apply, buy;
     /// <summary>The medium rectangle ad; the launch puts it away when the search ends.</summary>
     public Ads.MrecLoader? mrecAd;
@@ -177,11 +177,11 @@ public sealed partial class MenuManager : Component
         UpdateUI();
     }
 
-    public void PreviewPanal(Color? image)
+    public void PreviewPanal(PassPicture? image)
     {
         ButtonSFX();
         state = State.Preview;
-        if (previewImage is not null && image is { } picture) previewImage.Color = picture;
+        if (previewImage is not null && image is { } picture) picture.ShowOn(previewImage, previewBackdrop);
         UpdateUI();
     }
 
