@@ -187,6 +187,31 @@ public sealed class GarageMenuTests
     }
 
     [Fact]
+    public void A_prop_is_tried_on_and_bought_with_keys_alone()
+    {
+        using var menu = OnPropsScreen(1000);
+        void Press(Platform.Input.Key key, int times = 1)
+        {
+            for (var i = 0; i < times; i++)
+            {
+                menu.Ui.PressKey(key);
+                menu.Ui.Step(2);
+            }
+        }
+        Press(Platform.Input.Key.Down, 4);
+        Press(Platform.Input.Key.Right, 4);
+        Assert.Equal(WheelsScreen.PropName(SharkFin), menu.FocusedName);
+        Press(Platform.Input.Key.Enter);
+        Assert.Equal(SharkFin, menu.Manager.showroom[0].Prop);
+        Press(Platform.Input.Key.Down, 2);
+        Assert.Equal(WheelsScreen.PropBuyName, menu.FocusedName);
+        Press(Platform.Input.Key.Enter);
+        Assert.Equal(0, PlayerData.currency);
+        Assert.Equal(SharkFin, PrefKeys.Props.Get(menu.Prefs));
+        Assert.Equal("0", menu.Manager.playerCurrency!.Value);
+    }
+
+    [Fact]
     public void A_pass_prop_is_only_tried_on_never_sold_nor_saved_until_the_pass_grants_it()
     {
         using var menu = OnPropsScreen(100_000);

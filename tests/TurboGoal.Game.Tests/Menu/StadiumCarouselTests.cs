@@ -100,4 +100,34 @@ public sealed class StadiumCarouselTests
         menu.Host.Run(MaximumWaitSeconds + 1.5);
         Assert.Equal(MenuTables.Tracks()[index].sceneName, menu.Host.Scene!.Name);
     }
+
+    [Fact]
+    public void The_carousel_is_stepped_bought_and_chosen_with_keys_alone()
+    {
+        using var menu = Menu(5000);
+        menu.Manager.TrackSelect();
+        menu.Ui.Step(3);
+        void Press(Platform.Input.Key key)
+        {
+            menu.Ui.PressKey(key);
+            menu.Ui.Step(2);
+        }
+        Assert.Equal(TrackScreen.SelectName, menu.FocusedName);
+        Press(Platform.Input.Key.Up);
+        Press(Platform.Input.Key.Up);
+        Assert.Equal(TrackScreen.NextName, menu.FocusedName);
+        Press(Platform.Input.Key.Enter);
+        Assert.Equal(Day, Carousel(menu).currentIndex);
+        Press(Platform.Input.Key.Down);
+        Press(Platform.Input.Key.Down);
+        Assert.Equal(TrackScreen.BuyName, menu.FocusedName);
+        Press(Platform.Input.Key.Enter);
+        Assert.Equal(PromptPanel.AcceptName, menu.FocusedName);
+        Press(Platform.Input.Key.Enter);
+        Assert.Equal(5000 - MenuTables.DayPrice, PlayerData.currency);
+        Assert.Equal(TrackScreen.SelectName, menu.FocusedName);
+        Press(Platform.Input.Key.Enter);
+        Assert.Equal(Day, PrefKeys.SelectedStadium.Get(menu.Prefs));
+        Assert.Equal(State.Main, menu.Manager.state);
+    }
 }

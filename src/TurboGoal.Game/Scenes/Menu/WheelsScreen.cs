@@ -67,8 +67,9 @@ public static class WheelsScreen
             p.shownCar = Shown;
             p.allCars = cars;
         });
-        var propBuy = UiTheme.AddButton(panel, PropBuyName, "Buy", new Vector2(200, -330), new Vector2(300, 96), UiTheme.Orange, () => { props.Buy(); manager.UpdateUI(); });
-        var passHint = UiTheme.AddLabel(panel, PropHintName, string.Empty, new Vector2(200, -330), new Vector2(420, 60), 28, MenuLook.Gold);
+        // Under the prop tiles, so Down from them reaches it.
+        var propBuy = UiTheme.AddButton(panel, PropBuyName, "Buy", new Vector2(-340, -330), new Vector2(300, 96), UiTheme.Orange, () => { props.Buy(); manager.UpdateUI(); });
+        var passHint = UiTheme.AddLabel(panel, PropHintName, string.Empty, new Vector2(-300, -330), new Vector2(420, 60), 28, MenuLook.Gold);
         passHint.Bold = true;
         propBuy.GameObject.SetActive(false);
         var propTiles = new Button[PropCatalogue.All.Count];
