@@ -85,12 +85,22 @@ public sealed partial class MenuManager
         return 0;
     }
 
+    /// <summary>
+    /// The stored stadium, when it is the player's: one stored before it had a price (an older build)
+    /// and never bought gives way to the first entry, which is free.
+    /// </summary>
+    public int ChosenTrackIndex()
+    {
+        var index = CheckedTrackIndex(PrefKeys.SelectedStadium.Get(Prefs));
+        return menuTracks.Length > 0 && !menuTracks[index].unlocked ? 0 : index;
+    }
+
     private MenuTrack? Entry => trackIndex >= 0 && trackIndex < menuTracks.Length ? menuTracks[trackIndex] : null;
 
     private void Launch(int mates, int opponents)
     {
         if (Launching || menuTracks.Length == 0) return;
-        trackIndex = CheckedTrackIndex(PrefKeys.SelectedStadium.Get(Prefs));
+        trackIndex = ChosenTrackIndex();
         var entry = menuTracks[trackIndex];
         entry.playerAiCount = mates;
         entry.aiCount = opponents;
@@ -135,7 +145,7 @@ public sealed partial class MenuManager
     /// </summary>
     private void ShowChosenStadium()
     {
-        trackIndex = CheckedTrackIndex(PrefKeys.SelectedStadium.Get(Prefs));
+        trackIndex = ChosenTrackIndex();
         if (stadiumSelect is null) return;
         stadiumSelect.currentIndex = trackIndex;
         stadiumSelect.Show();

@@ -102,6 +102,19 @@ public sealed class StadiumCarouselTests
     }
 
     [Fact]
+    public void A_stored_stadium_that_is_not_owned_launches_and_shows_the_free_one()
+    {
+        using var menu = Menu(0);
+        PrefKeys.SelectedStadium.Set(menu.Prefs, 2);
+        menu.Manager.TrackSelect();
+        Assert.Equal(0, Carousel(menu).currentIndex);
+        menu.Manager.Back();
+        menu.Manager.OneVSone();
+        menu.Host.Run(MaximumWaitSeconds + 1.5);
+        Assert.Equal(MenuTables.NightStadium, menu.Host.Scene!.Name);
+    }
+
+    [Fact]
     public void The_carousel_is_stepped_bought_and_chosen_with_keys_alone()
     {
         using var menu = Menu(5000);
