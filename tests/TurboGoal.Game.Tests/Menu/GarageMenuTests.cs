@@ -209,6 +209,7 @@ public sealed class GarageMenuTests
         Assert.Equal(0, PlayerData.currency);
         Assert.Equal(SharkFin, PrefKeys.Props.Get(menu.Prefs));
         Assert.Equal("0", menu.Manager.playerCurrency!.Value);
+        Assert.Equal(WheelsScreen.PropName(SharkFin), menu.FocusedName);
     }
 
     [Fact]

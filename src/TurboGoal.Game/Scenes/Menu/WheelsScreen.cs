@@ -32,6 +32,8 @@ public static class WheelsScreen
         var card = GarageLook.Card(panel, "Wheels Card", new Vector2(820, 560), 40f);
         CarDress? Shown() => manager.vehicleIndex >= 0 && manager.vehicleIndex < cars.Count ? cars[manager.vehicleIndex] : null;
 
+        var wheelTiles = new Button[WheelCatalogue.All.Count];
+        var propTiles = new Button[PropCatalogue.All.Count];
         var lockImage = MenuLook.Icon(panel, "Wheel Lock", "lock", new Vector2(330, -250), 48, MenuLook.Gold).GameObject;
         var buy = UiTheme.AddButton(panel, BuyName, "0", new Vector2(520, -330), new Vector2(300, 96), UiTheme.Orange, () => { });
         var spawner = panel.AddComponent<WheelSpawner>(s =>
@@ -43,12 +45,16 @@ public static class WheelsScreen
             s.buyButton = buy;
             s.lockImage = lockImage;
         });
-        // The header's balance follows a purchase at once.
-        buy.Clicked += () => { spawner.Unlock(); manager.UpdateUI(); };
+        // The header's balance follows a purchase at once, and the focus goes back to the bought tile.
+        buy.Clicked += () =>
+        {
+            spawner.Unlock();
+            manager.UpdateUI();
+            FocusTile(canvas, wheelTiles, spawner.currentIndex);
+        };
 
         UiTheme.AddLabel(card, "Wheels Caption", "WHEELS", new Vector2(-290, 250), new Vector2(200, 36), 26, UiTheme.SoftInk).Alignment = TextAlignment.MiddleLeft;
         var wheelPrices = new Text[WheelCatalogue.All.Count];
-        var wheelTiles = new Button[WheelCatalogue.All.Count];
         for (var i = 0; i < WheelCatalogue.All.Count; i++)
         {
             var index = i;
@@ -68,11 +74,15 @@ public static class WheelsScreen
             p.allCars = cars;
         });
         // Under the prop tiles, so Down from them reaches it.
-        var propBuy = UiTheme.AddButton(panel, PropBuyName, "Buy", new Vector2(-340, -330), new Vector2(300, 96), UiTheme.Orange, () => { props.Buy(); manager.UpdateUI(); });
+        var propBuy = UiTheme.AddButton(panel, PropBuyName, "Buy", new Vector2(-340, -330), new Vector2(300, 96), UiTheme.Orange, () =>
+        {
+            props.Buy();
+            manager.UpdateUI();
+            FocusTile(canvas, propTiles, props.currentIndex);
+        });
         var passHint = UiTheme.AddLabel(panel, PropHintName, string.Empty, new Vector2(-300, -330), new Vector2(420, 60), 28, MenuLook.Gold);
         passHint.Bold = true;
         propBuy.GameObject.SetActive(false);
-        var propTiles = new Button[PropCatalogue.All.Count];
         var propPrices = new Text[PropCatalogue.All.Count];
         var propLocks = new GameObject[PropCatalogue.All.Count];
         for (var i = 0; i < PropCatalogue.All.Count; i++)
@@ -118,6 +128,12 @@ public static class WheelsScreen
         manager.wheelsLeft = () => { spawner.BackButton(); props.BackButton(); };
         MenuLook.BackButton(panel, manager);
         return panel;
+    }
+
+    /// <summary>The Buy button goes once its item is bought: the focus moves to the item's tile rather than the screen's first.</summary>
+    private static void FocusTile(GameObject canvas, Button[] tiles, int index)
+    {
+        if (index >= 0 && index < tiles.Length && tiles[index] is { } tile) canvas.GetComponent<FocusNavigator>()?.FocusOn(tile);
     }
 
     /// <summary>A prop tile's line: fitted, owned, its price, or the pass level that grants it.</summary>
