@@ -192,7 +192,7 @@ public sealed partial class MenuManager
         if (r.playerAiCount is not null) r.playerAiCount.Value = entry.playerAiCount.ToString(CultureInfo.InvariantCulture);
         if (r.trackPrice is not null)
             r.trackPrice.Value = !entry.unlocked ? entry.price.ToString("N0", CultureInfo.InvariantCulture) + " Cr"
-                : PrefKeys.SelectedStadium.Get(Prefs) == trackIndex ? "Chosen" : "Owned";
+                : ChosenTrackIndex() == trackIndex ? "Chosen" : "Owned";
         raceButton?.SetActive(entry.unlocked);
         buyTrackButton?.SetActive(!entry.unlocked);
         stadiumSelect?.UpdateUI();

@@ -108,6 +108,7 @@ public sealed class StadiumCarouselTests
         PrefKeys.SelectedStadium.Set(menu.Prefs, 2);
         menu.Manager.TrackSelect();
         Assert.Equal(0, Carousel(menu).currentIndex);
+        Assert.Equal("Chosen", menu.Ui.Get<Text>(TrackScreen.PriceName).Value);
         menu.Manager.Back();
         menu.Manager.OneVSone();
         menu.Host.Run(MaximumWaitSeconds + 1.5);
