@@ -5,7 +5,11 @@ using TurboGoal.Platform.Timing;
 
 namespace TurboGoal.Game.Garage;
 
-/// <summary>The props screen: fits roof props on the showroom car and keeps the choice in "Props"; prop 0 is the bare roof.</summary>
+/// <summary>
+/// The props screen: fits roof props on the showroom car and keeps the choice in "Props"; prop 0 is
+/// the bare roof. Only a prop the player owns is kept: a locked one is only tried on, goes back to the
+/// saved prop when the screen is left, and is bought here when it is sold for coins.
+/// </summary>
 public sealed class PropsCustomization : Component
 {
     public Prefab[] props = [];
@@ -25,14 +29,19 @@ public sealed class PropsCustomization : Component
         yield return Wait.Seconds(0.2f);
         if (PrefKeys.Props.Exists(Prefs) && !removeProp)
         {
-            startindex = Catalogue.Checked(PrefKeys.Props.Get(Prefs), props.Length, Log, PrefKeys.Props.Key);
+            startindex = Saved();
             currentIndex = startindex;
             foreach (var car in allCars) car.FitProp(startindex);
         }
         changed?.Invoke();
     }
 
-    /// <summary>Fits prop <paramref name="index"/> and keeps it.</summary>
+    public bool Owned(int index) => index >= 0 && index < props.Length && PropCatalogue.Owned(Prefs, index);
+
+    /// <summary>The locked prop being tried on, or -1.</summary>
+    public int TriedOn => Owned(currentIndex) ? -1 : currentIndex;
+
+    /// <summary>Fits prop <paramref name="index"/> and keeps it when the player owns it.</summary>
     public void Prop1(int index)
     {
         Keep(index);
@@ -53,10 +62,21 @@ public sealed class PropsCustomization : Component
 
     public void PropPreview(int index) => Fit(index);
 
+    /// <summary>Leaving the screen: the saved prop goes back on the car.</summary>
     public void BackButton()
     {
-        startindex = Catalogue.Checked(PrefKeys.Props.Get(Prefs), props.Length, Log, PrefKeys.Props.Key);
+        startindex = Saved();
         Fit(startindex);
+    }
+
+    /// <summary>Buys the prop tried on when it is sold and the wallet covers its price, and keeps it; otherwise nothing changes.</summary>
+    public void Buy()
+    {
+        var index = TriedOn;
+        if (index < 0 || !PropCatalogue.ForSale(index) || PlayerData.currency < PropCatalogue.Price(index)) return;
+        PlayerData.DeductCurrency(PropCatalogue.Price(index));
+        PlayerData.Unlock(PropCatalogue.All[index].Name);
+        Keep(index);
     }
 
     public void RemoveProp() => Keep(0);
@@ -65,10 +85,18 @@ public sealed class PropsCustomization : Component
     {
         if (index < 0 || index >= props.Length) return;
         Fit(index);
+        if (!Owned(index)) return;
         PrefKeys.Props.Set(Prefs, index);
         startindex = index;
         foreach (var car in allCars) if (car.Prop != index) car.FitProp(index);
         changed?.Invoke();
+    }
+
+    /// <summary>The stored prop, or the bare roof when the store names one that is not the player's.</summary>
+    private int Saved()
+    {
+        var saved = Catalogue.Checked(PrefKeys.Props.Get(Prefs), props.Length, Log, PrefKeys.Props.Key);
+        return Owned(saved) ? saved : 0;
     }
 
     private void Fit(int index)

@@ -24,7 +24,7 @@ public sealed class LevelBadge : Component
         if (level == shownLevel && xp == shownXp) return;
         shownLevel = level;
         shownXp = xp;
-        if (levelText is not null) levelText.Value = "LV " + (level + 1).ToString(CultureInfo.InvariantCulture);
+        if (levelText is not null) levelText.Value = "LV " + XP.Shown(level).ToString(CultureInfo.InvariantCulture);
         if (bar is not null) bar.FillAmount = level >= XP.Levels ? 1f : xp / (float)Threshold(Math.Max(0, level));
     }
 }

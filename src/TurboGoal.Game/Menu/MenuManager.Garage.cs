@@ -50,13 +50,14 @@ public sealed partial class MenuManager
         PrefKeys.SelectedVehicle.Set(Prefs, vehicleIndex);
     }
 
-    /// <summary>Opens the purchase prompt for the car shown or, in the customise screen, for the basket.</summary>
+    /// <summary>Opens the purchase prompt for the car or stadium shown or, in the customise screen, for the basket.</summary>
     public void Buy()
     {
         ButtonSFX();
         var (price, thing) = state switch
         {
             State.VehicleSelect when ShownVehicle is { unlocked: false } v => (v.price, "buy this vehicle"),
+            State.TrackSelect when Entry is { unlocked: false } t => (t.price, "buy this track"),
             State.Customize when incartCr > 0 => (incartCr, "make this purchase"),
             _ => (-1, string.Empty),
         };
@@ -68,7 +69,12 @@ public sealed partial class MenuManager
             cancel?.GameObject.SetActive(false);
             return;
         }
-        var verb = state == State.VehicleSelect ? "purchase this vehicle" : "make this purchase";
+        var verb = state switch
+        {
+            State.VehicleSelect => "purchase this vehicle",
+            State.TrackSelect => "purchase this track",
+            _ => "make this purchase",
+        };
         CreatePromptPanel("CONFIRM ACTION", "Do you really want to " + verb + "?");
         promptAction = AcceptPrompt;
         cancel?.GameObject.SetActive(true);
@@ -89,6 +95,11 @@ public sealed partial class MenuManager
         {
             v.unlocked = true;
             PrefKeys.Unlocked(v.name).Raise(Prefs);
+        }
+        else if (state == State.TrackSelect && Entry is { unlocked: false } t && Pay(t.price))
+        {
+            t.unlocked = true;
+            PrefKeys.Unlocked(t.name).Raise(Prefs);
         }
         else if (state == State.Customize && incartCr > 0 && Pay(incartCr))
         {

@@ -14,6 +14,9 @@ public sealed partial class MenuManager
     public const int MinimumWaitSeconds = 4;
     public const int MaximumWaitSeconds = 7;
 
+    /// <summary>The stadium carousel of the track screen; its item index is <see cref="trackIndex"/>.</summary>
+    public Garage.StadiunSelect? stadiumSelect;
+
     /// <summary>The running scene load, kept so the bar can follow it.</summary>
     public Platform.Core.SceneLoadOperation? async;
 
@@ -82,12 +85,22 @@ public sealed partial class MenuManager
         return 0;
     }
 
+    /// <summary>
+    /// The stored stadium, when it is the player's: one stored before it had a price (an older build)
+    /// and never bought gives way to the first entry, which is free.
+    /// </summary>
+    public int ChosenTrackIndex()
+    {
+        var index = CheckedTrackIndex(PrefKeys.SelectedStadium.Get(Prefs));
+        return menuTracks.Length > 0 && !menuTracks[index].unlocked ? 0 : index;
+    }
+
     private MenuTrack? Entry => trackIndex >= 0 && trackIndex < menuTracks.Length ? menuTracks[trackIndex] : null;
 
     private void Launch(int mates, int opponents)
     {
         if (Launching || menuTracks.Length == 0) return;
-        trackIndex = CheckedTrackIndex(PrefKeys.SelectedStadium.Get(Prefs));
+        trackIndex = ChosenTrackIndex();
         var entry = menuTracks[trackIndex];
         entry.playerAiCount = mates;
         entry.aiCount = opponents;
@@ -126,10 +139,28 @@ public sealed partial class MenuManager
         }
     }
 
+    /// <summary>
+    /// Puts the stadium carousel back on the stored stadium: on the way in it shows the player's choice,
+    /// on the way out a stadium only looked at (perhaps a locked one) is not kept.
+    /// </summary>
+    private void ShowChosenStadium()
+    {
+        trackIndex = ChosenTrackIndex();
+        if (stadiumSelect is null) return;
+        stadiumSelect.currentIndex = trackIndex;
+        stadiumSelect.Show();
+    }
+
     private void Step(int by)
     {
         ButtonSFX();
-        if (state == State.TrackSelect && menuTracks.Length > 0)
+        if (state == State.TrackSelect && stadiumSelect is { } carousel)
+        {
+            if (by > 0) carousel.NextButton();
+            else carousel.PreviousButton();
+            trackIndex = CheckedTrackIndex(carousel.currentIndex);
+        }
+        else if (state == State.TrackSelect && menuTracks.Length > 0)
             trackIndex = ((CheckedTrackIndex(trackIndex) + by) % menuTracks.Length + menuTracks.Length) % menuTracks.Length;
         else if (state == State.VehicleSelect && menuVehicles.Length > 0)
         {
@@ -159,10 +190,12 @@ public sealed partial class MenuManager
         if (r.aiDifficulty is not null) r.aiDifficulty.Value = entry.aiDifficulty.ToString();
         if (r.lapCount is not null) r.lapCount.Value = entry.laps.ToString(CultureInfo.InvariantCulture);
         if (r.playerAiCount is not null) r.playerAiCount.Value = entry.playerAiCount.ToString(CultureInfo.InvariantCulture);
-        if (itemPrice is not null) itemPrice.Value = entry.unlocked ? string.Empty : entry.price.ToString("N0", CultureInfo.InvariantCulture) + " Cr";
-        if (locked is not null) locked.Enabled = !entry.unlocked;
+        if (r.trackPrice is not null)
+            r.trackPrice.Value = !entry.unlocked ? entry.price.ToString("N0", CultureInfo.InvariantCulture) + " Cr"
+                : ChosenTrackIndex() == trackIndex ? "Chosen" : "Owned";
         raceButton?.SetActive(entry.unlocked);
         buyTrackButton?.SetActive(!entry.unlocked);
+        stadiumSelect?.UpdateUI();
         if (r.bestTime is not null) r.bestTime.Value = PrefKeys.BestTime(entry.sceneName).Get(Prefs);
     }
 }

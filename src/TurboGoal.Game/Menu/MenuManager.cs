@@ -62,7 +62,7 @@ public sealed partial class MenuManager : Component
 
     // Header and screen widgets, each optional.
     public Text? playerCurrency, playerTrophies, menuState, vehicleName, itemPrice;
-    public Image? locked, cart, previewImage, loadingBar;
+    public Image? locked, cart, previewImage, previewBackdrop, loadingBar;
     public GameObject? nextArrow, prevArrow, selectVehicleButton, buyVehicleButton, customizeButton, raceButton, buyTrackButton, apply, buy;
     /// <summary>The medium rectangle ad; the launch puts it away when the search ends.</summary>
     public Ads.MrecLoader? mrecAd;
@@ -131,6 +131,7 @@ public sealed partial class MenuManager : Component
         PrefKeys.BlueColor.SeedIfMissing(Prefs);
         PrefKeys.OrangeColor.SeedIfMissing(Prefs);
         state = State.Main;
+        ShowChosenStadium();
         CycleVehicles();
         StartSettings();
         autoRotate = autoRotateVehicles;
@@ -147,7 +148,11 @@ public sealed partial class MenuManager : Component
     public void ButtonSFX() => FindObjectOfType<SoundPlayer>()?.PlaySound(SoundNames.Button);
 
     public void VehicleSelect() => Go(State.VehicleSelect);
-    public void TrackSelect() => Go(State.TrackSelect);
+    public void TrackSelect()
+    {
+        ShowChosenStadium();
+        Go(State.TrackSelect);
+    }
     public void Customize() => Go(State.Customize);
     public void LeagueSelect() => Go(State.LeagueSelection);
     public void WheelCustomization() => Go(State.WheelsCustomization);
@@ -172,11 +177,11 @@ public sealed partial class MenuManager : Component
         UpdateUI();
     }
 
-    public void PreviewPanal(Color? image)
+    public void PreviewPanal(PassPicture? image)
     {
         ButtonSFX();
         state = State.Preview;
-        if (previewImage is not null && image is { } picture) previewImage.Color = picture;
+        if (previewImage is not null && image is { } picture) picture.ShowOn(previewImage, previewBackdrop);
         UpdateUI();
     }
 
@@ -199,7 +204,11 @@ public sealed partial class MenuManager : Component
                 vehicleIndex = CheckedVehicleIndex(PrefKeys.SelectedVehicle.Get(Prefs));
                 CycleVehicles();
                 return;
-            case State.TrackSelect or State.LeagueSelection or State.ModeSelection or State.ItemShop or State.ZozorePass:
+            case State.TrackSelect:
+                ShowChosenStadium();
+                state = State.Main;
+                break;
+            case State.LeagueSelection or State.ModeSelection or State.ItemShop or State.ZozorePass:
                 state = State.Main;
                 break;
             case State.Customize or State.WheelsCustomization:

@@ -7,4 +7,6 @@ public sealed class TrackReadouts
 {
     public Image? trackImage;
     public Text? trackName, trackLength, raceType, lapCount, playerAiCount, aiDifficulty, bestTime;
+    /// <summary>The entry's price while it is locked, else whether it is the chosen one or only owned.</summary>
+    public Text? trackPrice;
 }

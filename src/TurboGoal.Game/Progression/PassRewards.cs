@@ -4,8 +4,8 @@ namespace TurboGoal.Game.Progression;
 
 /// <summary>
 /// The pass's two tracks, level index 0..29 (labelled 1..30). Free levels 25 and 29 grant the wheels
-/// they preview, and premium levels 3 and 4 preview what their claim grants: a preview never shows
-/// one thing and the claim give another.
+/// they preview, free level 5 grants the prop it fits and previews, and premium levels 3 and 4 preview
+/// what their claim grants: a preview never shows one thing and the claim give another.
 /// </summary>
 public static class PassRewards
 {
@@ -13,7 +13,7 @@ public static class PassRewards
 
     public static readonly PassReward[] FreeClaims = Track(new()
     {
-        [0] = Car(1), [2] = Wheel(1), [4] = Prop(0, 1), [6] = Car(2), [8] = Decal(0), [10] = Wheel(2), [12] = Wheel(3),
+        [0] = Car(1), [2] = Wheel(1), [4] = Prop(1, 1), [6] = Car(2), [8] = Decal(0), [10] = Wheel(2), [12] = Wheel(3),
         [14] = Car(3), [16] = Decal(1), [18] = Decal(1), [20] = Boost(1), [22] = Car(4), [24] = Wheel(4), [28] = Wheel(5),
     });
 

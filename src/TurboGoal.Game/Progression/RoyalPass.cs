@@ -16,7 +16,7 @@ public sealed class RoyalPass : Component
 {
     public GameObject? notifyimage;
     public Text? leveTxt;
-    public Color[] claimImages = [], zozorePassClaimImage = [];
+    public PassPicture[] claimImages = [], zozorePassClaimImage = [];
     public GameObject? buttonContainerGame, zozorepassButtonContainer;
     /// <summary>Builds one level's widgets in a container (the level-button template).</summary>
     public Func<GameObject, int, bool, PassLevelButton>? levelButtonPrefab;
@@ -40,14 +40,14 @@ public sealed class RoyalPass : Component
 
     private int shownLevel = int.MinValue;
 
-    // The label is rebuilt only when the level changes, not every frame.
+    // The label shows the level as the header does, and is rebuilt only when it changes.
     protected override void Update()
     {
         if (leveTxt is null) return;
         var level = PrefKeys.Level.Get(Prefs);
         if (level == shownLevel) return;
         shownLevel = level;
-        leveTxt.Value = level.ToString(CultureInfo.InvariantCulture);
+        leveTxt.Value = XP.Shown(level).ToString(CultureInfo.InvariantCulture);
     }
 
     public void generateLevelButton()
@@ -60,6 +60,7 @@ public sealed class RoyalPass : Component
             {
                 // Odd indices carry no free reward.
                 b.Picture.Enabled = false;
+                if (b.Backdrop is not null) b.Backdrop.Enabled = false;
                 if (b.LockImage.GetComponent<Image>() is { } lockPicture) lockPicture.Enabled = false;
                 if (b.Claim.GetComponent<Image>() is { } claimPicture) claimPicture.Enabled = false;
                 b.ClaimText.Enabled = false;
@@ -152,7 +153,7 @@ public sealed class RoyalPass : Component
             var b = levelButtonPrefab(container, i, premium);
             b.Label.Value = (i + 1).ToString(CultureInfo.InvariantCulture);
             var pictures = premium ? zozorePassClaimImage : claimImages;
-            if (i < pictures.Length) b.Picture.Color = pictures[i];
+            (i < pictures.Length ? pictures[i] : PassPicture.None).ShowOn(b.Picture, b.Backdrop);
             return b;
         })];
     }
@@ -209,7 +210,7 @@ public sealed class RoyalPass : Component
         }
     }
 
-    private void Show(PassReward[] previews, Color[] pictures, int level)
+    private void Show(PassReward[] previews, PassPicture[] pictures, int level)
     {
         if (level < 0 || level >= previews.Length || previews[level].Kind == PassRewardKind.None || menu is null) return;
         var reward = previews[level];

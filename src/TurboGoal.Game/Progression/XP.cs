@@ -21,6 +21,12 @@ public sealed class XP : Component
     public const int Levels = 60;
     public const float BarSeconds = 2f;
 
+    /// <summary>
+    /// The level a screen shows for the stored "Level": the one being played for, so a fresh store
+    /// shows 1. The header, the pass and the result screen all show it this way.
+    /// </summary>
+    public static int Shown(int storedLevel) => storedLevel + 1;
+
     public Slider? slider;
     public int maxValue;
     /// <summary>The stored level when the screen started; level-ups on this screen do not move it.</summary>
@@ -113,6 +119,6 @@ public sealed class XP : Component
 
     private void ShowLevel()
     {
-        if (nextLevelTxt is not null) nextLevelTxt.Value = (PrefKeys.Level.Get(Prefs) + 1).ToString(CultureInfo.InvariantCulture);
+        if (nextLevelTxt is not null) nextLevelTxt.Value = Shown(PrefKeys.Level.Get(Prefs)).ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -10,6 +10,7 @@ namespace TurboGoal.Game.Tests.Menu;
 public sealed class GarageMenuTests
 {
     private const int Pebble = 3;
+    private const int Flag = 6, SharkFin = 4, Halo = 5;
     private static readonly int PebblePrice = CarModels.All[Pebble].Price;
 
     private static MenuFixture WithCoins(int coins, Action<Platform.Prefs.PreferenceStore>? more = null) => new(s =>
@@ -144,11 +145,95 @@ public sealed class GarageMenuTests
             menu.Manager.VehicleSelect();
             menu.Manager.WheelCustomization();
             menu.Ui.Step(15);
-            menu.Ui.Click(WheelsScreen.PropName(5));
-            Assert.Equal(5, PrefKeys.Props.Get(menu.Prefs));
+            menu.Ui.Click(WheelsScreen.PropName(Flag));
+            Assert.Equal(Flag, PrefKeys.Props.Get(menu.Prefs));
         }
-        using var again = WithCoins(0, s => PrefKeys.Props.Set(s, 5));
-        Assert.All(again.Manager.showroom, car => Assert.Equal(5, car.Prop));
+        using var again = WithCoins(0, s => PrefKeys.Props.Set(s, Flag));
+        Assert.All(again.Manager.showroom, car => Assert.Equal(Flag, car.Prop));
+    }
+
+    private static MenuFixture OnPropsScreen(int coins)
+    {
+        var menu = WithCoins(coins);
+        menu.Manager.VehicleSelect();
+        menu.Manager.WheelCustomization();
+        menu.Ui.Step(15);
+        return menu;
+    }
+
+    [Theory]
+    [InlineData(999, false)]
+    [InlineData(1000, true)]
+    [InlineData(2500, true)]
+    public void A_prop_for_sale_is_tried_on_bought_only_with_enough_coins_and_taken_off_when_left_unbought(int coins, bool affordable)
+    {
+        using var menu = OnPropsScreen(coins);
+        var car = menu.Manager.showroom[0];
+        Assert.Equal("1,000", menu.Ui.Get<Text>(WheelsScreen.PropName(SharkFin) + " Price").Value);
+        Assert.True(menu.Ui.Find(WheelsScreen.PropName(SharkFin) + " Lock").ActiveSelf);
+        Assert.True(menu.Ui.Click(WheelsScreen.PropName(SharkFin)));
+        Assert.Equal(SharkFin, car.Prop);
+        Assert.False(PrefKeys.Props.Exists(menu.Prefs));
+        Assert.Equal(affordable, menu.Ui.IsReachable(WheelsScreen.PropBuyName));
+
+        // Pressed some other way, Buy still pays only what the wallet covers.
+        menu.Host.Scene!.FindObjectOfType<PropsCustomization>()!.Buy();
+        Assert.Equal(affordable ? coins - 1000 : coins, PlayerData.currency);
+        Assert.Equal(affordable ? coins - 1000 : coins, PrefKeys.Currency.Get(menu.Prefs));
+        Assert.Equal(affordable ? SharkFin : 0, PrefKeys.Props.Get(menu.Prefs));
+        menu.Manager.Back();
+        Assert.All(menu.Manager.showroom, c => Assert.Equal(affordable ? SharkFin : 0, c.Prop));
+        Assert.Equal(affordable ? "Fitted" : "1,000", menu.Ui.Get<Text>(WheelsScreen.PropName(SharkFin) + " Price").Value);
+    }
+
+    [Fact]
+    public void A_prop_is_tried_on_and_bought_with_keys_alone()
+    {
+        using var menu = OnPropsScreen(1000);
+        void Press(Platform.Input.Key key, int times = 1)
+        {
+            for (var i = 0; i < times; i++)
+            {
+                menu.Ui.PressKey(key);
+                menu.Ui.Step(2);
+            }
+        }
+        Press(Platform.Input.Key.Down, 4);
+        Press(Platform.Input.Key.Right, 4);
+        Assert.Equal(WheelsScreen.PropName(SharkFin), menu.FocusedName);
+        Press(Platform.Input.Key.Enter);
+        Assert.Equal(SharkFin, menu.Manager.showroom[0].Prop);
+        Press(Platform.Input.Key.Down, 2);
+        Assert.Equal(WheelsScreen.PropBuyName, menu.FocusedName);
+        Press(Platform.Input.Key.Enter);
+        Assert.Equal(0, PlayerData.currency);
+        Assert.Equal(SharkFin, PrefKeys.Props.Get(menu.Prefs));
+        Assert.Equal("0", menu.Manager.playerCurrency!.Value);
+        Assert.Equal(WheelsScreen.PropName(SharkFin), menu.FocusedName);
+    }
+
+    [Fact]
+    public void A_pass_prop_is_only_tried_on_never_sold_nor_saved_until_the_pass_grants_it()
+    {
+        using var menu = OnPropsScreen(100_000);
+        var props = menu.Host.Scene!.FindObjectOfType<PropsCustomization>()!;
+        menu.Ui.Click(WheelsScreen.PropName(Flag));
+        menu.Ui.Click(WheelsScreen.PropName(Halo));
+        Assert.Equal(Halo, menu.Manager.showroom[0].Prop);
+        Assert.False(menu.Ui.Find(WheelsScreen.PropBuyName).ActiveSelf);
+        Assert.Equal("Win it on pass level 6", menu.Ui.Get<Text>(WheelsScreen.PropHintName).Value);
+        props.Buy();
+        props.Prop6();
+        Assert.Equal(100_000, PlayerData.currency);
+        Assert.Equal(Flag, PrefKeys.Props.Get(menu.Prefs));
+        menu.Manager.Back();
+        Assert.Equal(Flag, menu.Manager.showroom[0].Prop);
+
+        // Premium level 6 grants it: now it is kept.
+        PrefKeys.RpLevelClaim(5).Raise(menu.Prefs);
+        menu.Host.Scene!.FindObjectsOfType<RoyalPass>(includeInactive: true).Single().ZozorePassClaim(5);
+        Assert.Equal(Halo, PrefKeys.Props.Get(menu.Prefs));
+        Assert.All(menu.Manager.showroom, c => Assert.Equal(Halo, c.Prop));
     }
 
     [Theory]

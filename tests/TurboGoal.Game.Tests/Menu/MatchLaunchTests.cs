@@ -98,7 +98,12 @@ public sealed class MatchLaunchTests
     [InlineData(-1, 0)]
     public void The_stored_stadium_picks_the_entry_and_one_outside_the_table_falls_back_to_the_first(int stored, int used)
     {
-        using var menu = new MenuFixture(s => { MenuFixture.Returning(s); PrefKeys.SelectedStadium.Set(s, stored); });
+        using var menu = new MenuFixture(s =>
+        {
+            MenuFixture.Returning(s);
+            PrefKeys.SelectedStadium.Set(s, stored);
+            PrefKeys.Unlocked(MenuTables.Tracks()[2].name).Raise(s);
+        });
         menu.Manager.OneVSone();
         Assert.Equal(used, menu.Manager.trackIndex);
         Assert.Equal(stored != used, menu.Host.Engine.Log.Contains("SelectedStadium"));
@@ -138,7 +143,11 @@ public sealed class MatchLaunchTests
     [Fact]
     public void Select_on_the_track_screen_stores_the_stadium_for_the_next_match()
     {
-        using var menu = new MenuFixture(MenuFixture.Returning);
+        using var menu = new MenuFixture(s =>
+        {
+            MenuFixture.Returning(s);
+            PrefKeys.Unlocked(MenuTables.Tracks()[1].name).Raise(s);
+        });
         menu.Manager.TrackSelect();
         Assert.True(menu.Ui.Click(TrackScreen.NextName));
         Assert.True(menu.Ui.Click(TrackScreen.SelectName));

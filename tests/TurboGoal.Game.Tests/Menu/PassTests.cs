@@ -94,6 +94,20 @@ public sealed class PassTests
         Assert.Equal(wheel, menu.Manager.showroom[menu.Manager.vehicleIndex].Wheel);
     }
 
+    [Theory]
+    [InlineData(false, 4, 1)]
+    [InlineData(true, 5, 5)]
+    [InlineData(true, 12, 9)]
+    public void A_prop_claim_unlocks_fits_and_keeps_the_prop_it_previews(bool premium, int level, int prop)
+    {
+        using var menu = Pass(level + 1);
+        if (premium) Of(menu).ZozorePassClaim(level);
+        else Of(menu).ClaimButton(level);
+        Assert.True(PropCatalogue.Owned(menu.Prefs, prop));
+        Assert.Equal(prop, PrefKeys.Props.Get(menu.Prefs));
+        Assert.All(menu.Manager.showroom, car => Assert.Equal(prop, car.Prop));
+    }
+
     [Fact]
     public void Previews_show_what_the_claim_grants_grant_nothing_and_are_undone_on_leaving()
     {
@@ -115,6 +129,70 @@ public sealed class PassTests
         pass.RPPreview(9);
         Assert.Equal(Game.Menu.MenuManager.State.ZozorePass, menu.Manager.state);
         Assert.False(menu.Manager.menuVehicles[18].unlocked);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0, 2)]
+    [InlineData(4, 1)]
+    public void The_pass_shows_the_level_as_the_header_does_and_stores_it_unchanged(int completed, int levelUps)
+    {
+        using var menu = Pass(completed, dev: true);
+        for (var i = 0; i < levelUps; i++) menu.Ui.Click("Pass Level Up");
+        menu.Ui.Step();
+        var shown = (completed + levelUps + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(shown, menu.Ui.Get<Text>("Pass Level").Value);
+        Assert.Equal("LV " + shown, menu.Ui.Get<Text>("Header Level").Value);
+        Assert.Equal(completed + levelUps, PrefKeys.Level.Get(menu.Prefs));
+
+        // Back on the main screen, the pass button shows the new level's rewards.
+        menu.Manager.Back();
+        menu.Ui.Step();
+        Assert.Equal(PassScreen.Pictures(PassRewards.PremiumClaims)[completed + levelUps].Icon, menu.Ui.Get<Image>(MainScreen.PremiumRewardName).IconName);
+    }
+
+    /// <summary>A picture as an image shows it: null when hidden.</summary>
+    private static (string Icon, Platform.Core.Color Colour)? Seen(Image image) => image.Enabled ? (image.IconName, image.Color) : null;
+
+    [Theory]
+    [InlineData(0, "car", "car")]
+    [InlineData(1, null, "wheel")]
+    [InlineData(4, "prop", "decal")]
+    [InlineData(20, "boost", "boost")]
+    [InlineData(29, null, null)]
+    [InlineData(30, null, null)]
+    [InlineData(60, null, null)]
+    public void The_main_screen_shows_the_pictures_of_the_current_levels_rewards_and_none_past_the_pass(int level, string? free, string? premium)
+    {
+        using var menu = Pass(level);
+        var pass = Of(menu);
+        menu.Manager.Back();
+        menu.Ui.Step();
+        var freeImage = menu.Ui.Get<Image>(MainScreen.FreeRewardName);
+        var premiumImage = menu.Ui.Get<Image>(MainScreen.PremiumRewardName);
+        Assert.Equal(free, Seen(freeImage)?.Icon);
+        Assert.Equal(premium, Seen(premiumImage)?.Icon);
+        Assert.Equal(free is not null, menu.Ui.Get<Image>(MainScreen.FreeRewardName + " Backdrop").Enabled);
+        // The same pictures as the pass's own level buttons.
+        if (level >= PassRewards.Levels) return;
+        Assert.Equal(Seen(pass.allLevelButton[level].Picture), Seen(freeImage));
+        Assert.Equal(Seen(pass.zozorepassAllLevelButtons[level].Picture), Seen(premiumImage));
+    }
+
+    [Fact]
+    public void A_reward_picture_is_drawn_in_the_items_colour_and_previewed_as_it_is()
+    {
+        using var menu = Pass(0);
+        var pass = Of(menu);
+        Assert.Equal(("car", CarModels.All[1].Paint), Seen(pass.allLevelButton[0].Picture));
+        Assert.Equal(("wheel", WheelCatalogue.All[1].Rim), Seen(pass.allLevelButton[2].Picture));
+        Assert.Equal(("prop", PropCatalogue.All[10].Main), Seen(pass.zozorepassAllLevelButtons[6].Picture));
+        // No two cars of the premium track look the same.
+        var cars = pass.zozorepassAllLevelButtons.Where((_, i) => PassRewards.PremiumClaims[i].Kind == PassRewardKind.Vehicle)
+            .Select(b => b.Picture.Color).Distinct().Count();
+        Assert.Equal(PassRewards.PremiumClaims.Select(r => r.Kind == PassRewardKind.Vehicle ? r.Index : -1).Where(k => k >= 0).Distinct().Count(), cars);
+        pass.RPPreview(1);
+        Assert.Equal(("wheel", WheelCatalogue.All[4].Rim), Seen(menu.Manager.previewImage!));
     }
 
     [Theory]

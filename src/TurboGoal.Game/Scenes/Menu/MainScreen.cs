@@ -1,5 +1,6 @@
 using System.Numerics;
 using TurboGoal.Game.Menu;
+using TurboGoal.Game.Progression;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Ui;
 
@@ -9,6 +10,9 @@ namespace TurboGoal.Game.Scenes.Menu;
 public static class MainScreen
 {
     public const string PlayName = "Play";
+    public const string PassName = "Pass";
+    public const string FreeRewardName = "Pass Free Reward";
+    public const string PremiumRewardName = "Pass Premium Reward";
 
     public static (GameObject Panel, Button Play) Build(GameObject canvas, MenuManager manager, Action quit)
     {
@@ -28,14 +32,39 @@ public static class MainScreen
             ("Stadium", "Stadium", manager.TrackSelect),
             ("Garage", "Garage", manager.VehicleSelect),
             ("Shop", "Shop", manager.ItemShopPanel),
-            ("Pass", "Pass", manager.ZozorePass),
+            (PassName, "Pass", manager.ZozorePass),
             ("Quit", "Quit", quit),
         })
         {
             var column = name is "Leagues" or "Garage" or "Pass" ? -1 : 1;
-            UiTheme.AddButton(panel, name, caption, new Vector2(x + column * 133, y), new Vector2(254, 84), name == "Quit" ? UiTheme.Muted.WithAlpha(0.8f) : UiTheme.Panel, action);
+            var button = UiTheme.AddButton(panel, name, caption, new Vector2(x + column * 133, y), new Vector2(254, 84), name == "Quit" ? UiTheme.Muted.WithAlpha(0.8f) : UiTheme.Panel, action);
+            if (name == PassName) PassRewards(button);
             if (column == 1) y -= 104;
         }
         return (panel, play);
+    }
+
+    /// <summary>The next rewards of both tracks on the pass button, so the player sees what the current level is worth.</summary>
+    private static void PassRewards(Button button)
+    {
+        var label = button.GetComponentInChildren<Text>()!;
+        label.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(-44, 0), new Vector2(150, 84));
+        (Image Picture, Image Backdrop) Reward(string name, float x)
+        {
+            var backdrop = MenuLook.Shape(button.GameObject, name + " Backdrop", new Vector2(x, 0), new Vector2(52, 52), Color.White, SpriteShape.Circle);
+            backdrop.RaycastTarget = false;
+            var picture = MenuLook.Icon(button.GameObject, name, "car", new Vector2(x, 0), 40, Color.White);
+            picture.RaycastTarget = false;
+            return (picture, backdrop);
+        }
+        var free = Reward(FreeRewardName, 44);
+        var premium = Reward(PremiumRewardName, 98);
+        button.GameObject.AddComponent<RoyalPassClaims>(c =>
+        {
+            c.normalclaimimages = PassScreen.Pictures(Progression.PassRewards.FreeClaims);
+            c.rpclaimimages = PassScreen.Pictures(Progression.PassRewards.PremiumClaims);
+            (c.normalImage, c.normalBackdrop) = free;
+            (c.rpImage, c.rpBackdrop) = premium;
+        });
     }
 }

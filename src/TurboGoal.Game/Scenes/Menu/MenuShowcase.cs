@@ -44,8 +44,10 @@ public static class MenuShowcase
         Solid(scene, "Stand Glow Blue", Mesh.Cylinder, StandSpot + new Vector3(0f, 0.02f, 0f), new Vector3(6.2f, 0.04f, 6.2f), blueRim);
         var stand = new Material("Stand", new Color(0.16f, 0.19f, 0.3f)) { Glossiness = 0.8f, Metallic = 0.5f };
         Solid(scene, "Stand", Mesh.Cylinder, StandSpot + new Vector3(0f, 0.12f, 0f), new Vector3(5.8f, 0.22f, 5.8f), stand);
-        Solid(scene, "Back Light Orange", Mesh.Cube, new Vector3(3.5f, 0.05f, 7f), new Vector3(0.12f, 0.06f, 14f), orangeRim);
-        Solid(scene, "Back Light Blue", Mesh.Cube, new Vector3(-3.5f, 0.05f, 7f), new Vector3(0.12f, 0.06f, 14f), blueRim);
+        // The floor's light strips run from the stand toward the camera: running away behind it, they
+        // disappeared behind the car and showed only as a flame or a stub out of its back.
+        Solid(scene, "Back Light Orange", Mesh.Cube, new Vector3(3.5f, 0.05f, -3.5f), new Vector3(0.12f, 0.06f, 7f), orangeRim);
+        Solid(scene, "Back Light Blue", Mesh.Cube, new Vector3(-3.5f, 0.05f, -3.5f), new Vector3(0.12f, 0.06f, 7f), blueRim);
 
         return ShowroomCars.Build(scene, StandSpot);
     }

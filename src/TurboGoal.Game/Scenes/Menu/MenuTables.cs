@@ -15,12 +15,16 @@ public static class MenuTables
 
     public static MenuTrack[] Tracks() =>
     [
-        Track("Night Arena", NightStadium, "Floodlights under a starry sky", new Color(0.12f, 0.2f, 0.5f)),
-        Track("Day Arena", DayStadium, "Sunshine and a packed crowd", new Color(0.25f, 0.55f, 0.9f)),
-        Track("Neon Arena", NeonStadium, "Glowing lines, loud colours", new Color(0.55f, 0.2f, 0.75f)),
+        Track("Night Arena", NightStadium, "Floodlights under a starry sky", new Color(0.12f, 0.2f, 0.5f), 0),
+        Track("Day Arena", DayStadium, "Sunshine and a packed crowd", new Color(0.25f, 0.55f, 0.9f), DayPrice),
+        Track("Neon Arena", NeonStadium, "Glowing lines, loud colours", new Color(0.55f, 0.2f, 0.75f), NeonPrice),
     ];
 
-    private static MenuTrack Track(string name, string scene, string line, Color picture) => new()
+    /// <summary>Six and twelve wins' coins: the first stadium comes with the game, the others are saved up for.</summary>
+    public const int DayPrice = 3000;
+    public const int NeonPrice = 6000;
+
+    private static MenuTrack Track(string name, string scene, string line, Color picture, int price) => new()
     {
         name = name,
         sceneName = scene,
@@ -32,5 +36,7 @@ public static class MenuTables
         laps = 1,
         playerAiCount = 0,
         aiCount = 1,
+        price = price,
+        unlocked = price == 0,
     };
 }

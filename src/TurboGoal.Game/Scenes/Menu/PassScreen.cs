@@ -9,7 +9,7 @@ namespace TurboGoal.Game.Scenes.Menu;
 
 /// <summary>
 /// The level pass: the free track above the premium one, thirty levels each in rows of ten. Every
-/// level shows its reward's colour, a lock until it is reached, Claim once reached and an eye to preview.
+/// level shows its reward's picture, a lock until it is reached, Claim once reached and an eye to preview.
 /// </summary>
 public static class PassScreen
 {
@@ -26,7 +26,7 @@ public static class PassScreen
         var notify = MenuLook.Icon(panel, "Pass Notify", "star", new Vector2(880, 300), 44, UiTheme.Orange).GameObject;
         notify.SetActive(false);
         UiTheme.AddLabel(panel, "Pass Level Caption", "Level", new Vector2(620, 350), new Vector2(120, 40), 28, UiTheme.SoftInk);
-        var level = UiTheme.AddLabel(panel, "Pass Level", "0", new Vector2(720, 350), new Vector2(80, 40), 34, MenuLook.Gold);
+        var level = UiTheme.AddLabel(panel, "Pass Level", string.Empty, new Vector2(720, 350), new Vector2(80, 40), 34, MenuLook.Gold);
 
         var pass = panel.AddComponent<RoyalPass>(p =>
         {
@@ -36,12 +36,12 @@ public static class PassScreen
             p.buttonContainerGame = free;
             p.zozorepassButtonContainer = premium;
             p.levelButtonPrefab = Level;
-            p.claimImages = Pictures(PassRewards.FreeClaims, manager);
-            p.zozorePassClaimImage = Pictures(PassRewards.PremiumClaims, manager);
+            p.claimImages = Pictures(PassRewards.FreeClaims);
+            p.zozorePassClaimImage = Pictures(PassRewards.PremiumClaims);
             p.wheelspawner = wheelsPanel.GetComponent<WheelSpawner>();
             p.propcustomization = wheelsPanel.GetComponent<PropsCustomization>();
             p.wheels = [.. WheelCatalogue.All.Select(w => new PassItem { name = w.Name, unlocked = w.Price == 0 })];
-            p.props = [.. PropCatalogue.All.Select(w => new PassItem { name = w.Name })];
+            p.props = [.. PropCatalogue.All.Select((w, i) => new PassItem { name = w.Name, unlocked = !PropCatalogue.FromPass(i) && PropCatalogue.Price(i) == 0 })];
             p.decals = [.. DecalCatalogue.All.Select(w => new PassItem { name = w.Name })];
             p.noss = [.. BoostCatalogue.All.Select(w => new PassItem { name = w.Name, unlocked = w.Price == 0 })];
         });
@@ -50,19 +50,18 @@ public static class PassScreen
         return panel;
     }
 
-    /// <summary>Each level's picture is its reward's colour: the car's paint, the wheel's rim, the prop's, decal's or trail's colour.</summary>
-    private static Color[] Pictures(PassReward[] track, MenuManager manager) =>
-    [
-        .. track.Select(r => r.Kind switch
-        {
-            PassRewardKind.Vehicle => CarModels.All[Math.Min(r.Index, CarModels.All.Count - 1)].Paint,
-            PassRewardKind.Wheel => WheelCatalogue.All[r.Index].Rim,
-            PassRewardKind.Prop => PropCatalogue.All[Math.Max(r.Fitted, 0)].Main,
-            PassRewardKind.Decal => DecalCatalogue.All[r.Index].Tint,
-            PassRewardKind.Boost => BoostCatalogue.All[r.Index].Start.WithAlpha(1f),
-            _ => UiTheme.Muted,
-        }),
-    ];
+    /// <summary>Each level's picture: a drawing of its reward's kind in the item's colour (the car's paint, the wheel's rim, the prop's, decal's or trail's colour).</summary>
+    public static PassPicture[] Pictures(PassReward[] track) => [.. track.Select(Picture)];
+
+    private static PassPicture Picture(PassReward r) => r.Kind switch
+    {
+        PassRewardKind.Vehicle => new("car", CarModels.All[Math.Min(r.Index, CarModels.All.Count - 1)].Paint),
+        PassRewardKind.Wheel => new("wheel", WheelCatalogue.All[r.Index].Rim),
+        PassRewardKind.Prop => new("prop", PropCatalogue.All[Math.Max(r.Fitted, 0)].Main),
+        PassRewardKind.Decal => new("decal", DecalCatalogue.All[r.Index].Tint),
+        PassRewardKind.Boost => new("boost", BoostCatalogue.All[r.Index].Start.WithAlpha(1f)),
+        _ => PassPicture.None,
+    };
 
     private static PassLevelButton Level(GameObject container, int i, bool premium)
     {
@@ -71,7 +70,8 @@ public static class PassScreen
         var grey = MenuLook.Shape(root, "Grey_Color", Vector2.Zero, new Vector2(170, 84), UiTheme.Muted.WithAlpha(0.6f), radius: 14).GameObject;
         var blue = MenuLook.Shape(root, "Blue_Color", Vector2.Zero, new Vector2(170, 84), UiTheme.Blue.WithAlpha(0.55f), radius: 14).GameObject;
         blue.SetActive(false);
-        var picture = MenuLook.Shape(root, "Image_Coin", new Vector2(-56, 12), new Vector2(40, 40), Color.White, SpriteShape.Circle);
+        var backdrop = MenuLook.Shape(root, "Image_Coin Backdrop", new Vector2(-56, 12), new Vector2(46, 46), Color.White, SpriteShape.Circle);
+        var picture = MenuLook.Icon(root, "Image_Coin", "car", new Vector2(-56, 12), 36, Color.White);
         var label = UiTheme.AddLabel(root, "LevelNUM", string.Empty, new Vector2(-56, -24), new Vector2(50, 28), 22, UiTheme.Ink);
         var lockImage = MenuLook.Icon(root, "Lock Image", "lock", new Vector2(20, 0), 36, UiTheme.SoftInk).GameObject;
         var claim = UiTheme.AddButton(root, "Claim Button ", "Claim", new Vector2(22, 0), new Vector2(92, 44), UiTheme.Orange, () => { });
@@ -81,6 +81,6 @@ public static class PassScreen
         var mark = MenuLook.Icon(claim.GameObject, "Claimed Mark", "check", Vector2.Zero, 30, UiTheme.Night);
         mark.Enabled = false;
         var preview = MenuLook.RoundButton(root, PreviewName(premium, i), "?", new Vector2(64, 22), 36, UiTheme.Panel, () => { });
-        return new PassLevelButton { Root = root, Label = label, LockImage = lockImage, Claim = claim, ClaimText = claimText, ClaimedMark = mark, Preview = preview, Blue = blue, Grey = grey, Picture = picture };
+        return new PassLevelButton { Root = root, Label = label, LockImage = lockImage, Claim = claim, ClaimText = claimText, ClaimedMark = mark, Preview = preview, Blue = blue, Grey = grey, Picture = picture, Backdrop = backdrop };
     }
 }

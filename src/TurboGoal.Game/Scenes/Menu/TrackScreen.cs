@@ -1,26 +1,39 @@
 using System.Numerics;
+using TurboGoal.Game.Garage;
 using TurboGoal.Game.Menu;
-using TurboGoal.Game.Progression;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Ui;
 
 namespace TurboGoal.Game.Scenes.Menu;
 
-/// <summary>The stadium browser: the entry's picture and name between the arrows, its difficulty, and Select.</summary>
+/// <summary>
+/// The stadium carousel: each stadium's picture and name between the arrows, its price and lock while
+/// it is not the player's, its difficulty, and Select for an owned stadium or Buy for a locked one.
+/// </summary>
 public static class TrackScreen
 {
     public const string NextName = "Track Next";
     public const string PreviousName = "Track Previous";
     public const string SelectName = "Track Select";
+    public const string BuyName = "Track Buy";
+    public const string PriceName = "Track Price";
+
+    public static string PictureName(int i) => "Track Image " + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public static GameObject Build(GameObject canvas, MenuManager manager)
     {
         var panel = MenuLook.Screen(canvas, "Track Panel", "STADIUM");
-        var picture = MenuLook.Shape(panel, "Track Image", new Vector2(0, 90), new Vector2(960, 380), UiTheme.Blue, radius: 36);
-        PitchLines(picture.GameObject);
+        var tracks = manager.menuTracks;
+        var pictures = new GameObject?[tracks.Length];
+        for (var i = 0; i < tracks.Length; i++) pictures[i] = Picture(panel, i, tracks[i].image ?? UiTheme.Blue);
         MenuLook.Shape(panel, "Track Image Shade", new Vector2(0, -40), new Vector2(960, 120), UiTheme.Night.WithAlpha(0.45f), radius: 36);
         var name = UiTheme.AddTitle(panel, "Track Name", string.Empty, new Vector2(0, -20), 58);
         var length = UiTheme.AddLabel(panel, "Track Length", string.Empty, new Vector2(0, -75), new Vector2(900, 40), 28, UiTheme.Ink);
+        // The price sits on the picture's top edge, where it reads against any stadium colour.
+        var priceChip = MenuLook.Shape(panel, "Track Price Chip", new Vector2(0, 262), new Vector2(300, 64), UiTheme.Night.WithAlpha(0.85f), radius: 32);
+        var price = UiTheme.AddLabel(priceChip.GameObject, PriceName, string.Empty, new Vector2(24, 0), new Vector2(240, 50), 34, MenuLook.Gold);
+        price.Bold = true;
+        var lockIcon = MenuLook.Icon(priceChip.GameObject, "Track Lock", "lock", new Vector2(-110, 0), 40, MenuLook.Gold).GameObject;
 
         var previous = MenuLook.RoundButton(panel, PreviousName, "<", new Vector2(-600, 90), 120, UiTheme.Panel, manager.PreviousArrow);
         var next = MenuLook.RoundButton(panel, NextName, ">", new Vector2(600, 90), 120, UiTheme.Panel, manager.NextArrow);
@@ -31,29 +44,63 @@ public static class TrackScreen
         difficulty.Bold = true;
         MenuLook.RoundButton(panel, "Track Harder", "+", new Vector2(360, -190), 80, UiTheme.Muted, () => manager.AdjustAiDifficulty(+1));
 
-        var select = MenuLook.First(UiTheme.AddButton(panel, SelectName, "Select", new Vector2(0, -320), new Vector2(420, 110), UiTheme.Orange, () =>
-        {
-            PrefKeys.SelectedStadium.Set(manager.Engine.Prefs, manager.trackIndex);
-            manager.Back();
-        }));
+        // Only one of Select and Buy shows at a time: the focus starts on whichever it is.
+        var select = MenuLook.First(UiTheme.AddButton(panel, SelectName, "Select", new Vector2(0, -320), new Vector2(420, 110), UiTheme.Orange, () => { }));
+        var buy = MenuLook.First(UiTheme.AddButton(panel, BuyName, "Buy", new Vector2(0, -320), new Vector2(420, 110), UiTheme.Orange, manager.Buy));
+        buy.GameObject.SetActive(false);
         MenuLook.BackButton(panel, manager);
 
+        var carousel = panel.AddComponent<StadiunSelect>(s =>
+        {
+            s.stadiumModels = pictures;
+            s.stadiums = [.. tracks.Select((t, i) => new StadiumBlueprints { name = t.name, index = i, price = t.price, isUnlocked = t.price == 0 })];
+            s.buyButton = buy;
+            s.selectButton = select.GameObject;
+            s.lockButton = lockIcon;
+            s.nextButton = next.GameObject;
+            s.previousButton = previous.GameObject;
+            s.back = manager.Back;
+        });
+        select.Clicked += carousel.SelectStadium;
+
+        manager.stadiumSelect = carousel;
         manager.nextArrow = next.GameObject;
         manager.prevArrow = previous.GameObject;
         manager.raceButton = select.GameObject;
-        manager.trackReadouts = new TrackReadouts { trackImage = picture, trackName = name, trackLength = length, aiDifficulty = difficulty };
+        manager.buyTrackButton = buy.GameObject;
+        manager.trackReadouts = new TrackReadouts { trackName = name, trackLength = length, aiDifficulty = difficulty, trackPrice = price };
         return panel;
     }
 
-
-    /// <summary>The pitch drawn in faint white over the entry's colour: halfway line, centre circle, both boxes.</summary>
-    private static void PitchLines(GameObject picture)
+    /// <summary>
+    /// One stadium's picture: its pitch drawn in faint white over the stadium's colour, with a touch of
+    /// its own (stars at night, the sun by day, glowing lines under neon), so no two look alike.
+    /// </summary>
+    private static GameObject Picture(GameObject panel, int i, Color colour)
     {
+        var picture = MenuLook.Shape(panel, PictureName(i), new Vector2(0, 90), new Vector2(960, 380), colour, radius: 36).GameObject;
         var line = UiTheme.Ink.WithAlpha(0.22f);
-        MenuLook.Shape(picture, "Track Pitch Circle", new Vector2(0, 60), new Vector2(150, 150), line, SpriteShape.Circle);
-        MenuLook.Shape(picture, "Track Pitch Spot", new Vector2(0, 60), new Vector2(104, 104), UiTheme.Night.WithAlpha(0.18f), SpriteShape.Circle);
-        MenuLook.Shape(picture, "Track Pitch Halfway", new Vector2(0, 60), new Vector2(6, 230), line, SpriteShape.Solid);
+        MenuLook.Shape(picture, "Pitch Circle", new Vector2(0, 60), new Vector2(150, 150), line, SpriteShape.Circle);
+        MenuLook.Shape(picture, "Pitch Spot", new Vector2(0, 60), new Vector2(104, 104), UiTheme.Night.WithAlpha(0.18f), SpriteShape.Circle);
+        MenuLook.Shape(picture, "Pitch Halfway", new Vector2(0, 60), new Vector2(6, 230), line, SpriteShape.Solid);
         foreach (var side in new[] { -1f, 1f })
-            MenuLook.Shape(picture, side < 0 ? "Track Pitch Box Left" : "Track Pitch Box Right", new Vector2(side * 400, 60), new Vector2(110, 150), line, radius: 8);
+            MenuLook.Shape(picture, side < 0 ? "Pitch Box Left" : "Pitch Box Right", new Vector2(side * 400, 60), new Vector2(110, 150), line, radius: 8);
+        switch (i % 3)
+        {
+            case 0:
+                foreach (var (x, y, size) in new[] { (-300f, 150f, 26f), (-180f, 120f, 18f), (220f, 155f, 22f), (330f, 110f, 16f), (-60f, 160f, 14f) })
+                    MenuLook.Icon(picture, "Night Star", "star", new Vector2(x, y), size, UiTheme.Ink.WithAlpha(0.8f));
+                break;
+            case 1:
+                MenuLook.Shape(picture, "Day Sun", new Vector2(330, 130), new Vector2(90, 90), new Color(1f, 0.86f, 0.3f), SpriteShape.Circle);
+                break;
+            default:
+                var glow = new Color(0.2f, 1f, 0.9f, 0.7f);
+                MenuLook.Shape(picture, "Neon Line Top", new Vector2(0, 160), new Vector2(880, 6), glow, SpriteShape.Solid);
+                MenuLook.Shape(picture, "Neon Line Bottom", new Vector2(0, -40), new Vector2(880, 6), new Color(1f, 0.3f, 0.8f, 0.7f), SpriteShape.Solid);
+                break;
+        }
+        picture.SetActive(i == 0);
+        return picture;
     }
 }
