@@ -16,7 +16,9 @@ internal sealed class LitShader : IDisposable
     public LitShader(LitVariant variant)
     {
         var defines = Defines(variant);
-        Shader = Raylib.LoadShaderFromMemory(ShaderSources.LitVertex(defines), ShaderSources.LitFragment(defines));
+        Shader = variant == LitVariant.Unlit
+            ? Raylib.LoadShaderFromMemory(ShaderSources.UnlitVertex, ShaderSources.UnlitFragment)
+            : Raylib.LoadShaderFromMemory(ShaderSources.LitVertex(defines), ShaderSources.LitFragment(defines));
         if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException($"The {variant} lit shader did not compile; see the log above.");
         emission = Location("emission");
         surface = Location("surface");
@@ -81,8 +83,9 @@ internal sealed class LitShader : IDisposable
     {
         LitVariant.Low => "#define VERTEX_LIGHT\n",
         LitVariant.Glass => "#define VERTEX_LIGHT\n#define SHEEN\n",
-        LitVariant.MediumMatte => "#define VERTEX_LIGHT\n#define SHADOWS\n",
-        LitVariant.Medium => "#define SPECULAR\n#define GLOSS_FLOOR " + MatteGlossiness.ToString("0.0###", System.Globalization.CultureInfo.InvariantCulture) + "\n#define SHADOWS\n",
+        LitVariant.MediumMatte => "#define VERTEX_LIGHT\n#define SHADOWS\n#define ONE_TAP_SHADOW\n",
+        LitVariant.Medium => "#define SPECULAR\n#define GLOSS_FLOOR " + MatteGlossiness.ToString("0.0###", System.Globalization.CultureInfo.InvariantCulture) + "\n#define SHADOWS\n#define ONE_TAP_SHADOW\n",
+        LitVariant.Unlit => "",
         _ => "#define SPECULAR\n#define ENVIRONMENT\n#define SHADOWS\n",
     };
 
