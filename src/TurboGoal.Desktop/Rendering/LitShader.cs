@@ -43,8 +43,11 @@ internal sealed class LitShader : IDisposable
     /// <summary>The texture slot the shadow map is bound to, clear of the material's own slots.</summary>
     public const int ShadowSlot = 10;
 
-    /// <summary>At Medium, surfaces this matte or more go without highlights (and are lit per vertex).</summary>
-    public const float MatteGlossiness = 0.25f;
+    /// <summary>
+    /// At Medium, surfaces this matte or more go without highlights and are lit per vertex: the turf
+    /// and the walls, which fill most of the screen. The car, the ball and the lines keep theirs.
+    /// </summary>
+    public const float MatteGlossiness = 0.5f;
 
     public void SetFrame(in FrameLighting f)
     {
