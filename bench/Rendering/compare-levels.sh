@@ -1,6 +1,7 @@
 #!/bin/bash
 # Frame rate of free play at each quality level under Xvfb, for one or more published builds side by
-# side: runs are interleaved (build by build within each level, level by level within each round) so
+# side: runs are interleaved (build by build within each level, level by level within each round, the
+# builds' order turned round every other round) so
 # that a shared machine's load falls on every build alike. Prints fpsSteady, the processor time the
 # game's process spent per frame (cpuMs: user and system time over all frames; loading costs about
 # half a second of it) and the pass times of each run, then each build's figures and their ratio to
@@ -17,7 +18,11 @@ runs=$1; levels=$2; shift 2
 w=${W:-1280}; h=${H:-720}
 out=$(mktemp /tmp/compare-levels.XXXXXX)
 echo "load at start: $(uptime)" | tee "$out"
-for i in $(seq "$runs"); do for q in $levels; do for build in "$@"; do
+builds=("$@")
+for i in $(seq "$runs"); do
+# Every other round runs the builds the other way round: the first of a pair tends to come off better.
+order=("${builds[@]}"); if (( i % 2 == 0 )); then order=(); for (( k=${#builds[@]}-1; k>=0; k-- )); do order+=("${builds[k]}"); done; fi
+for q in $levels; do for build in "${order[@]}"; do
   prefs=$(mktemp -u /tmp/compare-prefs.XXXXXX.json)
   times=$(mktemp /tmp/compare-time.XXXXXX)
   # shellcheck disable=SC2086

@@ -17,6 +17,6 @@ internal enum LitVariant
     /// <summary>Medium's matte surfaces (the turf, walls): lit per vertex, with the shadow looked up per pixel.</summary>
     MediumMatte,
 
-    /// <summary>Medium's unlit surfaces (the stands, the roof, the glass): the texture and the glow, no lighting at all.</summary>
+    /// <summary>Unlit surfaces below High (the stands, the roof, the glass): the texture and the glow, no lighting at all.</summary>
     Unlit,
 }

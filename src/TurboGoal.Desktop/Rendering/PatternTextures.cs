@@ -30,7 +30,7 @@ internal sealed class PatternTextures : IDisposable
 
     /// <summary>
     /// Blending two mip levels (trilinear) doubles the texels read for a patterned pixel; below High the
-    /// nearer level alone is read, which shows only as a faint seam far down a tiled floor. Medium reads
+    /// nearer level alone is read, which shows only as a faint seam far down a tiled floor, and only
     /// one texel of it where that cannot show: the two-tone checks and stripes have edges along the
     /// texture's axes, and the soft noise is only ever seen from afar. The grid's thin lines keep
     /// their blend, or they would flicker.
@@ -46,7 +46,7 @@ internal sealed class PatternTextures : IDisposable
     public static TextureFilter Filter(int level, TexturePattern pattern) => level switch
     {
         >= QualitySettings.High => TextureFilter.Trilinear,
-        QualitySettings.Medium when pattern != TexturePattern.Grid => TextureFilter.Point,
+        _ when pattern != TexturePattern.Grid => TextureFilter.Point,
         _ => TextureFilter.Bilinear,
     };
 

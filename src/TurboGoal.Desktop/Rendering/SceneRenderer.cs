@@ -124,9 +124,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var opaqueShader = variants[Math.Clamp(engine.Quality.Level, 0, 2)];
         patterns.UseQuality(engine.Quality.Level);
         var glassShader = variants[(int)LitVariant.Glass];
-        var medium = engine.Quality.Level == QualitySettings.Medium;
-        var matteShader = medium ? variants[(int)LitVariant.MediumMatte] : null;
-        var unlitShader = medium ? variants[(int)LitVariant.Unlit] : null;
+        var level = engine.Quality.Level;
+        var matteShader = level == QualitySettings.Medium ? variants[(int)LitVariant.MediumMatte] : null;
+        var unlitShader = level < QualitySettings.High ? variants[(int)LitVariant.Unlit] : null;
         opaqueShader.SetFrame(frame);
         glassShader.SetFrame(frame);
         matteShader?.SetFrame(frame);
@@ -137,7 +137,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Rlgl.ActiveTextureSlot(0);
         }
 
-        Collect(renderables.Renderers, camera, worldToCamera);
+        Collect(renderables.Renderers, camera, worldToCamera, level == QualitySettings.Low);
         // The reflection into OpenGL's eye space turns front faces clockwise.
         Rlgl.SetCullFace(0);
         // Near to far, so that hidden pixels fail the depth test before they are shaded.
@@ -321,7 +321,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
         return true;
     }
 
-    private void Collect(IReadOnlyList<MeshRenderer> renderers, Camera camera, Matrix4x4 worldToCamera)
+    /// <summary>
+    /// Gathers what the camera sees into the opaque and blended lists; with <paramref name="noPanes"/>
+    /// the unlit see-through panes (the glass round the arena) are left out, a whole blended layer
+    /// over the stands that adds only a faint sheen.
+    /// </summary>
+    private void Collect(IReadOnlyList<MeshRenderer> renderers, Camera camera, Matrix4x4 worldToCamera, bool noPanes)
     {
         opaque.Clear();
         blended.Clear();
@@ -355,6 +360,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             foreach (var piece in meshes.Get(mesh))
             {
                 var material = renderer.GetSharedMaterial(piece.MaterialIndex);
+                if (noPanes && material.IsTransparent && material.Unlit) continue;
                 var item = new DrawItem
                 {
                     World = piece.Offset * world,
