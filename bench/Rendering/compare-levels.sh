@@ -1,8 +1,12 @@
 #!/bin/bash
 # Frame rate of free play at each quality level under Xvfb, for one or more published builds side by
-# side: runs are interleaved (build by build within each level, level by level within each round) so
-# that a shared machine's load falls on every build alike. Prints fpsSteady and the pass times of
-# each run, then each build's figures and their ratio to the first build's.
+# side: runs are interleaved (build by build within each level, level by level within each round, the
+# builds' order turned round every other round) so
+# that a shared machine's load falls on every build alike. Prints fpsSteady, the processor time the
+# game's process spent per frame (cpuMs: user and system time over all frames; loading costs about
+# half a second of it) and the pass times of each run, then each build's figures and their ratio to
+# the first build's. On a busy machine cpuMs moves far less than the frame rate: the rasterizer's
+# threads wait for a core rather than burn one.
 #
 #   dotnet publish src/TurboGoal.Desktop -c Release -o /tmp/r/before   (then again for /tmp/r/after)
 #   bench/Rendering/compare-levels.sh 3 "0 1 2" /tmp/r/before /tmp/r/after
@@ -14,26 +18,33 @@ runs=$1; levels=$2; shift 2
 w=${W:-1280}; h=${H:-720}
 out=$(mktemp /tmp/compare-levels.XXXXXX)
 echo "load at start: $(uptime)" | tee "$out"
-for i in $(seq "$runs"); do for q in $levels; do for build in "$@"; do
+builds=("$@")
+for i in $(seq "$runs"); do
+# Every other round runs the builds the other way round: the first of a pair tends to come off better.
+order=("${builds[@]}"); if (( i % 2 == 0 )); then order=(); for (( k=${#builds[@]}-1; k>=0; k-- )); do order+=("${builds[k]}"); done; fi
+for q in $levels; do for build in "${order[@]}"; do
   prefs=$(mktemp -u /tmp/compare-prefs.XXXXXX.json)
+  times=$(mktemp /tmp/compare-time.XXXXXX)
   # shellcheck disable=SC2086
-  line=$(vblank_mode=0 xvfb-run -a -s "-screen 0 ${w}x${h}x24" "$build/TurboGoal.Desktop" --scene "${SCENE:-Free Play}" \
+  line=$(vblank_mode=0 xvfb-run -a -s "-screen 0 ${w}x${h}x24" /usr/bin/time -f "%U %S" -o "$times" "$build/TurboGoal.Desktop" --scene "${SCENE:-Free Play}" \
     --autopilot --seconds "${SECS:-12}" --report --prefs "$prefs" --pref "quality=int:$q" ${EXTRA:-} 2>/dev/null | grep '^{' || true)
-  rm -f "$prefs"
-  echo "$i q$q $build $(echo "$line" | python3 -c "import json,sys; d=json.loads(sys.stdin.read() or '{}'); print(d.get('fpsSteady'), *[f'{k}={d[k]}' for k in d if k.startswith(('ms','draws','triangles','renderScale','steadyAlloc'))])")" | tee -a "$out"
+  cpu=$(tail -n 1 "$times")
+  rm -f "$prefs" "$times"
+  echo "$i q$q $build $(echo "$line" | CPU="$cpu" python3 -c "import json,os,sys; d=json.loads(sys.stdin.read() or '{}'); c=sum(map(float,os.environ['CPU'].split())); print(d.get('fpsSteady'), f\"cpuMs={round(1000*c/d['frames'],1) if d.get('frames') else None}\", *[f'{k}={d[k]}' for k in d if k.startswith(('ms','draws','triangles','renderScale','steadyAlloc'))])")" | tee -a "$out"
 done; done; done
 echo "load at end: $(uptime)" | tee -a "$out"
 python3 - "$out" "$@" <<'PY'
 import collections, sys
 path, builds = sys.argv[1], sys.argv[2:]
-fps = collections.defaultdict(list)
+fps, cpu = collections.defaultdict(list), collections.defaultdict(list)
 for line in open(path):
     p = line.split()
-    if len(p) > 3 and p[1].startswith('q') and p[3] != 'None':
+    if len(p) > 4 and p[1].startswith('q') and p[3] != 'None':
         fps[(p[1], p[2])].append(float(p[3]))
+        if p[4] != 'cpuMs=None': cpu[(p[1], p[2])].append(float(p[4].split('=')[1]))
 for q in sorted({k[0] for k in fps}):
-    base = fps[(q, builds[0])]
     for b in builds:
-        v = fps[(q, b)]
-        print(q, b, 'fpsSteady', v, 'ratio', [round(x / y, 2) for x, y in zip(v, base)])
+        v, c = fps[(q, b)], cpu[(q, b)]
+        print(q, b, 'fpsSteady', v, 'ratio', [round(x / y, 2) for x, y in zip(v, fps[(q, builds[0])])],
+              'cpuMs', c, 'speed-up', [round(y / x, 2) for x, y in zip(c, cpu[(q, builds[0])])])
 PY

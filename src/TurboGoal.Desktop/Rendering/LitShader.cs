@@ -16,7 +16,9 @@ internal sealed class LitShader : IDisposable
     public LitShader(LitVariant variant)
     {
         var defines = Defines(variant);
-        Shader = Raylib.LoadShaderFromMemory(ShaderSources.LitVertex(defines), ShaderSources.LitFragment(defines));
+        Shader = variant == LitVariant.Unlit
+            ? Raylib.LoadShaderFromMemory(ShaderSources.UnlitVertex, ShaderSources.UnlitFragment)
+            : Raylib.LoadShaderFromMemory(ShaderSources.LitVertex(defines), ShaderSources.LitFragment(defines));
         if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException($"The {variant} lit shader did not compile; see the log above.");
         emission = Location("emission");
         surface = Location("surface");
@@ -41,8 +43,11 @@ internal sealed class LitShader : IDisposable
     /// <summary>The texture slot the shadow map is bound to, clear of the material's own slots.</summary>
     public const int ShadowSlot = 10;
 
-    /// <summary>At Medium, surfaces this matte or more go without highlights (and are lit per vertex).</summary>
-    public const float MatteGlossiness = 0.25f;
+    /// <summary>
+    /// At Medium, surfaces this matte or more go without highlights and are lit per vertex: the turf
+    /// and the walls, which fill most of the screen. The car, the ball and the lines keep theirs.
+    /// </summary>
+    public const float MatteGlossiness = 0.5f;
 
     public void SetFrame(in FrameLighting f)
     {
@@ -81,8 +86,9 @@ internal sealed class LitShader : IDisposable
     {
         LitVariant.Low => "#define VERTEX_LIGHT\n",
         LitVariant.Glass => "#define VERTEX_LIGHT\n#define SHEEN\n",
-        LitVariant.MediumMatte => "#define VERTEX_LIGHT\n#define SHADOWS\n",
-        LitVariant.Medium => "#define SPECULAR\n#define GLOSS_FLOOR " + MatteGlossiness.ToString("0.0###", System.Globalization.CultureInfo.InvariantCulture) + "\n#define SHADOWS\n",
+        LitVariant.MediumMatte => "#define VERTEX_LIGHT\n#define SHADOWS\n#define ONE_TAP_SHADOW\n",
+        LitVariant.Medium => "#define SPECULAR\n#define GLOSS_FLOOR " + MatteGlossiness.ToString("0.0###", System.Globalization.CultureInfo.InvariantCulture) + "\n#define SHADOWS\n#define ONE_TAP_SHADOW\n",
+        LitVariant.Unlit => "",
         _ => "#define SPECULAR\n#define ENVIRONMENT\n#define SHADOWS\n",
     };
 

@@ -16,4 +16,7 @@ internal enum LitVariant
 
     /// <summary>Medium's matte surfaces (the turf, walls): lit per vertex, with the shadow looked up per pixel.</summary>
     MediumMatte,
+
+    /// <summary>Unlit surfaces below High (the stands, the roof, the glass): the texture and the glow, no lighting at all.</summary>
+    Unlit,
 }

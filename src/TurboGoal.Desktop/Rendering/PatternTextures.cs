@@ -11,7 +11,7 @@ internal sealed class PatternTextures : IDisposable
 {
     private const int Size = 128;
     private readonly Texture2D[] textures = new Texture2D[5];
-    private TextureFilter currentFilter = TextureFilter.Trilinear;
+    private int currentLevel = QualitySettings.High;
 
     public PatternTextures()
     {
@@ -30,15 +30,25 @@ internal sealed class PatternTextures : IDisposable
 
     /// <summary>
     /// Blending two mip levels (trilinear) doubles the texels read for a patterned pixel; below High the
-    /// nearer level alone is read, which shows only as a faint seam far down a tiled floor.
+    /// nearer level alone is read, which shows only as a faint seam far down a tiled floor, and only
+    /// one texel of it where that cannot show: the two-tone checks and stripes have edges along the
+    /// texture's axes, and the soft noise is only ever seen from afar. The grid's thin lines keep
+    /// their blend, or they would flicker.
     /// </summary>
     public void UseQuality(int level)
     {
-        var filter = level >= QualitySettings.High ? TextureFilter.Trilinear : TextureFilter.Bilinear;
-        if (filter == currentFilter) return;
-        currentFilter = filter;
-        for (var i = 1; i < textures.Length; i++) Raylib.SetTextureFilter(textures[i], filter);
+        if (level == currentLevel) return;
+        currentLevel = level;
+        for (var i = 1; i < textures.Length; i++) Raylib.SetTextureFilter(textures[i], Filter(level, (TexturePattern)i));
     }
+
+    /// <summary>The filter <paramref name="pattern"/> is read with at <paramref name="level"/>.</summary>
+    public static TextureFilter Filter(int level, TexturePattern pattern) => level switch
+    {
+        >= QualitySettings.High => TextureFilter.Trilinear,
+        _ when pattern != TexturePattern.Grid => TextureFilter.Point,
+        _ => TextureFilter.Bilinear,
+    };
 
     public void Dispose()
     {

@@ -17,7 +17,7 @@ namespace TurboGoal.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
-    private readonly LitShader[] variants = [new(LitVariant.Low), new(LitVariant.Medium), new(LitVariant.High), new(LitVariant.Glass), new(LitVariant.MediumMatte)];
+    private readonly LitShader[] variants = [new(LitVariant.Low), new(LitVariant.Medium), new(LitVariant.High), new(LitVariant.Glass), new(LitVariant.MediumMatte), new(LitVariant.Unlit)];
     private readonly Shader depthShader;
     private readonly Shader skyShader;
     private readonly int skyColorLoc, horizonLoc, groundLoc, sunDirectionLoc, sunColorLoc;
@@ -124,7 +124,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var opaqueShader = variants[Math.Clamp(engine.Quality.Level, 0, 2)];
         patterns.UseQuality(engine.Quality.Level);
         var glassShader = variants[(int)LitVariant.Glass];
-        var matteShader = engine.Quality.Level == QualitySettings.Medium ? variants[(int)LitVariant.MediumMatte] : null;
+        var level = engine.Quality.Level;
+        var matteShader = level == QualitySettings.Medium ? variants[(int)LitVariant.MediumMatte] : null;
+        var unlitShader = level < QualitySettings.High ? variants[(int)LitVariant.Unlit] : null;
         opaqueShader.SetFrame(frame);
         glassShader.SetFrame(frame);
         matteShader?.SetFrame(frame);
@@ -135,19 +137,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Rlgl.ActiveTextureSlot(0);
         }
 
-        Collect(renderables.Renderers, camera, worldToCamera);
+        Collect(renderables.Renderers, camera, worldToCamera, level == QualitySettings.Low);
         // The reflection into OpenGL's eye space turns front faces clockwise.
         Rlgl.SetCullFace(0);
         // Near to far, so that hidden pixels fail the depth test before they are shaded.
         opaque.Sort(frontToBack);
-        DrawList(opaque, shadowMode, opaqueShader, matteShader);
+        DrawList(opaque, shadowMode, opaqueShader, matteShader, unlitShader);
         if (camera.ClearFlags == CameraClearFlags.Sky) DrawSky(camera, settings, light);
         if (blended.Count > 0)
         {
             blended.Sort(backToFront);
             Rlgl.DisableDepthMask();
             Rlgl.SetBlendMode(BlendMode.Alpha);
-            DrawList(blended, 0, glassShader);
+            DrawList(blended, 0, glassShader, null, unlitShader);
             Rlgl.EnableDepthMask();
         }
         Rlgl.SetCullFace(1);
@@ -319,7 +321,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
         return true;
     }
 
-    private void Collect(IReadOnlyList<MeshRenderer> renderers, Camera camera, Matrix4x4 worldToCamera)
+    /// <summary>
+    /// Gathers what the camera sees into the opaque and blended lists; with <paramref name="noPanes"/>
+    /// the unlit see-through panes (the glass round the arena) are left out, a whole blended layer
+    /// over the stands that adds only a faint sheen.
+    /// </summary>
+    private void Collect(IReadOnlyList<MeshRenderer> renderers, Camera camera, Matrix4x4 worldToCamera, bool noPanes)
     {
         opaque.Clear();
         blended.Clear();
@@ -353,6 +360,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             foreach (var piece in meshes.Get(mesh))
             {
                 var material = renderer.GetSharedMaterial(piece.MaterialIndex);
+                if (noPanes && material.IsTransparent && material.Unlit) continue;
                 var item = new DrawItem
                 {
                     World = piece.Offset * world,
@@ -366,8 +374,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>Draws the items with <paramref name="shader"/>, or their matte ones with <paramref name="matte"/> when given.</summary>
-    private void DrawList(List<DrawItem> items, int shadowMode, LitShader shader, LitShader? matte = null)
+    /// <summary>
+    /// Draws the items with <paramref name="shader"/>, or, when given, their matte ones with
+    /// <paramref name="matte"/> and their unlit ones with <paramref name="unlit"/>.
+    /// </summary>
+    private void DrawList(List<DrawItem> items, int shadowMode, LitShader shader, LitShader? matte = null, LitShader? unlit = null)
     {
         Material? last = null;
         LitShader? current = null;
@@ -376,7 +387,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             var item = items[i];
             var m = item.Material;
-            var use = matte is not null && !m.Unlit && m.Glossiness <= LitShader.MatteGlossiness ? matte : shader;
+            var use = m.Unlit ? unlit ?? shader : matte is not null && m.Glossiness <= LitShader.MatteGlossiness ? matte : shader;
             if (use != current)
             {
                 current = use;

@@ -111,6 +111,8 @@ internal static class ShaderSources
         uniform vec3 groundColor;
         #endif
         #ifdef SHADOWS
+        // A software rasterizer runs both sides of a branch, so a filter chosen by uniform pays for
+        // all three; ONE_TAP_SHADOW compiles the cheapest in alone.
         in vec4 fragLightSpace;
         uniform sampler2D shadowMap;
         uniform int shadowMode;        // 0 none, 1 one tap, 2 bilinear, 3 3x3 filter
@@ -128,6 +130,9 @@ internal static class ShaderSources
             vec3 p = fragLightSpace.xyz / fragLightSpace.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             float depth = p.z - shadowTexel * (0.6 + 1.5 * (1.0 - ndl));
+        #ifdef ONE_TAP_SHADOW
+            return depthTest(p.xy, depth);
+        #else
             if (shadowMode == 1) return depthTest(p.xy, depth);
             if (shadowMode == 2)
             {
@@ -145,6 +150,7 @@ internal static class ShaderSources
                 for (int y = -1; y <= 1; y++)
                     sum += depthTest(p.xy + vec2(x, y) * shadowTexel * 1.5, depth);
             return sum / 9.0;
+        #endif
         }
         #endif
 
@@ -213,6 +219,35 @@ internal static class ShaderSources
         #endif
             float fog = exp(-pow(fogDensity * distance, 2.0));
             finalColor = vec4(mix(fogColor, color, fog), albedo.a);
+        }
+        """;
+
+    /// <summary>Surfaces that take no light: the texture tinted, plus their glow; nothing else is computed.</summary>
+    public const string UnlitVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        uniform mat4 mvp;
+        uniform vec2 tiling;
+        out vec2 fragTexCoord;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord * tiling;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string UnlitFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 emission;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse;
+            finalColor = vec4(albedo.rgb + emission, albedo.a);
         }
         """;
 
