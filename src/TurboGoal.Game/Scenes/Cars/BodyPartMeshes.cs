@@ -54,7 +54,11 @@ public static class BodyPartMeshes
                 break;
             case (BodyPartFamily.FrontBumper, 2):
                 foreach (var s in (ReadOnlySpan<float>)[-1f, 1f])
+                {
                     b.Bar(new Vector3(s * w * 0.6f, f.BumperY, f.FrontZ + 0.15f), new Vector3(s * w * 0.6f, f.BumperY + 0.45f, f.FrontZ + 0.12f), 0.04f, 1);
+                    // Brackets back into the nose, so the bar is bolted on rather than standing in the air.
+                    b.Bar(new Vector3(s * w * 0.6f, f.BumperY + 0.08f, f.FrontZ - 0.06f), new Vector3(s * w * 0.6f, f.BumperY + 0.08f, f.FrontZ + 0.15f), 0.035f, 1);
+                }
                 b.Bar(new Vector3(-w * 0.8f, f.BumperY + 0.2f, f.FrontZ + 0.16f), new Vector3(w * 0.8f, f.BumperY + 0.2f, f.FrontZ + 0.16f), 0.045f, 1);
                 b.Bar(new Vector3(-w * 0.6f, f.BumperY + 0.45f, f.FrontZ + 0.12f), new Vector3(w * 0.6f, f.BumperY + 0.45f, f.FrontZ + 0.12f), 0.04f, 1);
                 break;
@@ -105,12 +109,13 @@ public static class BodyPartMeshes
                 b.Box(new Vector3(0f, f.RoofY + 0.06f, f.RoofZ + f.RoofLength * 0.41f), new Vector3(w * 0.42f, 0.08f, 0.03f), 1);
                 break;
             case (BodyPartFamily.Roof, 2):
-                b.Box(new Vector3(0f, f.RoofY + 0.07f, f.RoofZ + f.RoofLength * 0.4f), new Vector3(w * 1.5f, 0.1f, 0.1f), 1);
+                b.Box(new Vector3(0f, f.RoofY + 0.045f, f.RoofZ + f.RoofLength * 0.4f), new Vector3(w * 1.5f, 0.1f, 0.1f), 1);
                 for (var i = -2; i <= 2; i++)
-                    b.Box(new Vector3(i * w * 0.28f, f.RoofY + 0.07f, f.RoofZ + f.RoofLength * 0.4f + 0.05f), new Vector3(w * 0.2f, 0.07f, 0.02f), 2);
+                    b.Box(new Vector3(i * w * 0.28f, f.RoofY + 0.045f, f.RoofZ + f.RoofLength * 0.4f + 0.05f), new Vector3(w * 0.2f, 0.07f, 0.02f), 2);
                 break;
             case (BodyPartFamily.Spoiler, 0):
-                CarBodies.Slab(b, w * 1.8f, 0.04f, (f.DeckZ + 0.2f, f.DeckY), (f.RearZ + 0.02f, f.DeckY + 0.1f), 0);
+                // Solid enough to sit on the deck all along its kick, over an open bed too.
+                CarBodies.Slab(b, w * 1.8f, 0.11f, (f.DeckZ + 0.2f, f.DeckY), (f.RearZ + 0.02f, f.DeckY + 0.1f), 0);
                 break;
             case (BodyPartFamily.Spoiler, 1):
                 foreach (var s in (ReadOnlySpan<float>)[-1f, 1f])

@@ -66,7 +66,7 @@ public static class PropMeshes
                 }
                 break;
             case PropShape.Star:
-                b.Bar(Vector3.Zero, new Vector3(0f, 0.3f, 0f), 0.03f, 1);
+                b.Bar(Vector3.Zero, new Vector3(0f, 0.45f, 0f), 0.03f, 1);
                 for (var i = 0; i < 5; i++)
                 {
                     var a = i * MathF.Tau / 5f + MathF.PI / 2f;
