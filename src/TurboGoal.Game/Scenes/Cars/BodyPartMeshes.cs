@@ -48,9 +48,10 @@ public static class BodyPartMeshes
                 b.Box(new Vector3(0f, f.BumperY + 0.04f, f.FrontZ + 0.02f), new Vector3(w * 1.9f, 0.1f, 0.12f), 1);
                 break;
             case (BodyPartFamily.FrontBumper, 1):
-                b.Box(new Vector3(0f, f.BumperY, f.FrontZ + 0.12f), new Vector3(w * 2.1f, 0.04f, 0.34f), 1);
+                // Short of the nose by little, and its end plates running back into it: a blade, not a shelf.
+                b.Box(new Vector3(0f, f.BumperY, f.FrontZ + 0.06f), new Vector3(w * 2.1f, 0.04f, 0.26f), 1);
                 foreach (var s in (ReadOnlySpan<float>)[-1f, 1f])
-                    b.Box(new Vector3(s * w * 1.02f, f.BumperY + 0.08f, f.FrontZ + 0.2f), new Vector3(0.04f, 0.16f, 0.22f), 0);
+                    b.Box(new Vector3(s * w * 1.02f, f.BumperY + 0.08f, f.FrontZ + 0.06f), new Vector3(0.04f, 0.16f, 0.24f), 0);
                 break;
             case (BodyPartFamily.FrontBumper, 2):
                 foreach (var s in (ReadOnlySpan<float>)[-1f, 1f])
@@ -66,9 +67,9 @@ public static class BodyPartMeshes
                 b.Box(new Vector3(0f, f.BumperY + 0.06f, f.RearZ - 0.03f), new Vector3(w * 1.9f, 0.14f, 0.1f), 1);
                 break;
             case (BodyPartFamily.RearBumper, 1):
-                b.Box(new Vector3(0f, f.BumperY, f.RearZ - 0.1f), new Vector3(w * 1.7f, 0.04f, 0.3f), 1);
+                b.Box(new Vector3(0f, f.BumperY, f.RearZ - 0.05f), new Vector3(w * 1.7f, 0.04f, 0.26f), 1);
                 for (var i = -2; i <= 2; i++)
-                    b.Box(new Vector3(i * w * 0.35f, f.BumperY + 0.08f, f.RearZ - 0.12f), new Vector3(0.03f, 0.16f, 0.28f), 1);
+                    b.Box(new Vector3(i * w * 0.35f, f.BumperY + 0.08f, f.RearZ - 0.06f), new Vector3(0.03f, 0.16f, 0.24f), 1);
                 break;
             case (BodyPartFamily.RearBumper, 2):
                 b.Box(new Vector3(0f, f.BumperY + 0.06f, f.RearZ - 0.02f), new Vector3(w * 1.9f, 0.12f, 0.06f), 1);

@@ -44,9 +44,9 @@ public static class PropMeshes
                 break;
             case PropShape.SharkFin:
                 // Two flattened cones: a long low root and a tall blade leaning back, so the side view is a
-                // fin with a raked leading edge and from behind a knife edge. Nothing hangs below the roof.
-                b.Add(PrimitiveType.Cone, new Vector3(0f, 0.11f, 0f), new Vector3(0.08f, 0.2f, 0.8f), Quaternion.Identity, 0)
-                    .Add(PrimitiveType.Cone, new Vector3(0f, 0.23f, -0.08f), new Vector3(0.07f, 0.52f, 0.36f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.25f), 0)
+                // fin with a raked leading edge and from behind a narrow wedge. Nothing hangs below the roof.
+                b.Add(PrimitiveType.Cone, new Vector3(0f, 0.11f, 0f), new Vector3(0.18f, 0.2f, 0.8f), Quaternion.Identity, 0)
+                    .Add(PrimitiveType.Cone, new Vector3(0f, 0.23f, -0.08f), new Vector3(0.13f, 0.52f, 0.36f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.25f), 0)
                     .Box(new Vector3(0f, 0.02f, 0f), new Vector3(0.12f, 0.04f, 0.8f), 1);
                 break;
             case PropShape.Halo:
