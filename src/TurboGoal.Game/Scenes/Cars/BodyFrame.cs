@@ -2,7 +2,8 @@ namespace TurboGoal.Game.Scenes.Cars;
 
 /// <summary>
 /// Where a body's add-on parts sit, in the chassis's own space (metres): the ends, the bonnet and roof
-/// tops, the rear deck and the sills. Parts are placed from these so they lie on every model's skin.
+/// tops, the rear deck, the top edge of the tail's face and the sills. Parts are placed from these so
+/// they lie on every model's skin.
 /// </summary>
 public sealed record BodyFrame(
     float FrontZ,
@@ -16,4 +17,5 @@ public sealed record BodyFrame(
     float RoofY,
     float RoofLength,
     float DeckZ,
-    float DeckY);
+    float DeckY,
+    float TailY);

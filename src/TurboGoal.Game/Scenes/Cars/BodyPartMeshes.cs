@@ -48,13 +48,18 @@ public static class BodyPartMeshes
                 b.Box(new Vector3(0f, f.BumperY + 0.04f, f.FrontZ + 0.02f), new Vector3(w * 1.9f, 0.1f, 0.12f), 1);
                 break;
             case (BodyPartFamily.FrontBumper, 1):
-                b.Box(new Vector3(0f, f.BumperY, f.FrontZ + 0.12f), new Vector3(w * 2.1f, 0.04f, 0.34f), 1);
+                // Short of the nose by little, and its end plates running back into it: a blade, not a shelf.
+                b.Box(new Vector3(0f, f.BumperY, f.FrontZ + 0.06f), new Vector3(w * 2.1f, 0.04f, 0.26f), 1);
                 foreach (var s in (ReadOnlySpan<float>)[-1f, 1f])
-                    b.Box(new Vector3(s * w * 1.02f, f.BumperY + 0.08f, f.FrontZ + 0.2f), new Vector3(0.04f, 0.16f, 0.22f), 0);
+                    b.Box(new Vector3(s * w * 1.02f, f.BumperY + 0.08f, f.FrontZ + 0.06f), new Vector3(0.04f, 0.16f, 0.24f), 0);
                 break;
             case (BodyPartFamily.FrontBumper, 2):
                 foreach (var s in (ReadOnlySpan<float>)[-1f, 1f])
+                {
                     b.Bar(new Vector3(s * w * 0.6f, f.BumperY, f.FrontZ + 0.15f), new Vector3(s * w * 0.6f, f.BumperY + 0.45f, f.FrontZ + 0.12f), 0.04f, 1);
+                    // Brackets back into the nose, so the bar is bolted on rather than standing in the air.
+                    b.Bar(new Vector3(s * w * 0.6f, f.BumperY + 0.08f, f.FrontZ - 0.06f), new Vector3(s * w * 0.6f, f.BumperY + 0.08f, f.FrontZ + 0.15f), 0.035f, 1);
+                }
                 b.Bar(new Vector3(-w * 0.8f, f.BumperY + 0.2f, f.FrontZ + 0.16f), new Vector3(w * 0.8f, f.BumperY + 0.2f, f.FrontZ + 0.16f), 0.045f, 1);
                 b.Bar(new Vector3(-w * 0.6f, f.BumperY + 0.45f, f.FrontZ + 0.12f), new Vector3(w * 0.6f, f.BumperY + 0.45f, f.FrontZ + 0.12f), 0.04f, 1);
                 break;
@@ -62,9 +67,9 @@ public static class BodyPartMeshes
                 b.Box(new Vector3(0f, f.BumperY + 0.06f, f.RearZ - 0.03f), new Vector3(w * 1.9f, 0.14f, 0.1f), 1);
                 break;
             case (BodyPartFamily.RearBumper, 1):
-                b.Box(new Vector3(0f, f.BumperY, f.RearZ - 0.1f), new Vector3(w * 1.7f, 0.04f, 0.3f), 1);
+                b.Box(new Vector3(0f, f.BumperY, f.RearZ - 0.05f), new Vector3(w * 1.7f, 0.04f, 0.26f), 1);
                 for (var i = -2; i <= 2; i++)
-                    b.Box(new Vector3(i * w * 0.35f, f.BumperY + 0.08f, f.RearZ - 0.12f), new Vector3(0.03f, 0.16f, 0.28f), 1);
+                    b.Box(new Vector3(i * w * 0.35f, f.BumperY + 0.08f, f.RearZ - 0.06f), new Vector3(0.03f, 0.16f, 0.24f), 1);
                 break;
             case (BodyPartFamily.RearBumper, 2):
                 b.Box(new Vector3(0f, f.BumperY + 0.06f, f.RearZ - 0.02f), new Vector3(w * 1.9f, 0.12f, 0.06f), 1);
@@ -105,12 +110,13 @@ public static class BodyPartMeshes
                 b.Box(new Vector3(0f, f.RoofY + 0.06f, f.RoofZ + f.RoofLength * 0.41f), new Vector3(w * 0.42f, 0.08f, 0.03f), 1);
                 break;
             case (BodyPartFamily.Roof, 2):
-                b.Box(new Vector3(0f, f.RoofY + 0.07f, f.RoofZ + f.RoofLength * 0.4f), new Vector3(w * 1.5f, 0.1f, 0.1f), 1);
+                b.Box(new Vector3(0f, f.RoofY + 0.045f, f.RoofZ + f.RoofLength * 0.4f), new Vector3(w * 1.5f, 0.1f, 0.1f), 1);
                 for (var i = -2; i <= 2; i++)
-                    b.Box(new Vector3(i * w * 0.28f, f.RoofY + 0.07f, f.RoofZ + f.RoofLength * 0.4f + 0.05f), new Vector3(w * 0.2f, 0.07f, 0.02f), 2);
+                    b.Box(new Vector3(i * w * 0.28f, f.RoofY + 0.045f, f.RoofZ + f.RoofLength * 0.4f + 0.05f), new Vector3(w * 0.2f, 0.07f, 0.02f), 2);
                 break;
             case (BodyPartFamily.Spoiler, 0):
-                CarBodies.Slab(b, w * 1.8f, 0.04f, (f.DeckZ + 0.2f, f.DeckY), (f.RearZ + 0.02f, f.DeckY + 0.1f), 0);
+                // Solid enough to sit on the deck all along its kick, over an open bed too.
+                CarBodies.Slab(b, w * 1.8f, 0.11f, (f.DeckZ + 0.2f, f.DeckY), (f.RearZ + 0.02f, f.DeckY + 0.1f), 0);
                 break;
             case (BodyPartFamily.Spoiler, 1):
                 foreach (var s in (ReadOnlySpan<float>)[-1f, 1f])

@@ -29,7 +29,7 @@ public static class DecalMeshes
             case DecalLayout.RacingStripes:
                 foreach (var s in (ReadOnlySpan<float>)[-1f, 1f])
                 {
-                    b.Box(new Vector3(s * w * 0.2f, f.HoodY + 0.035f, f.HoodZ), new Vector3(w * 0.16f, 0.02f, 0.7f));
+                    b.Box(new Vector3(s * w * 0.2f, f.HoodY + 0.02f, f.HoodZ), new Vector3(w * 0.16f, 0.03f, 0.7f));
                     b.Box(new Vector3(s * w * 0.2f, f.RoofY + 0.005f, f.RoofZ), new Vector3(w * 0.16f, 0.02f, f.RoofLength * 0.9f));
                     b.Box(new Vector3(s * w * 0.2f, f.DeckY + 0.015f, f.DeckZ + 0.1f), new Vector3(w * 0.16f, 0.02f, 0.4f));
                 }
@@ -39,7 +39,7 @@ public static class DecalMeshes
                     b.Box(new Vector3(s * (w + 0.012f), f.SillY + 0.22f, -0.03f), new Vector3(0.02f, 0.12f, 1.4f));
                 break;
             case DecalLayout.HoodPanel:
-                b.Box(new Vector3(0f, f.HoodY + 0.04f, f.HoodZ), new Vector3(w * 1.1f, 0.02f, 0.6f));
+                b.Box(new Vector3(0f, f.HoodY + 0.02f, f.HoodZ), new Vector3(w * 1.1f, 0.03f, 0.6f));
                 break;
             default:
                 foreach (var s in (ReadOnlySpan<float>)[-1f, 1f])

@@ -43,8 +43,11 @@ public static class PropMeshes
                 }
                 break;
             case PropShape.SharkFin:
-                b.Box(new Vector3(0f, 0.2f, -0.05f), new Vector3(0.05f, 0.4f, 0.45f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.5f), 0)
-                    .Box(new Vector3(0f, 0.02f, 0f), new Vector3(0.12f, 0.04f, 0.5f), 1);
+                // Two flattened cones: a long low root and a tall blade leaning back, so the side view is a
+                // fin with a raked leading edge and from behind a narrow wedge. Nothing hangs below the roof.
+                b.Add(PrimitiveType.Cone, new Vector3(0f, 0.11f, 0f), new Vector3(0.18f, 0.2f, 0.8f), Quaternion.Identity, 0)
+                    .Add(PrimitiveType.Cone, new Vector3(0f, 0.23f, -0.08f), new Vector3(0.13f, 0.52f, 0.36f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.25f), 0)
+                    .Box(new Vector3(0f, 0.02f, 0f), new Vector3(0.12f, 0.04f, 0.8f), 1);
                 break;
             case PropShape.Halo:
                 b.Bar(Vector3.Zero, new Vector3(0f, 0.45f, 0f), 0.012f, 1);
@@ -59,14 +62,19 @@ public static class PropMeshes
                 b.Bar(Vector3.Zero, new Vector3(0f, 0.9f, 0f), 0.02f, 0).Box(new Vector3(0f, 0.75f, -0.22f), new Vector3(0.02f, 0.28f, 0.42f), 1);
                 break;
             case PropShape.Horns:
+                // Wide bull's horns: out, up and in to a point, big enough to read across the pitch.
+                b.Box(new Vector3(0f, 0.05f, 0f), new Vector3(0.5f, 0.1f, 0.3f), 1);
                 foreach (var s in (ReadOnlySpan<float>)[-1f, 1f])
                 {
-                    b.Bar(new Vector3(s * 0.25f, 0f, 0.1f), new Vector3(s * 0.42f, 0.2f, 0.15f), 0.07f, 1);
-                    b.Bar(new Vector3(s * 0.42f, 0.2f, 0.15f), new Vector3(s * 0.48f, 0.42f, 0.05f), 0.045f, 0);
+                    Vector3[] bend = [new(s * 0.18f, 0.06f, 0f), new(s * 0.5f, 0.16f, 0.04f), new(s * 0.72f, 0.38f, 0.06f), new(s * 0.78f, 0.62f, 0f)];
+                    float[] radius = [0.1f, 0.08f, 0.06f];
+                    for (var i = 0; i < radius.Length; i++) b.Bar(bend[i], bend[i + 1], radius[i], 0);
+                    var tip = bend[3] + Vector3.Normalize(bend[3] - bend[2]) * 0.1f;
+                    b.Add(PrimitiveType.Cone, tip, new Vector3(0.1f, 0.2f, 0.1f), FromUp(Vector3.Normalize(tip - bend[3])), 0);
                 }
                 break;
             case PropShape.Star:
-                b.Bar(Vector3.Zero, new Vector3(0f, 0.3f, 0f), 0.03f, 1);
+                b.Bar(Vector3.Zero, new Vector3(0f, 0.45f, 0f), 0.03f, 1);
                 for (var i = 0; i < 5; i++)
                 {
                     var a = i * MathF.Tau / 5f + MathF.PI / 2f;
@@ -95,5 +103,12 @@ public static class PropMeshes
                 break;
         }
         return b.Build();
+    }
+
+    /// <summary>The turn that points a primitive's up axis along <paramref name="direction"/> (a unit vector).</summary>
+    private static Quaternion FromUp(Vector3 direction)
+    {
+        var axis = Vector3.Cross(Vector3.UnitY, direction);
+        return axis.LengthSquared() < 1e-8f ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Acos(Math.Clamp(direction.Y, -1f, 1f)));
     }
 }

@@ -27,7 +27,7 @@ public static class TeamBandMeshes
     {
         var b = new MeshBuilder("Team Band");
         b.Box(new Vector3(0f, f.RoofY + 0.012f, f.RoofZ - f.RoofLength * 0.42f), new Vector3(f.HalfWidth * 1.2f, 0.05f, 0.2f));
-        b.Box(new Vector3(0f, f.DeckY - 0.03f, f.RearZ - 0.012f), new Vector3(f.HalfWidth * 1.7f, 0.07f, 0.03f));
+        b.Box(new Vector3(0f, f.TailY - 0.03f, f.RearZ - 0.012f), new Vector3(f.HalfWidth * 1.7f, 0.07f, 0.03f));
         return b.Build();
     }
 }

@@ -20,7 +20,7 @@ public static class CustomizeScreen
     {
         var panel = MenuLook.Screen(canvas, "Customize Panel", null, dim: false);
         UiTheme.AddTitle(panel, "Customize Panel Title", "CUSTOMIZE", new Vector2(0, 350), 64).Alignment = TextAlignment.MiddleCenter;
-        var card = GarageLook.Card(panel, "Customize Card", new Vector2(760, 560));
+        var card = GarageLook.Card(panel, "Customize Card", new Vector2(760, 600), 10f);
         UiTheme.AddLabel(card, "Body Caption", "BODY", new Vector2(-260, 235), new Vector2(200, 40), 28, UiTheme.SoftInk).Alignment = TextAlignment.MiddleLeft;
         var prices = new List<Text>();
         for (var i = 0; i < PaintCatalogue.BodyColors.Count; i++)

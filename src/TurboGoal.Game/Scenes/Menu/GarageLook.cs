@@ -14,16 +14,42 @@ public static class GarageLook
         return card.Transform.GetChild(0).GameObject;
     }
 
-    /// <summary>A tile: a button with a caption on it and a price or "Owned" line under it; returns both.</summary>
+    /// <summary>How far the focus ring reaches past a tile's edge, with a hair to spare: a label set further off stays readable under it.</summary>
+    public const float RingReach = 18f;
+
+    /// <summary>
+    /// A tile: a button with a caption on it and a price or "Owned" line under it, set below the focus
+    /// ring's reach; returns both. Rows of these need a gap of the line and two rings' reach.
+    /// </summary>
     public static (Button Tile, Text Price) Tile(GameObject parent, string name, string caption, Vector2 position, Vector2 size, Color fill, Action onClick)
+    {
+        var tile = Button(parent, name, caption, position, size, fill, onClick);
+        var price = UiTheme.AddLabel(parent, name + " Price", string.Empty, position + new Vector2(0, -size.Y * 0.5f - RingReach - 10), new Vector2(size.X + 20, 24), 20, MenuLook.Gold);
+        return (tile, price);
+    }
+
+    /// <summary>
+    /// A tile with its price or "Owned" line on its lower half, under the caption: for grids whose rows
+    /// stand too close for a line between them, so the focus ring frames the line with the tile.
+    /// </summary>
+    public static (Button Tile, Text Price) StackedTile(GameObject parent, string name, string caption, Vector2 position, Vector2 size, Color fill, Action onClick)
+    {
+        var tile = Button(parent, name, caption, position, size, fill, onClick);
+        var label = tile.GetComponentInChildren<Text>()!.RectTransform!;
+        label.AnchoredPosition = new Vector2(0, size.Y * 0.2f);
+        label.SizeDelta = new Vector2(0, -size.Y * 0.4f);
+        var price = UiTheme.AddLabel(parent, name + " Price", string.Empty, position + new Vector2(0, -size.Y * 0.25f), new Vector2(size.X - 8, size.Y * 0.45f), 18, MenuLook.Gold);
+        return (tile, price);
+    }
+
+    private static Button Button(GameObject parent, string name, string caption, Vector2 position, Vector2 size, Color fill, Action onClick)
     {
         var tile = UiTheme.AddButton(parent, name, caption, position, size, fill, onClick);
         var label = tile.GetComponentInChildren<Text>()!;
         label.FontSize = 20;
         label.Bold = true;
         tile.GetComponent<Image>()!.CornerRadius = 16;
-        var price = UiTheme.AddLabel(parent, name + " Price", string.Empty, position + new Vector2(0, -size.Y * 0.5f - 16), new Vector2(size.X + 20, 28), 20, MenuLook.Gold);
-        return (tile, price);
+        return tile;
     }
 
     /// <summary>A labelled bar; returns the fill image.</summary>

@@ -31,24 +31,26 @@ public static class ItemShopScreen
         buy.GameObject.SetActive(false);
 
         var tiles = new List<(ItemShop.Kind Kind, int Index, Button Tile, Text Price)>();
-        UiTheme.AddLabel(card, "Decals Caption", "DECALS", new Vector2(-290, 245), new Vector2(200, 36), 26, UiTheme.SoftInk).Alignment = TextAlignment.MiddleLeft;
+        UiTheme.AddLabel(card, "Decals Caption", "DECALS", new Vector2(-290, 268), new Vector2(200, 36), 26, UiTheme.SoftInk).Alignment = TextAlignment.MiddleLeft;
         for (var i = 0; i < DecalCatalogue.All.Count; i++)
         {
             var index = i;
             var d = DecalCatalogue.All[i];
-            var at = new Vector2(-300 + i % 4 * 200, 195 - i / 4 * 82);
-            var (tile, price) = GarageLook.Tile(card, TileName(ItemShop.Kind.Decal, i), d.Name["Decal ".Length..], at, new Vector2(180, 50), UiTheme.Muted, () => shop.Pick(ItemShop.Kind.Decal, index));
+            var at = new Vector2(-300 + i % 4 * 200, 195 - i / 4 * 80);
+            var (tile, price) = GarageLook.StackedTile(card, TileName(ItemShop.Kind.Decal, i), d.Name["Decal ".Length..], at, new Vector2(180, 64), UiTheme.Muted, () => shop.Pick(ItemShop.Kind.Decal, index));
             if (i == 0) MenuLook.First(tile);
             tiles.Add((ItemShop.Kind.Decal, i, tile, price));
         }
-        UiTheme.AddLabel(card, "Boosts Caption", "BOOST TRAILS", new Vector2(-260, -130), new Vector2(260, 36), 26, UiTheme.SoftInk).Alignment = TextAlignment.MiddleLeft;
+        UiTheme.AddLabel(card, "Boosts Caption", "BOOST TRAILS", new Vector2(-260, -105), new Vector2(260, 36), 26, UiTheme.SoftInk).Alignment = TextAlignment.MiddleLeft;
         for (var i = 0; i < BoostCatalogue.All.Count; i++)
         {
             var index = i;
             var b = BoostCatalogue.All[i];
-            var at = new Vector2(-320 + i % 5 * 160, -168 - i / 5 * 70);
-            var (tile, price) = GarageLook.Tile(card, TileName(ItemShop.Kind.Boost, i), b.Name["Boost ".Length..], at, new Vector2(146, 44), b.Start.WithAlpha(1f), () => shop.Pick(ItemShop.Kind.Boost, index));
+            var at = new Vector2(-320 + i % 5 * 160, -162 - i / 5 * 66);
+            var (tile, price) = GarageLook.StackedTile(card, TileName(ItemShop.Kind.Boost, i), b.Name["Boost ".Length..], at, new Vector2(146, 54), b.Start.WithAlpha(1f), () => shop.Pick(ItemShop.Kind.Boost, index));
             tile.GetComponentInChildren<Text>()!.Color = UiTheme.Night;
+            // Gold would vanish on a flame-coloured tile: the line takes the caption's dark ink.
+            price.Color = UiTheme.Night;
             tiles.Add((ItemShop.Kind.Boost, i, tile, price));
         }
         shop.changed = () =>

@@ -53,20 +53,20 @@ public static class WheelsScreen
             FocusTile(canvas, wheelTiles, spawner.currentIndex);
         };
 
-        UiTheme.AddLabel(card, "Wheels Caption", "WHEELS", new Vector2(-290, 250), new Vector2(200, 36), 26, UiTheme.SoftInk).Alignment = TextAlignment.MiddleLeft;
+        UiTheme.AddLabel(card, "Wheels Caption", "WHEELS", new Vector2(-290, 268), new Vector2(200, 36), 26, UiTheme.SoftInk).Alignment = TextAlignment.MiddleLeft;
         var wheelPrices = new Text[WheelCatalogue.All.Count];
         for (var i = 0; i < WheelCatalogue.All.Count; i++)
         {
             var index = i;
             var w = WheelCatalogue.All[i];
-            var at = new Vector2(-300 + i % 4 * 200, 195 - i / 4 * 80);
-            var (tile, price) = GarageLook.Tile(card, WheelName(i), w.Name["Wheel ".Length..], at, new Vector2(180, 50), UiTheme.Muted, () => spawner.Wheel1(index));
+            var at = new Vector2(-300 + i % 4 * 200, 200 - i / 4 * 74);
+            var (tile, price) = GarageLook.StackedTile(card, WheelName(i), w.Name["Wheel ".Length..], at, new Vector2(180, 62), UiTheme.Muted, () => spawner.Wheel1(index));
             if (i == 0) MenuLook.First(tile);
             wheelPrices[i] = price;
             wheelTiles[i] = tile;
         }
 
-        UiTheme.AddLabel(card, "Props Caption", "PROPS", new Vector2(-290, -120), new Vector2(200, 36), 26, UiTheme.SoftInk).Alignment = TextAlignment.MiddleLeft;
+        UiTheme.AddLabel(card, "Props Caption", "PROPS", new Vector2(-290, -85), new Vector2(200, 36), 26, UiTheme.SoftInk).Alignment = TextAlignment.MiddleLeft;
         var props = panel.AddComponent<PropsCustomization>(p =>
         {
             p.props = cars.Count > 0 ? cars[0].PropModels : [];
@@ -88,13 +88,13 @@ public static class WheelsScreen
         for (var i = 0; i < PropCatalogue.All.Count; i++)
         {
             var index = i;
-            var at = new Vector2(-342 + i % 7 * 114, -162 - i / 7 * 70);
-            var (tile, price) = GarageLook.Tile(card, PropName(i), PropCatalogue.All[i].Name["Prop ".Length..], at, new Vector2(108, 42), UiTheme.Muted, () => props.Prop1(index));
+            var at = new Vector2(-342 + i % 7 * 114, -140 - i / 7 * 70);
+            var (tile, price) = GarageLook.StackedTile(card, PropName(i), PropCatalogue.All[i].Name["Prop ".Length..], at, new Vector2(108, 52), UiTheme.Muted, () => props.Prop1(index));
             tile.GetComponentInChildren<Text>()!.FontSize = 16;
-            price.FontSize = 18;
+            price.FontSize = 16;
             propTiles[i] = tile;
             propPrices[i] = price;
-            propLocks[i] = MenuLook.Icon(card, PropName(i) + " Lock", "lock", at + new Vector2(-46, -37), 16, MenuLook.Gold).GameObject;
+            propLocks[i] = MenuLook.Icon(card, PropName(i) + " Lock", "lock", at + new Vector2(-42, -13), 14, MenuLook.Gold).GameObject;
         }
 
         void Refresh()
