@@ -398,7 +398,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             {
                 last = m;
                 material.Maps[0].Color = RaylibConvert.ToColor(m.Color);
-                material.Maps[0].Texture = patterns[m.MainTexture];
+                // One texture slot: a detail pattern shows on a surface whose main texture is plain.
+                material.Maps[0].Texture = patterns[m.MainTexture != TexturePattern.None ? m.MainTexture : m.DetailTexture];
                 use.SetSurface(RaylibConvert.ToVector3(m.EmissionColor), new Vector3(m.Glossiness, m.Metallic, m.Unlit ? 1f : 0f), m.MainTextureScale);
             }
             use.SetShadowMode(item.ReceiveShadows ? shadowMode : 0);

@@ -10,7 +10,7 @@ namespace TurboGoal.Game.Garage;
 /// </summary>
 public sealed class MaterialCustomozation : Component
 {
-    public const string DetailTexture = "_DetailAlbedoMap";
+    public const string DetailTexture = Material.DetailTextureProperty;
     public const Key First = Key.L;
     public const Key Second = Key.O;
 

@@ -13,6 +13,7 @@ public sealed class Material
     public const string ColorProperty = "_Color";
     public const string EmissionColorProperty = "_EmissionColor";
     public const string MainTextureProperty = "_MainTex";
+    public const string DetailTextureProperty = "_DetailAlbedoMap";
     public const string GlossinessProperty = "_Glossiness";
     public const string MetallicProperty = "_Metallic";
 
@@ -35,6 +36,9 @@ public sealed class Material
     public Color EmissionColor { get; set; } = Color.Black;
 
     public TexturePattern MainTexture { get; set; }
+
+    /// <summary>A finer pattern over the surface; drawn where the main texture is plain.</summary>
+    public TexturePattern DetailTexture { get; set; }
 
     /// <summary>Pattern repeats across a unit of the primitive's surface.</summary>
     public Vector2 MainTextureScale { get; set; } = Vector2.One;
@@ -105,16 +109,18 @@ public sealed class Material
     public void SetTexture(string property, TexturePattern value)
     {
         if (property == MainTextureProperty) MainTexture = value;
+        else if (property == DetailTextureProperty) DetailTexture = value;
         else (textures ??= new())[property] = value;
     }
 
     /// <summary>The named pattern; <see cref="TexturePattern.None"/> for a name never set.</summary>
     public TexturePattern GetTexture(string property) =>
         property == MainTextureProperty ? MainTexture
+        : property == DetailTextureProperty ? DetailTexture
         : textures is not null && textures.TryGetValue(property, out var t) ? t : TexturePattern.None;
 
     public bool HasProperty(string property) =>
-        property is ColorProperty or EmissionColorProperty or MainTextureProperty or GlossinessProperty or MetallicProperty
+        property is ColorProperty or EmissionColorProperty or MainTextureProperty or DetailTextureProperty or GlossinessProperty or MetallicProperty
         || (colors?.ContainsKey(property) ?? false)
         || (floats?.ContainsKey(property) ?? false)
         || (textures?.ContainsKey(property) ?? false);

@@ -21,7 +21,7 @@ public sealed class MaterialTests
         Assert.Equal((Color.Red, new Color(1.5f, 0f, 0f), 0.7f, 1f, TexturePattern.Stripes), (m.Color, m.EmissionColor, m.Glossiness, m.Metallic, m.MainTexture));
         Assert.Equal(Color.Blue, m.GetColor("_RimColor"));
         Assert.Equal(0.25f, m.GetFloat("_Bump"));
-        Assert.Equal(TexturePattern.Noise, m.GetTexture("_DetailAlbedoMap"));
+        Assert.Equal((TexturePattern.Noise, TexturePattern.Noise), (m.GetTexture("_DetailAlbedoMap"), m.DetailTexture));
         Assert.Equal(Color.Red, m.GetColor("_Color"));
         Assert.Equal(Color.Black, m.GetColor("_Missing"));
         Assert.Equal(0f, m.GetFloat("_Missing"));
