@@ -17,6 +17,6 @@ internal enum LitVariant
     /// <summary>Medium's matte surfaces (the turf, walls): lit per vertex, with the shadow looked up per pixel.</summary>
     MediumMatte,
 
-    /// <summary>Unlit surfaces below High (the stands, the roof, the glass): the texture and the glow, no lighting at all.</summary>
+    /// <summary>Unlit surfaces at every level (the stands, the roof, the glass): the texture and the glow, no lighting at all; the lit program gives the same pixels for them, at the cost of its whole lighting path.</summary>
     Unlit,
 }

@@ -126,7 +126,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var glassShader = variants[(int)LitVariant.Glass];
         var level = engine.Quality.Level;
         var matteShader = level == QualitySettings.Medium ? variants[(int)LitVariant.MediumMatte] : null;
-        var unlitShader = level < QualitySettings.High ? variants[(int)LitVariant.Unlit] : null;
+        var unlitShader = variants[(int)LitVariant.Unlit];
         opaqueShader.SetFrame(frame);
         glassShader.SetFrame(frame);
         matteShader?.SetFrame(frame);
