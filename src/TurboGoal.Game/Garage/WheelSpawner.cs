@@ -33,6 +33,12 @@ public sealed class WheelSpawner : Component
     {
         yield return Wait.Seconds(0.1f);
         startIndex = Catalogue.Checked(PrefKeys.Wheels.Get(Prefs), wheelsblueprints.Length, Log, PrefKeys.Wheels.Key);
+        if (!Unlocked(startIndex))
+        {
+            // Only a hand-edited save gets here; the match fits the stock wheel too.
+            Log.Warning($"The stored wheel {startIndex.ToString(CultureInfo.InvariantCulture)} is not owned: the stock wheel is fitted.");
+            startIndex = 0;
+        }
         currentIndex = startIndex;
         Recheck();
         foreach (var car in allCars) car.FitWheel(startIndex);

@@ -138,6 +138,17 @@ public sealed class GarageMenuTests
     }
 
     [Fact]
+    public void A_stored_wheel_the_player_does_not_own_gives_way_to_the_stock_wheel_on_the_wheel_screen()
+    {
+        using var menu = WithCoins(0, s => PrefKeys.Wheels.Set(s, 2));
+        menu.Manager.VehicleSelect();
+        menu.Manager.WheelCustomization();
+        menu.Ui.Step(10);
+        Assert.Equal(0, menu.Host.Scene!.FindObjectOfType<WheelSpawner>()!.currentIndex);
+        Assert.Equal(0, menu.Manager.showroom[0].Wheel);
+    }
+
+    [Fact]
     public void A_prop_is_kept_when_chosen_and_a_new_menu_dresses_every_car_with_the_saved_choices()
     {
         using (var menu = WithCoins(0))

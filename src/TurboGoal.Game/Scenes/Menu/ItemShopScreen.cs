@@ -48,9 +48,11 @@ public static class ItemShopScreen
             var b = BoostCatalogue.All[i];
             var at = new Vector2(-320 + i % 5 * 160, -162 - i / 5 * 66);
             var (tile, price) = GarageLook.StackedTile(card, TileName(ItemShop.Kind.Boost, i), b.Name["Boost ".Length..], at, new Vector2(146, 54), b.Start.WithAlpha(1f), () => shop.Pick(ItemShop.Kind.Boost, index));
-            tile.GetComponentInChildren<Text>()!.Color = UiTheme.Night;
-            // Gold would vanish on a flame-coloured tile: the line takes the caption's dark ink.
-            price.Color = UiTheme.Night;
+            // Gold would vanish on a flame-coloured tile: the line takes the caption's ink, dark on a
+            // light flame and light on a dark one.
+            var ink = InkOn(b.Start);
+            tile.GetComponentInChildren<Text>()!.Color = ink;
+            price.Color = ink;
             tiles.Add((ItemShop.Kind.Boost, i, tile, price));
         }
         shop.changed = () =>
@@ -69,4 +71,7 @@ public static class ItemShopScreen
         panel.AddComponent<ShopOpened>(o => o.shop = shop);
         return panel;
     }
+
+    /// <summary>Dark ink on a light fill, light ink on a dark one.</summary>
+    public static Color InkOn(Color fill) => 0.299f * fill.R + 0.587f * fill.G + 0.114f * fill.B > 0.45f ? UiTheme.Night : UiTheme.Ink;
 }
