@@ -94,11 +94,7 @@ public sealed partial class Football : Component
 
         if (football is not null) football.Constraints = RigidbodyConstraints.FreezeAll;
         if (ballRenderer is not null) ballRenderer.Enabled = false;
-        if ((ours ? expolisionOpponent : explosionPlayer) is { } fireworks)
-        {
-            fireworks.Play();
-            Invoke(() => fireworks.Stop(), FireworksSeconds);
-        }
+        Celebrate(ours);
         PlaySound(SoundNames.OnGoal);
         if (!ours) PlaySound(SoundNames.GoalSound);
         if (carcamreplay is not null) carcamreplay.Distance = ours ? ReplayCameraDistance : -ReplayCameraDistance;
@@ -126,6 +122,14 @@ public sealed partial class Football : Component
         var goal = ours ? oponentCollider : playerCollider;
         if (goal is not null) goal.Enabled = false;
         StartRoutine(GoalScreenDelay());
+    }
+
+    // Kept out of the trigger itself: the captured fireworks would cost every trigger a closure, goal or not.
+    private void Celebrate(bool ours)
+    {
+        if ((ours ? expolisionOpponent : explosionPlayer) is not { } fireworks) return;
+        fireworks.Play();
+        Invoke(() => fireworks.Stop(), FireworksSeconds);
     }
 
     private IEnumerator<Wait?> CollectAndRecord()
