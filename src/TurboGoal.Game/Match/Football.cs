@@ -148,7 +148,7 @@ public sealed partial class Football : Component
     {
         waitingtime = replay ? ReplayWait : FirstWait;
         waitingRoutines++;
-        yield return Wait.Seconds(waitingtime);
+        yield return replay ? ReplayDelay : FirstDelay;
         waitingRoutines--;
 
         HideGoalText();
@@ -174,17 +174,31 @@ public sealed partial class Football : Component
             yield return Wait.For(next);
             if (gameDecided) yield break;
         }
-        else yield return Wait.Seconds(0.1);
+        else yield return ShortDelay;
 
         yield return Wait.For(StartRoutine(Tail()));
     }
 
     private bool gameDecided;
 
+    // Every goal waits the same spans: shared, they cost a goal nothing.
+    private static readonly Wait FirstDelay = Wait.Seconds(FirstWait);
+    private static readonly Wait ReplayDelay = Wait.Seconds(ReplayWait);
+    private static readonly Wait ShortDelay = Wait.Seconds(0.1);
+    private static readonly Wait RearmDelay = Wait.Seconds(RearmSeconds);
+    private static readonly Wait StrayDelay = Wait.Seconds(0.25);
+    private static readonly Wait HandBackDelay = Wait.Seconds(HandBackSeconds);
+    private static readonly Wait CaptionDelay = Wait.Seconds(0.5);
+
+    // Lists the goal's hand-overs fill again each time rather than make anew.
+    private readonly List<GameObject> mates = new(8);
+    private readonly List<AiDriver> drivers = new(16);
+    private Wait? untilReplayEnded, untilNoneWaiting;
+
     private IEnumerator<Wait?> Tail()
     {
         if (Playermy is not null) Playermy.ThrottleInput = 0f;
-        yield return Wait.Seconds(RearmSeconds);
+        yield return RearmDelay;
         if (oponentCollider is not null) oponentCollider.Enabled = true;
         if (playerCollider is not null) playerCollider.Enabled = true;
     }
@@ -196,9 +210,9 @@ public sealed partial class Football : Component
     /// </summary>
     private IEnumerator<Wait?> EndStrayReplay(int goal)
     {
-        yield return Wait.Until(() => Recorder is not { IsReplaying: true });
-        yield return Wait.Seconds(0.25);
-        yield return Wait.Until(() => waitingRoutines == 0);
+        yield return untilReplayEnded ??= Wait.Until(() => Recorder is not { IsReplaying: true });
+        yield return StrayDelay;
+        yield return untilNoneWaiting ??= Wait.Until(() => waitingRoutines == 0);
         if (finishedGoal == goal || gameDecided || !replay) yield break;
         yield return Wait.For(StartRoutine(ReplayOver()));
         if (!gameDecided) yield return Wait.For(StartRoutine(Tail()));

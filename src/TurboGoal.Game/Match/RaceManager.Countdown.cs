@@ -19,6 +19,7 @@ public sealed partial class RaceManager
     // Made while the scene loads, so a kickoff mid-match neither synthesises a sound nor makes a text.
     private AudioClip? countdownClip, startClip;
     private Action? clearGo;
+    private static readonly Wait NoDelay = Wait.Seconds(0);
     private static readonly string[] CountdownDigits = ["0", "1", "2", "3", "4", "5", "6", "7", "8", "9"];
 
     private void PrepareCountdown()
@@ -39,7 +40,8 @@ public sealed partial class RaceManager
         if (raceType == TimeTrial) yield break;
         IsRacing = true;
         RaceUI.Live?.UpdateUIPanels();
-        yield return Wait.Seconds(delay);
+        // A kickoff after a replay starts at once: its wait is shared rather than made anew.
+        yield return delay == 0f ? NoDelay : Wait.Seconds(delay);
         RaceUI.Live?.joiningpanel?.SetActive(false);
         currentCountdownTime = countdownFrom + 1;
         startCountdown = true;
