@@ -83,11 +83,16 @@ public sealed class AiGoal : Component
         StartRoutine(KeepAwake(shot));
     }
 
+    // Shared by every striker: a shot mid-match makes no new waits.
+    private static readonly Wait WakeDelay = Wait.Seconds(0.05);
+    private static readonly Wait RouteWait = Wait.Seconds(25);
+    private static readonly Wait[] ChaseWaits = [Wait.Seconds(12), Wait.Seconds(13), Wait.Seconds(14)];
+
     // A ball that has rested for just the physics engine's sleep delay can fall asleep in the step after
     // the shot, keeping its new velocity without moving: wake it once more.
     private static IEnumerator<Wait?> KeepAwake(RigidBody shot)
     {
-        yield return Wait.Seconds(0.05);
+        yield return WakeDelay;
         if (shot is { IsDestroyed: false, IsSleeping: true }) shot.WakeUp();
     }
 
@@ -95,10 +100,10 @@ public sealed class AiGoal : Component
     {
         while (true)
         {
-            yield return Wait.Seconds(Random.Range(12, 15));
+            yield return ChaseWaits[Random.Range(12, 15) - 12];
             hit = true;
             if (aiController is { NavigationMode: NavigationMode.ChaseTarget }) aiController.NavigationMode = NavigationMode.FollowWaypoints;
-            yield return Wait.Seconds(25);
+            yield return RouteWait;
             hit = true;
             if (aiController is not { NavigationMode: NavigationMode.FollowWaypoints }) yield break;
             aiController.NavigationMode = NavigationMode.ChaseTarget;

@@ -37,6 +37,9 @@ public sealed class Ball : Component
     /// <summary>Touches by cars so far: the match report counts them.</summary>
     public int Touches { get; private set; }
 
+    // A scorer line per racer name, so that touches mid-play make no new text.
+    private readonly Dictionary<string, string> scorerLines = new(16, StringComparer.Ordinal);
+
     public static bool IsPlayerSide(string tag) => tag is "Player" or "PlayerAi";
 
     public void PlayerSideScored() => ShowBanner(PlayerSideName);
@@ -52,6 +55,7 @@ public sealed class Ball : Component
     protected override void Start()
     {
         isTouchedGround = false;
+        PrepareScorerLines();
         if (_rb is null) return;
         _rb.Constraints = RigidbodyConstraints.FreezeAll;
         StartRoutine(Release());
@@ -77,7 +81,7 @@ public sealed class Ball : Component
         FindObjectOfType<SoundPlayer>()?.PlaySound(SoundNames.BallHit);
         lastTouch = other;
         var banner = playerSide ? PlayerSideName : OpponentSideName;
-        if (banner is not null) banner.Value = RacerName.Of(other) + ScoredSuffix;
+        if (banner is not null) banner.Value = ScorerLine(RacerName.Of(other));
 
         if (_rb is null) return;
         var away = Transform.Position - other.Transform.Position;
@@ -85,6 +89,26 @@ public sealed class Ball : Component
         var carSpeed = other.GetComponent<RigidBody>()?.Velocity.Length() ?? 0f;
         _rb.AddForce(direction * (initialForce + carSpeed * hitMultiplier), ForceMode.Force);
     }
+
+    private string ScorerLine(string name)
+    {
+        if (!scorerLines.TryGetValue(name, out var line))
+        {
+            line = name + ScoredSuffix;
+            scorerLines.Add(name, line);
+        }
+        return line;
+    }
+
+    /// <summary>Makes the scorer line of every car now in the stadium, while the scene is still loading.</summary>
+    private void PrepareScorerLines()
+    {
+        foreach (var tag in ScorerTags)
+            foreach (var car in FindGameObjectsWithTag(tag))
+                ScorerLine(RacerName.Of(car));
+    }
+
+    private static readonly string[] ScorerTags = ["Player", "PlayerAi", "AI"];
 
     private IEnumerator<Wait?> Release()
     {

@@ -32,7 +32,7 @@ public sealed partial class Football
         var rect = replay_text.GetComponent<RectTransform>();
         replay_text.Transform.Position = new Vector3(captionStart, 0f);
         replay_text.Transform.LocalScale = Vector3.One;
-        yield return Wait.Seconds(0.5);
+        yield return CaptionDelay;
         var sequence = Tweens.Sequence();
         if (rect is not null) sequence.Append(Tweens.AnchorPos(rect, captionEnd, 1.5f));
         sequence.Insert(0f, Tweens.Scale(replay_text.Transform, new Vector3(0.4f), 1f));
@@ -45,7 +45,8 @@ public sealed partial class Football
         for (var i = 0; i < Math.Min(3, Ai.Count); i++) TakeControl(Ai[i]);
         TakeControl(PlayerAI);
         // The second team-mate too: left in control it would set off during the countdown.
-        foreach (var mate in FindGameObjectsWithTag("PlayerAi")) TakeControl(mate);
+        Scene.CollectGameObjectsWithTag("PlayerAi", mates);
+        foreach (var mate in mates) TakeControl(mate);
         TakeControl(Playermy);
         if (boostrefil is not null)
         {
@@ -66,7 +67,7 @@ public sealed partial class Football
         buttonControls?.SetActive(true);
         replay = false;
 
-        yield return Wait.Seconds(HandBackSeconds);
+        yield return HandBackDelay;
         if (Recorder is { } recorder) recorder.ReplayComplete = false;
         if (Playermy is not null)
         {
@@ -77,14 +78,15 @@ public sealed partial class Football
         if (Ai.Count > 1 && Ai[1].GetComponent<VehicleController>() is { } second) second.ThrottleInput = 1f;
         for (var i = 0; i < Math.Min(3, Ai.Count); i++) HandBack(Ai[i]);
         // Every team-mate, not only the first: one left on player input would drive by the player's keys.
-        foreach (var mate in FindGameObjectsWithTag("PlayerAi")) HandBack(mate);
+        Scene.CollectGameObjectsWithTag("PlayerAi", mates);
+        foreach (var mate in mates) HandBack(mate);
         SetDrivers(true);
         if (Recorder is { } again)
         {
             again.ClearSavedRecords();
             again.StartRecording();
         }
-        yield return Wait.Seconds(0.1);
+        yield return ShortDelay;
     }
 
     private void HideGoalText()
@@ -108,7 +110,8 @@ public sealed partial class Football
 
     private void SetDrivers(bool on)
     {
-        foreach (var driver in FindObjectsOfType<AiDriver>(includeInactive: true)) driver.Enabled = on;
+        Scene.CollectObjectsOfType(drivers, includeInactive: true);
+        foreach (var driver in drivers) driver.Enabled = on;
     }
 
     private void PlaySound(string name) => FindObjectOfType<SoundPlayer>()?.PlaySound(name);

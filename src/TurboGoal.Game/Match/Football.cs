@@ -94,11 +94,7 @@ public sealed partial class Football : Component
 
         if (football is not null) football.Constraints = RigidbodyConstraints.FreezeAll;
         if (ballRenderer is not null) ballRenderer.Enabled = false;
-        if ((ours ? expolisionOpponent : explosionPlayer) is { } fireworks)
-        {
-            fireworks.Play();
-            Invoke(() => fireworks.Stop(), FireworksSeconds);
-        }
+        Celebrate(ours);
         PlaySound(SoundNames.OnGoal);
         if (!ours) PlaySound(SoundNames.GoalSound);
         if (carcamreplay is not null) carcamreplay.Distance = ours ? ReplayCameraDistance : -ReplayCameraDistance;
@@ -128,6 +124,14 @@ public sealed partial class Football : Component
         StartRoutine(GoalScreenDelay());
     }
 
+    // Kept out of the trigger itself: the captured fireworks would cost every trigger a closure, goal or not.
+    private void Celebrate(bool ours)
+    {
+        if ((ours ? expolisionOpponent : explosionPlayer) is not { } fireworks) return;
+        fireworks.Play();
+        Invoke(() => fireworks.Stop(), FireworksSeconds);
+    }
+
     private IEnumerator<Wait?> CollectAndRecord()
     {
         yield return Wait.Seconds(2);
@@ -144,7 +148,7 @@ public sealed partial class Football : Component
     {
         waitingtime = replay ? ReplayWait : FirstWait;
         waitingRoutines++;
-        yield return Wait.Seconds(waitingtime);
+        yield return replay ? ReplayDelay : FirstDelay;
         waitingRoutines--;
 
         HideGoalText();
@@ -170,17 +174,31 @@ public sealed partial class Football : Component
             yield return Wait.For(next);
             if (gameDecided) yield break;
         }
-        else yield return Wait.Seconds(0.1);
+        else yield return ShortDelay;
 
         yield return Wait.For(StartRoutine(Tail()));
     }
 
     private bool gameDecided;
 
+    // Every goal waits the same spans: shared, they cost a goal nothing.
+    private static readonly Wait FirstDelay = Wait.Seconds(FirstWait);
+    private static readonly Wait ReplayDelay = Wait.Seconds(ReplayWait);
+    private static readonly Wait ShortDelay = Wait.Seconds(0.1);
+    private static readonly Wait RearmDelay = Wait.Seconds(RearmSeconds);
+    private static readonly Wait StrayDelay = Wait.Seconds(0.25);
+    private static readonly Wait HandBackDelay = Wait.Seconds(HandBackSeconds);
+    private static readonly Wait CaptionDelay = Wait.Seconds(0.5);
+
+    // Lists the goal's hand-overs fill again each time rather than make anew.
+    private readonly List<GameObject> mates = new(8);
+    private readonly List<AiDriver> drivers = new(16);
+    private Wait? untilReplayEnded, untilNoneWaiting;
+
     private IEnumerator<Wait?> Tail()
     {
         if (Playermy is not null) Playermy.ThrottleInput = 0f;
-        yield return Wait.Seconds(RearmSeconds);
+        yield return RearmDelay;
         if (oponentCollider is not null) oponentCollider.Enabled = true;
         if (playerCollider is not null) playerCollider.Enabled = true;
     }
@@ -192,9 +210,9 @@ public sealed partial class Football : Component
     /// </summary>
     private IEnumerator<Wait?> EndStrayReplay(int goal)
     {
-        yield return Wait.Until(() => Recorder is not { IsReplaying: true });
-        yield return Wait.Seconds(0.25);
-        yield return Wait.Until(() => waitingRoutines == 0);
+        yield return untilReplayEnded ??= Wait.Until(() => Recorder is not { IsReplaying: true });
+        yield return StrayDelay;
+        yield return untilNoneWaiting ??= Wait.Until(() => waitingRoutines == 0);
         if (finishedGoal == goal || gameDecided || !replay) yield break;
         yield return Wait.For(StartRoutine(ReplayOver()));
         if (!gameDecided) yield return Wait.For(StartRoutine(Tail()));

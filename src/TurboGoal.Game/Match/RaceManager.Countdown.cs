@@ -16,6 +16,22 @@ public sealed partial class RaceManager
     /// <summary>The flow has been racing since the first countdown; the match never finishes a race.</summary>
     public bool IsRacing { get; private set; }
 
+    // Made while the scene loads, so a kickoff mid-match neither synthesises a sound nor makes a text.
+    private AudioClip? countdownClip, startClip;
+    private Action? clearGo;
+    private static readonly Wait NoDelay = Wait.Seconds(0);
+    private static readonly string[] CountdownDigits = ["0", "1", "2", "3", "4", "5", "6", "7", "8", "9"];
+
+    private void PrepareCountdown()
+    {
+        countdownClip = SoundBank.Get(SoundNames.Countdown);
+        startClip = SoundBank.Get(SoundNames.Start);
+        clearGo = () => { if (!startCountdown) ShowCountdown(string.Empty); };
+    }
+
+    private static string CountdownText(int seconds) =>
+        (uint)seconds < (uint)CountdownDigits.Length ? CountdownDigits[seconds] : seconds.ToString(CultureInfo.InvariantCulture);
+
     /// <summary>Runs the kickoff countdown on this flow, after <paramref name="delay"/> seconds.</summary>
     public void StartCountdown(float delay) => StartRoutine(Countdown(delay));
 
@@ -24,7 +40,8 @@ public sealed partial class RaceManager
         if (raceType == TimeTrial) yield break;
         IsRacing = true;
         RaceUI.Live?.UpdateUIPanels();
-        yield return Wait.Seconds(delay);
+        // A kickoff after a replay starts at once: its wait is shared rather than made anew.
+        yield return delay == 0f ? NoDelay : Wait.Seconds(delay);
         RaceUI.Live?.joiningpanel?.SetActive(false);
         currentCountdownTime = countdownFrom + 1;
         startCountdown = true;
@@ -72,10 +89,10 @@ public sealed partial class RaceManager
         {
             startCountdown = false;
             ShowCountdown(GoText);
-            PlaySound(SoundNames.Start);
+            PlaySound(startClip);
             StartRace();
             // A later countdown may have started within the second; it owns the text by then.
-            Invoke(() => { if (!startCountdown) ShowCountdown(string.Empty); }, 1f);
+            Invoke(clearGo!, 1f);
         }
         else if (countdownTimer < 0.01f)
         {
@@ -83,8 +100,8 @@ public sealed partial class RaceManager
             countdownTimer = 1f;
             if (currentCountdownTime > 0)
             {
-                ShowCountdown(currentCountdownTime.ToString(CultureInfo.InvariantCulture));
-                PlaySound(SoundNames.Countdown);
+                ShowCountdown(CountdownText(currentCountdownTime));
+                PlaySound(countdownClip);
             }
         }
     }
@@ -101,5 +118,8 @@ public sealed partial class RaceManager
     }
 
     // The kit's own countdown and start sounds are not among the named effects.
-    private void PlaySound(string name) => FindObjectOfType<SoundPlayer>()?.PlayClip(SoundBank.Get(name));
+    private void PlaySound(AudioClip? clip)
+    {
+        if (clip is not null) FindObjectOfType<SoundPlayer>()?.PlayClip(clip);
+    }
 }

@@ -79,6 +79,7 @@ public sealed partial class RaceManager : Component
     protected override void Awake()
     {
         if (Live is null) instance = this;
+        PrepareCountdown();
         FindGoalForce();
         if (loadRacePreferences && !preferencesLoaded) LoadRacePreferences();
     }

@@ -26,6 +26,11 @@ public sealed class Resettable : Component
     public RigidBody? rb;
     public VehicleController? vehicleController;
 
+    // Every kickoff resets every car: the call and the wait are made once, not per kickoff.
+    private static readonly Wait ReleaseDelay = Wait.Seconds(FrozenSeconds);
+    private static readonly Wait PodiumDelay = Wait.Seconds(PodiumAfterSeconds);
+    private Action? reset;
+
     protected override void Start()
     {
         rb ??= GetComponent<RigidBody>();
@@ -48,7 +53,7 @@ public sealed class Resettable : Component
 
     public void ResetAfterSeconds(float delay)
     {
-        Invoke(Reset, delay);
+        Invoke(reset ??= Reset, delay);
         if (rb is null) return;
         rb.Constraints = RigidbodyConstraints.FreezeAll;
         rb.Velocity = Vector3.Zero;
@@ -66,13 +71,13 @@ public sealed class Resettable : Component
 
     private IEnumerator<Wait?> Release()
     {
-        yield return Wait.Seconds(FrozenSeconds);
+        yield return ReleaseDelay;
         if (rb is not null) rb.Constraints = RigidbodyConstraints.None;
     }
 
     private IEnumerator<Wait?> ToPodium()
     {
-        yield return Wait.Seconds(PodiumAfterSeconds);
+        yield return PodiumDelay;
         if (rb is null) yield break;
         rb.Constraints = RigidbodyConstraints.None;
         rb.Constraints = PodiumConstraints;

@@ -125,6 +125,14 @@ public sealed class Scene
         return result;
     }
 
+    /// <summary>The same search into a list the caller keeps, for use mid-play without garbage.</summary>
+    public void CollectGameObjectsWithTag(string tag, List<GameObject> into)
+    {
+        into.Clear();
+        foreach (var go in objects)
+            if (go.Tag == tag && go.ActiveInHierarchy) into.Add(go);
+    }
+
     public T? FindObjectOfType<T>() where T : class
     {
         foreach (var c in components)

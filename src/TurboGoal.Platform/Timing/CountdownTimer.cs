@@ -137,8 +137,14 @@ public sealed class CountdownTimer : Component
     public static string Format(int wholeSeconds)
     {
         var s = Math.Max(0, wholeSeconds);
-        return $"{s / 60}:{s % 60:00}";
+        return s < Texts.Length ? Texts[s] : Compose(s);
     }
+
+    // The clock shows a new second every second of play: the first hour's texts are made once, so a
+    // running clock makes no garbage.
+    private static readonly string[] Texts = Enumerable.Range(0, 3600).Select(Compose).ToArray();
+
+    private static string Compose(int s) => $"{s / 60}:{s % 60:00}";
 
     protected override void Update()
     {

@@ -93,14 +93,14 @@ public sealed class Recorder : Component
         }
     }
 
-    /// <summary>Forgets the saved records, so the next replay needs a new recording.</summary>
+    /// <summary>Forgets the saved records, so the next replay needs a new recording. Their buffers are reused by later saves: a record read after this may change.</summary>
     public void ClearSavedRecords()
     {
         for (var i = 0; i < Engine.Vehicles.Recorders.Count; i++)
         {
             if (InGroup(i) is not { } r) continue;
             r.saved.Clear();
-            foreach (var t in r.tracks) t.Last = null;
+            foreach (var t in r.tracks) t.Recycle();
         }
     }
 

@@ -4,12 +4,15 @@ namespace TurboGoal.Platform.Vehicle;
 
 /// <summary>
 /// One vehicle as a recorder sees it: a preallocated ring of the latest steps while recording, its
-/// last saved record, and the cursor of a replay. Nothing here allocates per step.
+/// last saved record, and the cursor of a replay. Nothing here allocates per step, and a save reuses
+/// the buffers of the record cleared before it, so a match's goals after the first make no garbage.
 /// </summary>
 internal sealed class RecorderTrack
 {
     private VehicleFrame[] frames = [];
     private WheelFrame[] wheels = [];
+    private VehicleFrame[] spareFrames = [];
+    private WheelFrame[] spareWheels = [];
     private int wheelCount;
     private VehicleRecord? playing;
     private int cursor;
@@ -37,6 +40,12 @@ internal sealed class RecorderTrack
             frames = new VehicleFrame[capacity];
             wheelCount = count;
             wheels = new WheelFrame[capacity * count];
+        }
+        // The copy a save makes is sized with the ring, so the first goal costs play nothing either.
+        if (spareFrames.Length < capacity || spareWheels.Length < capacity * count)
+        {
+            spareFrames = new VehicleFrame[capacity];
+            spareWheels = new WheelFrame[capacity * count];
         }
         Length = 0;
         IsRecording = true;
@@ -69,15 +78,28 @@ internal sealed class RecorderTrack
         if (Length == 0) return Last = null;
         var kept = Math.Min(Length, frames.Length);
         var first = Length - kept;
-        var outFrames = new VehicleFrame[kept];
-        var outWheels = new WheelFrame[kept * wheelCount];
+        var outFrames = spareFrames.Length >= kept ? spareFrames : new VehicleFrame[kept];
+        var outWheels = spareWheels.Length >= kept * wheelCount ? spareWheels : new WheelFrame[kept * wheelCount];
+        spareFrames = [];
+        spareWheels = [];
         for (var i = 0; i < kept; i++)
         {
             var slot = (first + i) % frames.Length;
             outFrames[i] = frames[slot];
             Array.Copy(wheels, slot * wheelCount, outWheels, i * wheelCount, wheelCount);
         }
-        return Last = new VehicleRecord(Vehicle, Length, outFrames, outWheels, wheelCount);
+        return Last = new VehicleRecord(Vehicle, Length, outFrames, outWheels, wheelCount, kept);
+    }
+
+    /// <summary>Forgets the last record and keeps its buffers for the next save; a record being replayed is only forgotten.</summary>
+    public void Recycle()
+    {
+        if (Last is { } record && record != playing && record.FrameBuffer.Length > spareFrames.Length)
+        {
+            spareFrames = record.FrameBuffer;
+            spareWheels = record.WheelBuffer;
+        }
+        Last = null;
     }
 
     /// <summary>Puts the vehicle at the record's start pose and hands its inputs to the replay.</summary>

@@ -235,6 +235,8 @@ public sealed partial class VehicleController : Component
     protected override void Start()
     {
         if (wheels.Count == 0) RefreshWheels();
+        // The engine first reads its curve when it starts, at kickoff: made here, it costs play nothing.
+        if (AutoTorqueCurve && curveDirty) RebuildTorqueCurve();
     }
 
     protected override void FixedUpdate()

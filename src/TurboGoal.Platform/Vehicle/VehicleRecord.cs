@@ -10,22 +10,27 @@ public sealed class VehicleRecord
     private readonly VehicleFrame[] frames;
     private readonly WheelFrame[] wheels;
 
-    internal VehicleRecord(VehicleController vehicle, int length, VehicleFrame[] frames, WheelFrame[] wheels, int wheelCount)
+    /// <param name="kept">Steps held at the start of <paramref name="frames"/>; the arrays may be longer (a recycled buffer).</param>
+    internal VehicleRecord(VehicleController vehicle, int length, VehicleFrame[] frames, WheelFrame[] wheels, int wheelCount, int kept)
     {
         Vehicle = vehicle;
         Length = length;
         this.frames = frames;
         this.wheels = wheels;
         WheelCount = wheelCount;
+        KeptSteps = kept;
     }
+
+    internal VehicleFrame[] FrameBuffer => frames;
+    internal WheelFrame[] WheelBuffer => wheels;
 
     public VehicleController Vehicle { get; }
 
     /// <summary>Physics steps recorded, kept or not.</summary>
     public int Length { get; }
 
-    public int KeptSteps => frames.Length;
-    public int FirstKeptStep => Length - frames.Length;
+    public int KeptSteps { get; }
+    public int FirstKeptStep => Length - KeptSteps;
     public int WheelCount { get; }
 
     /// <summary>The step a replay of this record begins at: <see cref="ReplayStartStep"/>, or the oldest kept step if that is gone.</summary>
@@ -55,7 +60,7 @@ public sealed class VehicleRecord
     private int Index(int step)
     {
         var index = step - FirstKeptStep;
-        if ((uint)index >= (uint)frames.Length)
+        if ((uint)index >= (uint)KeptSteps)
             throw new ArgumentOutOfRangeException(nameof(step), $"Steps {FirstKeptStep} to {Length - 1} are kept; {step} is not.");
         return index;
     }

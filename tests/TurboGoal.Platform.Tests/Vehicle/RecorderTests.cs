@@ -292,6 +292,36 @@ public sealed class RecorderTests
     }
 
     [Fact]
+    public void A_recording_saved_after_the_records_were_cleared_reuses_their_room_and_holds_only_its_own_steps()
+    {
+        using var f = RecorderFixture.Start();
+        f.Recorder.Capacity = 100;
+        f.RecordDrive(150);
+        f.Recorder.ClearSavedRecords();
+
+        var seen = new List<Vector3> { f.Car.Transform.Position };
+        f.Input.Hold(Key.W, Key.A);
+        f.Recorder.StartRecording();
+        for (var i = 0; i < 40; i++)
+        {
+            f.Steps(1);
+            seen.Add(f.Car.Transform.Position);
+        }
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        f.Recorder.StopRecording();
+        var saving = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // A fresh copy of the ring would be 100 steps of frames and wheels, several kilobytes.
+        Assert.True(saving < 1024, $"saving allocated {saving} B");
+        var record = f.Recorder.RecordOf(f.Car)!;
+        Assert.Equal(40, record.KeptSteps);
+        Assert.Equal(0, record.FirstKeptStep);
+        for (var step = 0; step < 40; step++) Assert.Equal(seen[step], record.Frame(step).Position);
+        Assert.Throws<ArgumentOutOfRangeException>(() => record.Frame(40));
+        Assert.Throws<ArgumentOutOfRangeException>(() => record.Wheel(40, 0));
+    }
+
+    [Fact]
     public void The_recorders_of_a_scene_start_and_stop_together_and_the_newest_answers()
     {
         using var f = RecorderFixture.Start();

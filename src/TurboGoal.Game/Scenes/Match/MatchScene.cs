@@ -65,6 +65,8 @@ public static partial class MatchScene
         var ball = ballBody.GameObject;
         ball.AddComponent<VehicleController>(c => c.StartEngineOnAwake = false);
         ball.AddComponent<BallExemptions>();
+        // The strikers' shots meet here; made now rather than at the first shot mid-play.
+        ball.AddComponent<AiShotClash>();
         ball.AddComponent<Resettable>();
         var ballScript = ball.AddComponent<Ball>(b => b.devKeys = session.DevTools);
 

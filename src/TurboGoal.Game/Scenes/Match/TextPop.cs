@@ -19,6 +19,8 @@ public sealed class TextPop : Component
     private Image? plate;
     private string shown = string.Empty;
     private Color numberPlate;
+    private bool popping;
+    private float popped;
 
     protected override void Awake()
     {
@@ -30,12 +32,20 @@ public sealed class TextPop : Component
 
     protected override void LateUpdate()
     {
-        if (text is null || text.Value == shown) return;
-        Refresh(text.Value);
-        if (shown.Length == 0) return;
-        Tweens.KillTarget(GameObject);
-        Transform.LocalScale = new System.Numerics.Vector3(popScale);
-        Tweens.Scale(Transform, 1f, popSeconds).SetEase(Ease.OutBack).SetTarget(GameObject);
+        if (text is not null && text.Value != shown)
+        {
+            Refresh(text.Value);
+            popping = shown.Length > 0;
+            popped = 0f;
+            if (popping) Transform.LocalScale = new System.Numerics.Vector3(popScale);
+            return;
+        }
+        if (!popping) return;
+        // Settled here rather than by a tween, so each kickoff's digits make no garbage.
+        popped += Time.DeltaTime;
+        var t = popSeconds > 0f ? Math.Min(popped / popSeconds, 1f) : 1f;
+        Transform.LocalScale = new System.Numerics.Vector3(popScale + (1f - popScale) * Easing.Evaluate(Ease.OutBack, t));
+        if (t >= 1f) popping = false;
     }
 
     private void Refresh(string value)

@@ -1,0 +1,48 @@
+using TurboGoal.Game.Progression;
+
+namespace TurboGoal.Game.Tests.Match;
+
+/// <summary>
+/// A three-a-side match with the autopilot driving, measured frame by frame once its first seconds are
+/// over: kickoff countdown, clock, shots, boost pads, a goal with its fireworks, replay and the next
+/// kickoff. Open play allocates nothing. What still allocates is a handful of small per-event objects
+/// (each shot's and goal's routines and delayed calls, the goal banner's tweens), the first growth of
+/// a few lists (a fireworks' particles, audio voices, physics queries) and nothing per second or per
+/// step: the whole window stays within a few dozen frames and a few tens of kilobytes.
+/// </summary>
+[Collection(PlayerDataCollection.Name)]
+public sealed class MatchAllocationTests
+{
+    // With this seed the orange side scores about 30 s in, so the window holds a goal and its replay.
+    private const ulong Seed = 6;
+
+    [Fact]
+    public void A_goal_its_replay_and_open_play_make_only_a_little_per_event_garbage()
+    {
+        using var f = MatchFixture.Start(autopilot: true, stillCars: false, seed: Seed, prefs: p =>
+        {
+            PrefKeys.Opponents.Set(p, 2);
+            PrefKeys.Opponents2.Set(p, 3);
+        });
+        f.Seconds(3);
+
+        var allocating = new List<(int Frame, long Bytes)>(128);
+        long total = 0;
+        for (var i = 0; i < 45 * 60; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            f.Host.Tick();
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (bytes <= 0) continue;
+            allocating.Add((f.Host.Frames, bytes));
+            total += bytes;
+        }
+
+        var report = string.Join(", ", allocating.Select(a => $"frame {a.Frame}: {a.Bytes} B"));
+        Assert.True(f.Football.replays >= 1, "the window should hold a goal's replay");
+        // A text per clock second or a closure per trigger would allocate on a hundred frames or more;
+        // copying the replay's records out afresh would cost most of a megabyte at the goal.
+        Assert.True(allocating.Count <= 40, $"{allocating.Count} frames allocated: {report}");
+        Assert.True(total <= 80_000, $"{total} B in all: {report}");
+    }
+}
