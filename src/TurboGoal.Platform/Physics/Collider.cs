@@ -99,10 +99,10 @@ public abstract class Collider : Component
     {
         var shape = CreateShape(JitterConvert.Abs(scale));
         // A plain shape is cheaper to collide than a transformed one, so wrap only when needed.
-        if (JitterConvert.IsNearlyZero(offset) && JitterConvert.IsNearlyIdentity(rotation)) return shape;
-        var translation = offset.ToJitter();
-        var matrix = JMatrix.CreateFromQuaternion(rotation.ToJitter());
-        return new TransformedShape(shape, translation, matrix);
+        if (!JitterConvert.IsNearlyZero(offset) || !JitterConvert.IsNearlyIdentity(rotation))
+            shape = new TransformedShape(shape, offset.ToJitter(), JMatrix.CreateFromQuaternion(rotation.ToJitter()));
+        ShapeIds.Assign(shape, Id, moving: Owner is not null);
+        return shape;
     }
 
     protected sealed override void OnEnable() => Physics.AddCollider(this);
