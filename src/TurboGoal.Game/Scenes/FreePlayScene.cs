@@ -46,7 +46,8 @@ public static class FreePlayScene
         var ball = BallFactory.Build(scene, StadiumLayout.CentreSpot);
 
         var (chaseCamera, ballView) = CarCameras.Build(scene, car.Root);
-        var (boostScript, air, shift) = AirControlRig.Build(scene, chaseCamera, ballView);
+        var rig = AirControlRig.Build(scene, chaseCamera, ballView);
+        var (_, air, shift) = rig;
 
         var hud = FreePlayHud.Build(scene, air, shift, car.Controller);
         var pause = PauseMenu.Build(scene, session, hud.Canvas);
@@ -55,18 +56,9 @@ public static class FreePlayScene
         if (pause.mainPanel is { } panel) WheelCorner.Build(panel, pause.backdrop, wheels, () => car.Dress.Wheel);
         car.Chassis.AddComponent<Garage.MaterialCustomozation>();
         ParkedCars.Build(scene);
-        air.boostFill = hud.BoostFill;
-        air.flyFill = hud.FlyFill;
-        air.joystick = hud.Stick;
-        boostScript.AddComponent<ButtonControls>(b =>
-        {
-            b.touchControls = hud.TouchControls;
-            b.joystick = hud.Stick;
-            b.aircontrols = air;
-        });
+        rig.ConnectHud(hud.BoostFill, hud.FlyFill, hud.Stick, hud.TouchControls);
 
-        foreach (var pad in stadium.FullPads) pad.AddComponent<NosPick>(p => p.controller = air);
-        foreach (var pad in stadium.SmallPads) pad.AddComponent<NosPickup>(p => p.controls = air);
+        rig.FeedFromPads(stadium);
         stadium.FarZone.GameObject.AddComponent<CheckToexplode>();
         stadium.NearZone.GameObject.AddComponent<CheckToExplode2>();
 

@@ -1,6 +1,9 @@
+using TurboGoal.Game.Match;
+using TurboGoal.Game.Scenes.Stadium;
 using TurboGoal.Game.Vehicle;
 using TurboGoal.Platform.Audio;
 using TurboGoal.Platform.Core;
+using TurboGoal.Platform.Ui;
 using TurboGoal.Platform.Vehicle;
 
 namespace TurboGoal.Game.Scenes.Cars;
@@ -27,5 +30,26 @@ public sealed record AirControlRig(GameObject Root, CubeAirControl Air, CameraSh
         });
         var shift = root.AddComponent<CameraShift>(s => { s.ballCam = ballView; s.carCam = chase.GameObject; });
         return new AirControlRig(root, air, shift);
+    }
+
+    /// <summary>The HUD's boost and fly meters and stick drive this air control, and its touch buttons the car.</summary>
+    public void ConnectHud(Image boostFill, Image flyFill, Joystick stick, Image[] touchControls)
+    {
+        Air.boostFill = boostFill;
+        Air.flyFill = flyFill;
+        Air.joystick = stick;
+        Root.AddComponent<ButtonControls>(b =>
+        {
+            b.touchControls = touchControls;
+            b.joystick = stick;
+            b.aircontrols = Air;
+        });
+    }
+
+    /// <summary>The stadium's full and small boost pads fill this air control's meter.</summary>
+    public void FeedFromPads(StadiumBuild stadium)
+    {
+        foreach (var pad in stadium.FullPads) pad.AddComponent<NosPick>(p => p.controller = Air);
+        foreach (var pad in stadium.SmallPads) pad.AddComponent<NosPickup>(p => p.controls = Air);
     }
 }

@@ -81,18 +81,9 @@ public static partial class MatchScene
         // nothing to pause, and the result screen's own buttons lead out.
         var pause = PauseMenu.Build(scene, session, hud.controlsPanel, confirmLeave: true);
         hud.winlosePanel.AddComponent<HideWhileShown>(h => h.hidden = [pause.GameObject]);
-        air.Air.boostFill = hud.boostFill;
-        air.Air.flyFill = hud.flyFill;
-        air.Air.joystick = hud.joystick;
-        air.Root.AddComponent<ButtonControls>(b =>
-        {
-            b.touchControls = hud.touchControls;
-            b.joystick = hud.joystick;
-            b.aircontrols = air.Air;
-        });
+        air.ConnectHud(hud.boostFill, hud.flyFill, hud.joystick, hud.touchControls);
 
-        foreach (var pad in stadium.FullPads) pad.AddComponent<NosPick>(p => p.controller = air.Air);
-        foreach (var pad in stadium.SmallPads) pad.AddComponent<NosPickup>(p => p.controls = air.Air);
+        air.FeedFromPads(stadium);
         stadium.FarZone.GameObject.AddComponent<CheckToexplode>();
         stadium.NearZone.GameObject.AddComponent<CheckToExplode2>();
 

@@ -52,7 +52,8 @@ public static class GoalieTrainingScene
             car => car.AddComponent<GoalieAutopilot>(a => { a.goalCentre = GoalCentre; a.goalHalfWidth = StadiumLayout.GoalHalfWidth - 1f; }),
             session.Autopilot);
 
-        var (air, shift, airRoot) = arena.BuildMatchAirControl(scene);
+        var rig = arena.BuildMatchAirControl(scene);
+        var (_, air, shift) = rig;
         if (arena.Car.GetComponent<GoalieAutopilot>() is { } keeper)
         {
             keeper.jump = air.Jump;
@@ -61,21 +62,11 @@ public static class GoalieTrainingScene
         }
         var hud = FreePlayHud.Build(scene, air, shift, arena.Controller);
         hud.ModeLabel.Value = "GOALIE TRAINING";
-        air.boostFill = hud.BoostFill;
-        air.flyFill = hud.FlyFill;
-        air.joystick = hud.Stick;
-        airRoot.AddComponent<ButtonControls>(b => { b.touchControls = hud.TouchControls; b.joystick = hud.Stick; b.aircontrols = air; });
+        rig.ConnectHud(hud.BoostFill, hud.FlyFill, hud.Stick, hud.TouchControls);
         var parts = TrainingHud.Build(scene, hud.Canvas, "SAVES", "Goalie training complete!");
         PauseMenu.Build(scene, session, hud.Canvas);
 
-        var spotsRoot = scene.CreateObject("Launcher Spots");
-        var spots = new List<Transform>();
-        for (var i = 0; i < SpotBearings.Length; i++)
-        {
-            var spot = spotsRoot.CreateChild($"Launcher Spot {i + 1}", Spot(i));
-            spot.Transform.LookAt(GoalCentre with { Y = spot.Transform.Position.Y });
-            spots.Add(spot.Transform);
-        }
+        var spots = TrainingArena.BuildSpots(scene, "Launcher Spots", "Launcher Spot", SpotBearings.Length, Spot, GoalCentre);
 
         var root = scene.CreateObject("Goalie Manager");
         var clock = root.AddComponent<CountdownTimer>(t => { t.StartValue = ShotSeconds; t.Label = parts.Clock; });

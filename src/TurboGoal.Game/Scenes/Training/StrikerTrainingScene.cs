@@ -40,24 +40,15 @@ public static class StrikerTrainingScene
         var arena = TrainingArena.Build(scene, CarSpot, Quaternion.Identity, first, null,
             car => car.AddComponent<StrikerAutopilot>(a => a.goalCentre = farGoal), session.Autopilot);
 
-        var (air, shift, airRoot) = arena.BuildMatchAirControl(scene);
+        var rig = arena.BuildMatchAirControl(scene);
+        var (_, air, shift) = rig;
         var hud = FreePlayHud.Build(scene, air, shift, arena.Controller);
         hud.ModeLabel.Value = "STRIKER TRAINING";
-        air.boostFill = hud.BoostFill;
-        air.flyFill = hud.FlyFill;
-        air.joystick = hud.Stick;
-        airRoot.AddComponent<ButtonControls>(b => { b.touchControls = hud.TouchControls; b.joystick = hud.Stick; b.aircontrols = air; });
+        rig.ConnectHud(hud.BoostFill, hud.FlyFill, hud.Stick, hud.TouchControls);
         var parts = TrainingHud.Build(scene, hud.Canvas, "GOALS", "Striker training complete!");
         PauseMenu.Build(scene, session, hud.Canvas);
 
-        var spotsRoot = scene.CreateObject("Shot Spots");
-        var spots = new List<Transform>();
-        for (var i = 0; i < Spots.Length; i++)
-        {
-            var spot = spotsRoot.CreateChild($"Shot Spot {i + 1}", Spot(i));
-            spot.Transform.LookAt(farGoal with { Y = spot.Transform.Position.Y });
-            spots.Add(spot.Transform);
-        }
+        var spots = TrainingArena.BuildSpots(scene, "Shot Spots", "Shot Spot", Spots.Length, Spot, farGoal);
 
         var root = scene.CreateObject("Striker Manager");
         var clock = root.AddComponent<CountdownTimer>(t => { t.StartValue = ShotSeconds; t.Label = parts.Clock; });

@@ -91,12 +91,28 @@ public sealed class TrainingArena
     }
 
     /// <summary>The match's air control with its meters, refilled by the pads: the striker and goalie practices drive as in a match.</summary>
-    public (CubeAirControl Air, CameraShift Shift, GameObject Root) BuildMatchAirControl(Scene scene)
+    /// <summary>
+    /// A row of <paramref name="count"/> spots under one root, each placed by <paramref name="at"/> and
+    /// turned level toward <paramref name="faceToward"/>.
+    /// </summary>
+    public static List<Transform> BuildSpots(Scene scene, string rootName, string spotName, int count, Func<int, Vector3> at, Vector3 faceToward)
     {
-        var (root, air, shift) = AirControlRig.Build(scene, Chase, BallView);
-        foreach (var pad in Stadium.FullPads) pad.AddComponent<NosPick>(p => p.controller = air);
-        foreach (var pad in Stadium.SmallPads) pad.AddComponent<NosPickup>(p => p.controls = air);
-        return (air, shift, root);
+        var root = scene.CreateObject(rootName);
+        var spots = new List<Transform>(count);
+        for (var i = 0; i < count; i++)
+        {
+            var spot = root.CreateChild($"{spotName} {i + 1}", at(i));
+            spot.Transform.LookAt(faceToward with { Y = spot.Transform.Position.Y });
+            spots.Add(spot.Transform);
+        }
+        return spots;
+    }
+
+    public AirControlRig BuildMatchAirControl(Scene scene)
+    {
+        var rig = AirControlRig.Build(scene, Chase, BallView);
+        rig.FeedFromPads(Stadium);
+        return rig;
     }
 
     /// <summary>The race flow's screens: the shot clock it starts at "GO!" and the countdown text.</summary>
