@@ -108,16 +108,8 @@ public sealed class TraningAirControls : Component
             Torque(Transform.Forward * (_inputRoll * Tr));
             if (isUseDamperTorque) Torque(Transform.Forward * (Dr * omegaOwn.Z));
         }
-        if (pitch)
-        {
-            Torque(carRight * (_inputPitch * Tp));
-            if (isUseDamperTorque) Torque(carRight * ((1f - MathF.Abs(_inputPitch)) * Dp * omegaCar.X));
-        }
-        if (yaw)
-        {
-            Torque(Transform.Up * (_inputYaw * Ty));
-            if (isUseDamperTorque) Torque(Transform.Up * ((1f - MathF.Abs(_inputYaw)) * Dy * omegaOwn.Y));
-        }
+        if (pitch) AirTorque.Pitch(player, carRight, _inputPitch, omegaCar.X, isUseDamperTorque);
+        if (yaw) AirTorque.Yaw(player, Transform.Up, _inputYaw, omegaOwn.Y, isUseDamperTorque);
     }
 
     private void SetEffects(bool on)

@@ -72,16 +72,8 @@ public sealed partial class CubeAirControl
             Torque(carRight * DoubleJumpPitchTorque);
             if (isUseDamperTorque) Torque(carRight * (DoubleJumpPitchDamping * omegaCar.X));
         }
-        if (pitch)
-        {
-            Torque(carRight * (_inputPitch * Tp));
-            if (isUseDamperTorque) Torque(carRight * ((1f - MathF.Abs(_inputPitch)) * Dp * omegaCar.X));
-        }
-        if (yaw)
-        {
-            Torque(Transform.Up * (_inputYaw * Ty));
-            if (isUseDamperTorque) Torque(Transform.Up * ((1f - MathF.Abs(_inputYaw)) * Dy * omegaOwn.Y));
-        }
+        if (pitch) AirTorque.Pitch(player!, carRight, _inputPitch, omegaCar.X, isUseDamperTorque);
+        if (yaw) AirTorque.Yaw(player!, Transform.Up, _inputYaw, omegaOwn.Y, isUseDamperTorque);
     }
 
     private void Torque(Vector3 torque) => player!.AddTorque(torque, ForceMode.Acceleration);
