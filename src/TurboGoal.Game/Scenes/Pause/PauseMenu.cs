@@ -32,6 +32,8 @@ public static class PauseMenu
 
         var backdrop = UiBuilder.CreateWidget(canvas, "Pause Backdrop", Vector2.Zero, Vector2.Zero).Stretch();
         backdrop.GameObject.AddComponent<Image>().Color = UiTheme.Night.WithAlpha(0.72f);
+        // While paused, the menu alone hears keys, pad and mouse: the car and the HUD wait behind it.
+        backdrop.GameObject.AddComponent<ModalPanel>(m => m.Scope = canvas);
         pause.backdrop = backdrop.GameObject;
 
         pause.mainPanel = BuildMain(canvas, pause);

@@ -36,8 +36,6 @@ public sealed class PauseMenuController : Component
 
     protected override void Update()
     {
-        // A full-screen ad takes every key until it closes.
-        if (Services.Ads.Overlay is not null) return;
         var pause = Input.BackKeyDown || Input.GetPadButtonDown(GamepadButton.Start);
         var back = pause || Input.GetPadButtonDown(GamepadButton.B);
         var help = Input.GetKeyDown(Key.F1);
