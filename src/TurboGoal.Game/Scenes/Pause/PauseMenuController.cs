@@ -28,6 +28,9 @@ public sealed class PauseMenuController : Component
     /// <summary>The HUD whose controls stop while paused.</summary>
     public GameObject? hud;
 
+    /// <summary>The on-screen button that pauses; shown only while playing.</summary>
+    public GameObject? pauseButton;
+
     private readonly List<Selectable> stopped = new();
     private bool controlsFromPlay;
 
@@ -121,6 +124,7 @@ public sealed class PauseMenuController : Component
     private void Show(PauseScreen screen)
     {
         Shown = screen;
+        pauseButton?.SetActive(screen == PauseScreen.None);
         backdrop?.SetActive(screen != PauseScreen.None);
         mainPanel?.SetActive(screen == PauseScreen.Main);
         confirmPanel?.SetActive(screen == PauseScreen.ConfirmLeave);
