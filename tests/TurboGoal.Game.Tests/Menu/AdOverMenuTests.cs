@@ -8,6 +8,7 @@ namespace TurboGoal.Game.Tests.Menu;
 /// <summary>
 /// A full-screen ad over the menu takes every key, pad button and click until it closes: nothing
 /// reaches the screen behind it, neither during the countdown nor with the press that closes it.
+/// The rating dialog holds the screen the same way.
 /// The menu waits on "Choose a mode", where Enter (Casual) and Escape (back to Main) both would act.
 /// </summary>
 [Collection(PlayerDataCollection.Name)]
@@ -112,5 +113,28 @@ public sealed class AdOverMenuTests
         if (!closes) return;
         menu.Ui.PressKey(Key.Escape);
         Assert.Equal(State.Main, menu.Manager.state);
+    }
+
+    [Theory]
+    [InlineData("Enter", true)]
+    [InlineData("pad A", true)]
+    [InlineData("Escape", false)]
+    [InlineData("pad B", false)]
+    [InlineData("click Later", false)]
+    public void The_rating_dialog_takes_its_answer_and_nothing_else_hears_it(string press, bool rated)
+    {
+        using var menu = MenuOnModeScreen();
+        var rating = menu.Host.Engine.Services.Rating;
+        rating.ForceShow();
+        menu.Ui.Step();
+        bool? answer = null;
+        rating.Answered += a => answer = a;
+
+        if (press == "click Later") Assert.True(menu.Ui.Click("Rating Later"));
+        else Press(menu, press);
+
+        Assert.Equal(rated, answer);
+        Assert.False(rating.IsShowing);
+        AssertMenuUntouched(menu);
     }
 }
