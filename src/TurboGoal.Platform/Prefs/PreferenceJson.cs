@@ -88,7 +88,7 @@ internal static class PreferenceJson
             }
             catch (InvalidOperationException)
             {
-                result.BadEntries.Add($"an entry whose name is not valid text, {LogText.Excerpt(JsonMarshal.GetRawUtf8PropertyName(entry))}: {Excerpt(entry.Value)}");
+                result.BadEntries.Add($"an entry whose name is not valid text, \"{LogText.Excerpt(JsonMarshal.GetRawUtf8PropertyName(entry))}\": {Excerpt(entry.Value)}");
                 continue;
             }
             if (TryRead(entry.Value, out var value, out var problemOfEntry)) result.Values.Add(new(key, value));
