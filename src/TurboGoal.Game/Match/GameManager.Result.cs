@@ -27,12 +27,14 @@ public sealed partial class GameManager
         ShowResultScreen(winBanner);
         if (player is not null) player.CanControl = false;
 
-        PlayerData.AddTrophies(WinTrophies);
-        if (!coinsCredited)
+        if (!rewardsCredited)
         {
-            // Paid here, once, so the player gets what the counter shows whichever button they leave by.
-            coinsCredited = true;
+            // Paid here, once, so the player keeps what the screen then shows whenever and by whichever
+            // button they leave: the screen's counters and bar only show it afterwards.
+            rewardsCredited = true;
+            PlayerData.AddTrophies(WinTrophies);
             PlayerData.AddCurrency(WinCoins);
+            xPSlider?.PayXP();
         }
 
         xpSliderBar?.GameObject.SetActive(true);
@@ -108,7 +110,8 @@ public sealed partial class GameManager
         if (xpSliderBar is not null) Tweens.MoveLocalY(xpSliderBar.Transform, XpBarY, 1f);
         yield return Wait.Seconds(1);
         DoubleXPbutton?.SetActive(true);
-        xPSlider?.GiveXP();
+        // The win's grant was paid at the win; the bar shows it now.
+        xPSlider?.ShowGrant();
     }
 
     private IEnumerator<Wait?> LoseRoutine()

@@ -65,8 +65,8 @@ public sealed partial class GameManager : Component
     /// <summary>The joining panel, whose names the result screen repeats.</summary>
     public StartNames? startNames;
 
-    /// <summary>Set once the win has been paid into the wallet.</summary>
-    public bool coinsCredited;
+    /// <summary>Set once the win has been paid: its trophies, coins and experience.</summary>
+    public bool rewardsCredited;
 
     private bool autoResetSwitchedOff;
 
@@ -132,6 +132,8 @@ public sealed partial class GameManager : Component
     /// <summary>Called at time-up and after an overtime goal's replay: a win, a loss, or the start of overtime.</summary>
     public void WinLoseCondition()
     {
+        // A decided match stays decided: a second call would pay or play the ending again.
+        if (gamewin) return;
         if (score1 > score2) Win();
         else if (score1 < score2) Lose();
         else if (!Tie) StartOvertime();

@@ -115,23 +115,28 @@ public sealed class GameManagerTests : IDisposable
     [Theory]
     [InlineData("Casual", 4.0)]
     [InlineData("Ranked", 7.0)]
-    public void A_win_pays_50_trophies_500_coins_and_one_experience_grant_at_its_time(string gameMode, double grantAfter)
+    public void A_win_pays_50_trophies_500_coins_and_one_experience_grant_at_once_and_shows_the_grant_at_its_time(string gameMode, double shownAfter)
     {
         Start(gameMode, goalsFor: 2);
+        var bar = UiBuilder.AddWidget<Slider>(score1.Transform.Parent!.GameObject, "XP Bar", default, new(700, 36));
+        manager.xPSlider!.slider = bar;
         TimeUp();
         Assert.Equal(50, Store.GetInt("Trophies"));
         Assert.Equal(500, Store.GetInt("Currency"));
         Assert.Equal(500, PlayerData.currency);
-
-        host.Run(grantAfter - 0.1);
-        Assert.Equal(0, Store.GetInt("XP"));
-        host.Run(0.2);
         Assert.Equal(10, Store.GetInt("XP"));
 
-        // Nothing more is paid later, however the player leaves.
+        host.Run(shownAfter - 0.1);
+        Assert.Equal(0f, bar.Value);
+        host.Run(1.0);
+        Assert.InRange(bar.Value, 1f, 9.9f);
+
+        // Nothing more is paid later, however the player leaves, nor by a second decision.
         manager.Continuebutton();
+        manager.WinLoseCondition();
         host.Run(10);
         Assert.Equal((50, 500, 10), (Store.GetInt("Trophies"), Store.GetInt("Currency"), Store.GetInt("XP")));
+        Assert.Equal(10f, bar.Value);
     }
 
     [Theory]

@@ -46,8 +46,8 @@ public sealed class MatchSceneTests
         Assert.Equal(score1 > score2 ? 50 : 0, (int)report["trophies"]);
         Assert.Equal(score1 > score2 ? 500 : 0, (int)report["currency"]);
         Assert.Contains("overtime", report.Keys);
-        Assert.Contains("level", report.Keys);
-        Assert.Contains("xp", report.Keys);
+        // A fresh store's first grant is 100 and completes level 0; the run ends well after it.
+        Assert.Equal(score1 > score2 ? (100, 1) : (0, 0), ((int)report["xp"], (int)report["level"]));
     }
 
     [Theory]
