@@ -154,6 +154,8 @@ public static partial class MatchScene
             // With no hand-off stored: one against one.
             r.totalRacers = 1;
             r.totalRacers2 = 2;
+            // A match has at least one opponent, whatever the hand-off says.
+            r.minimumRacers2 = 2;
             r.aiDifficulty = AiSkill.Medium;
             // Long enough for the joining panel to show every name before the countdown hides it.
             r.countdownDelay = JoiningSeconds;
