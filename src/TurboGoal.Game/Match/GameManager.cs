@@ -88,7 +88,14 @@ public sealed partial class GameManager : Component
         if (Live is not null) return;
         Instance = this;
         time ??= GetComponent<CountdownTimer>();
-        matchNum = PrefKeys.MatchNum.Get(Prefs, matchNum) + 1;
+        // A count, so never below none, and it stops at the integer limit rather than wrapping round.
+        var played = PrefKeys.MatchNum.Get(Prefs, matchNum);
+        if (played < 0)
+        {
+            Log.Warning($"\"MatchNum\" holds {played.ToString(CultureInfo.InvariantCulture)}: counting matches from 0.");
+            played = 0;
+        }
+        matchNum = Saturating.Add(played, 1);
         PrefKeys.MatchNum.Set(Prefs, matchNum);
         matchNum = PrefKeys.MatchNum.Get(Prefs);
     }

@@ -26,7 +26,7 @@ public sealed class GameManagerTests : IDisposable
 
     private PreferenceStore Store => host.Engine.Prefs;
 
-    private void Start(string gameMode = "Casual", int goalsFor = 0, int goalsAgainst = 0)
+    private void Start(string gameMode = "Casual", int goalsFor = 0, int goalsAgainst = 0, Action<PreferenceStore>? prefs = null)
     {
         var scenes = new SceneRegistry().Register("Match", scene =>
         {
@@ -55,6 +55,7 @@ public sealed class GameManagerTests : IDisposable
         host.Engine.Prefs.SetString("GameMode", gameMode);
         // A small grant, so one grant and two grants read apart in the store.
         host.Engine.Prefs.SetInt("XPtoGive", 10);
+        prefs?.Invoke(host.Engine.Prefs);
         host.LoadScene("Match");
         host.Tick();
         for (var i = 0; i < goalsFor; i++) manager.GoalScored();
@@ -236,12 +237,20 @@ public sealed class GameManagerTests : IDisposable
         Assert.Contains(lines, l => l.Contains($"\"{named}\""));
     }
 
-    [Fact]
-    public void Each_match_adds_one_to_the_stored_match_count()
+    [Theory]
+    [InlineData(null, 1, false)]
+    [InlineData(41, 42, false)]
+    [InlineData(int.MaxValue - 1, int.MaxValue, false)]
+    [InlineData(int.MaxValue, int.MaxValue, false)]
+    [InlineData(-7, 1, true)]
+    [InlineData(int.MinValue, 1, true)]
+    public void Each_match_adds_one_to_the_stored_match_count_which_stops_at_the_integer_limit(int? stored, int expected, bool logged)
     {
-        Start();
-        Assert.Equal(1, Store.GetInt("MatchNum"));
+        Start(prefs: p => { if (stored is { } n) p.SetInt("MatchNum", n); });
+        Assert.Equal(expected, Store.GetInt("MatchNum"));
+        Assert.Equal(expected, manager.matchNum);
+        Assert.Equal(logged, host.Engine.Log.Contains("\"MatchNum\" holds"));
         host.LoadScene("Match");
-        Assert.Equal(2, Store.GetInt("MatchNum"));
+        Assert.Equal(expected == int.MaxValue ? int.MaxValue : expected + 1, Store.GetInt("MatchNum"));
     }
 }
