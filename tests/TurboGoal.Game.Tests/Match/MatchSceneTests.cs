@@ -4,6 +4,7 @@ using TurboGoal.Game.Scenes.Stadium;
 using TurboGoal.Game.Vehicle;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Hosting;
+using TurboGoal.Platform.Physics;
 using TurboGoal.Platform.Ui;
 
 namespace TurboGoal.Game.Tests.Match;
@@ -65,6 +66,25 @@ public sealed class MatchSceneTests
             var orange = f.Race.cars.Where(c => c.CompareTag("AI")).Select(Spot).Order().ToList();
             Assert.Equal(blue, orange);
         }
+    }
+
+    [Fact]
+    public void The_ball_is_held_through_the_joining_panel_and_the_countdown_and_the_first_touch_after_go_moves_it()
+    {
+        using var f = MatchFixture.Start();
+        var ball = f.BallObject.GetComponent<Ball>()!;
+        var car = f.Race.PlayerCarObject!;
+        f.Until(() => f.Countdown == "1", 15);
+        ball.Touch(car);
+        f.Seconds(0.2);
+        Assert.Equal(RigidbodyConstraints.FreezeAll, f.Ball.Constraints);
+        Assert.True(f.Ball.Velocity.Length() < 1e-3f);
+
+        f.Until(() => f.Countdown == RaceManager.GoText, 3);
+        Assert.Equal(RigidbodyConstraints.None, f.Ball.Constraints);
+        ball.Touch(car);
+        f.Seconds(0.1);
+        Assert.True(f.Ball.Velocity.Length() > 0.05f, $"the ball still stands ({f.Ball.Velocity})");
     }
 
     [Fact]
