@@ -67,7 +67,6 @@ public sealed partial class GameManager
         findMatch?.SetActive(true);
         mainMenu?.SetActive(true);
         MoveBanner(loseBanner);
-        StartRoutine(LoseRoutine());
 
         foreach (var r in toreset) r.Freeze();
         for (var i = 0; i < Math.Min(3, Ai.Count); i++)
@@ -101,12 +100,15 @@ public sealed partial class GameManager
         if (IsRanked)
         {
             yield return Wait.Seconds(2);
-            MoveTrophiesPack();
-            yield return Wait.Seconds(1);
-            InvokeRepeating(trophiesCounter, 0.1f, 0.1f);
+            ShowTrophies();
+            yield return Wait.Seconds(3);
+        }
+        else
+        {
+            // A casual win pays the same trophies: they come up beside the buttons while the bar waits.
+            ShowTrophies();
             yield return Wait.Seconds(2);
         }
-        else yield return Wait.Seconds(2);
         if (xpSliderBar is not null) Tweens.MoveLocalY(xpSliderBar.Transform, XpBarY, 1f);
         yield return Wait.Seconds(1);
         DoubleXPbutton?.SetActive(true);
@@ -114,14 +116,11 @@ public sealed partial class GameManager
         xPSlider?.ShowGrant();
     }
 
-    private IEnumerator<Wait?> LoseRoutine()
+    /// <summary>The trophies come up and count to what was paid: only after a win, since a loss pays none.</summary>
+    private void ShowTrophies()
     {
-        yield return Wait.Seconds(1);
-        if (!IsRanked) yield break;
-        yield return Wait.Seconds(2);
         MoveTrophiesPack();
-        yield return Wait.Seconds(1);
-        InvokeRepeating(trophiesCounter, 0.1f, 0.1f);
+        Invoke(() => InvokeRepeating(trophiesCounter, 0f, 0.1f), 1f);
     }
 
     private void ShowFinalScore()

@@ -36,7 +36,10 @@ public sealed partial class GameManager : Component
     /// <summary>The match is over, after a win or a loss alike; never cleared within a scene.</summary>
     public bool gamewin;
 
+    /// <summary>The coins counter's count.</summary>
     public int counter;
+    /// <summary>The trophies counter's own count, so that it ends on the trophies paid whichever counters run.</summary>
+    public int trophiesCount;
     public Text? trophiestext, coinscountertext;
     public CountdownTimer? time;
     public Text? timetxt;
@@ -154,12 +157,12 @@ public sealed partial class GameManager : Component
         InvokeRepeating(coinscounter, 0.01f, 0.01f);
     }
 
+    /// <summary>Counts up to the trophies the win paid, and stops there with the trophies still in view.</summary>
     public void trophiesCounter()
     {
-        if (counter > 51) return;
-        if (trophiestext is not null) trophiestext.Value = counter.ToString(CultureInfo.InvariantCulture);
-        counter++;
-        if (counter == 50) trophiesPack?.SetActive(false);
+        if (trophiesCount >= WinTrophies) return;
+        trophiesCount++;
+        if (trophiestext is not null) trophiestext.Value = trophiesCount.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Counts up to the coins the win paid, and stops there.</summary>

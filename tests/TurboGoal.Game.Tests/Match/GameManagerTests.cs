@@ -164,23 +164,22 @@ public sealed class GameManagerTests : IDisposable
         Assert.True(manager.IsInvoking(manager.coinscounter));
 
         host.Run(10);
-        Assert.True(int.Parse(trophies.Value) <= 51);
-        Assert.Equal("500", coins.Value);
+        Assert.Equal(("50", "500"), (trophies.Value, coins.Value));
         Assert.Equal(500, Store.GetInt("Currency"));
     }
 
     [Fact]
-    public void The_trophies_counter_hides_its_pack_at_50_and_stops_writing_past_51_the_coins_counter_stops_at_500()
+    public void Each_counter_ends_on_what_a_win_pays_on_its_own_count_and_the_trophies_stay_in_view()
     {
         Start();
         pack.SetActive(true);
-        for (var i = 0; i < 50; i++) manager.trophiesCounter();
-        Assert.Equal(("49", false), (trophies.Value, pack.ActiveSelf));
-        for (var i = 0; i < 10; i++) manager.trophiesCounter();
-        Assert.Equal(("51", 52), (trophies.Value, manager.counter));
-
-        for (var i = 0; i < 600; i++) manager.coinscounter();
-        Assert.Equal(("500", 501), (coins.Value, manager.counter));
+        for (var i = 0; i < 600; i++)
+        {
+            manager.trophiesCounter();
+            manager.coinscounter();
+        }
+        Assert.Equal(("50", true), (trophies.Value, pack.ActiveSelf));
+        Assert.Equal("500", coins.Value);
     }
 
     [Fact]

@@ -93,4 +93,30 @@ public sealed class MatchRewardTests
         Assert.Equal(GameScenes.MainMenu, f.Scene.Name);
         Assert.Equal((1, 200, 200, true), Progress(store));
     }
+
+    [Theory]
+    [InlineData("Casual", true, "50")]
+    [InlineData("Ranked", true, "50")]
+    [InlineData("Casual", false, null)]
+    [InlineData("Ranked", false, null)]
+    public void The_result_screen_counts_the_trophies_a_win_paid_and_shows_none_after_a_loss(string gameMode, bool won, string? shown)
+    {
+        using var f = MatchFixture.Start(prefs: p => p.SetString("GameMode", gameMode));
+        f.Seconds(2.5);
+        if (won)
+        {
+            f.Manager.GoalScored();
+            f.Manager.GoalScored();
+        }
+        f.Manager.WinLoseCondition();
+        f.Seconds(12);
+
+        var pack = f.Manager.trophiesPack!;
+        var rect = pack.GetComponent<RectTransform>()!.ScreenRect;
+        var screen = f.Host.Engine.Ui.ScreenSize;
+        var inView = pack.ActiveInHierarchy && rect.Min.X >= 0 && rect.Min.Y >= 0 && rect.Max.X <= screen.X && rect.Max.Y <= screen.Y;
+        Assert.Equal(shown is not null, inView);
+        if (shown is not null) Assert.Equal(shown, f.Manager.trophiestext!.Value);
+        Assert.Equal(won ? 50 : 0, f.Host.Engine.Prefs.GetInt("Trophies"));
+    }
 }
