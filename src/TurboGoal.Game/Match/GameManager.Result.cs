@@ -89,8 +89,16 @@ public sealed partial class GameManager
         RaceManager.Live?.StartCountdown(0f);
         if (time is not null)
         {
-            time.Restart();
+            // At 0:00 through the kickoff: the race flow starts it counting up at "GO!", toward the scene's finish value.
+            time.StopTimer();
             time.StartValue = 0f;
+            time.Restart();
+        }
+        if (timetxt is not null) timetxt.Color = overtimeClockColor;
+        if (overtimeBanner is { } banner)
+        {
+            banner.SetActive(true);
+            Invoke(() => banner.SetActive(false), overtimeBannerSeconds);
         }
     }
 

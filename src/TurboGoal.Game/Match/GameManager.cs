@@ -44,6 +44,11 @@ public sealed partial class GameManager : Component
     public CountdownTimer? time;
     public Text? timetxt;
     public Text? warning60sec, warning30sec;
+    /// <summary>Shown when overtime begins, through its kickoff and a moment of play.</summary>
+    public GameObject? overtimeBanner;
+    public float overtimeBannerSeconds = 5.5f;
+    /// <summary>The clock's colour in overtime: it counts up again, so the last seconds' red no longer holds.</summary>
+    public Color overtimeClockColor = new(1f, 0.8f, 0.25f, 1f);
     public Text? dotText;
     public AudioSource? bgm;
     public GameObject? controlsPanel;

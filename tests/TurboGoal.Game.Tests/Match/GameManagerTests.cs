@@ -95,18 +95,20 @@ public sealed class GameManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_tie_starts_overtime_once_and_a_second_time_up_with_level_scores_changes_nothing()
+    public void A_tie_starts_overtime_once_with_the_clock_at_nothing_and_a_second_time_up_with_level_scores_changes_nothing()
     {
         Start(goalsFor: 1);
+        clock.FinishValue = 600f;
         TimeUp();
         Assert.True(manager.Tie);
-        Assert.Equal(0f, clock.StartValue);
-        Assert.Equal(180f, clock.CurrentValue, 3);
+        Assert.Equal((0f, 0f, TimerState.Stopped), (clock.StartValue, clock.CurrentValue, clock.State));
         var before = Saved();
 
-        // Counting up to the default finish of 0 ends at once: overtime is played without a clock.
         clock.Direction = TimerDirection.Up;
         clock.StartTimer();
+        host.Run(2);
+        Assert.Equal(2f, clock.CurrentValue, 1);
+        clock.CurrentValue = 599.9f;
         host.Run(1);
         Assert.True(clock.IsTimeUp);
         Assert.False(manager.gamewin);

@@ -88,6 +88,27 @@ public sealed class MatchSceneTests
     }
 
     [Fact]
+    public void Overtime_is_announced_and_its_clock_is_seen_running_up_from_nothing()
+    {
+        using var f = MatchFixture.Start();
+        f.Until(() => f.Countdown == RaceManager.GoText, 15);
+        f.Manager.GoalScored();
+        var clock = f.Manager.timetxt!;
+        f.Manager.time!.CurrentValue = 11f;
+        f.Until(() => f.Manager.Tie, 15);
+        var banner = f.Manager.overtimeBanner!;
+        Assert.True(banner.ActiveInHierarchy);
+        Assert.Equal("0:00", clock.Value);
+        Assert.NotEqual(new Color(1f, 0f, 0f, 1f), clock.Color);
+
+        f.Until(() => f.Countdown == RaceManager.GoText, 6);
+        f.Seconds(5.5);
+        Assert.Equal("0:05", clock.Value);
+        Assert.False(banner.ActiveInHierarchy);
+        Assert.False(f.Manager.gamewin);
+    }
+
+    [Fact]
     public void Every_name_of_a_three_a_side_match_is_on_the_joining_panel_before_the_countdown_hides_it_and_on_the_result_after()
     {
         using var f = MatchFixture.Start(prefs: p => { p.SetInt("Opponents", 2); p.SetInt("Opponents2", 3); });

@@ -50,6 +50,8 @@ public static partial class MatchScene
         var clock = root.AddComponent<CountdownTimer>(t =>
         {
             t.StartValue = MatchSeconds;
+            // Overtime counts up from 0:00 toward this; a golden goal ends it long before.
+            t.FinishValue = OvertimeLimitSeconds;
             t.Label = hud.timetxt;
         });
         var podium = new Transform[PodiumSpots.Length];
@@ -73,6 +75,7 @@ public static partial class MatchScene
             m.timetxt = hud.timetxt;
             m.warning60sec = hud.warning60sec;
             m.warning30sec = hud.warning30sec;
+            m.overtimeBanner = hud.overtimeBanner.GameObject;
             m.dotText = hud.dotText;
             m.controlsPanel = hud.controlsPanel;
             m.winlosePanel = hud.winlosePanel;

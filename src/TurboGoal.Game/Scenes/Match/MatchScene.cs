@@ -26,6 +26,8 @@ namespace TurboGoal.Game.Scenes.Match;
 public static partial class MatchScene
 {
     public const float MatchSeconds = 180f;
+    /// <summary>Where the overtime clock stops counting up: 59:59.</summary>
+    public const float OvertimeLimitSeconds = 3599f;
     public const string PlayerCarName = "Player Car";
 
     /// <summary>Impulse of a celebration hop, N·s: about 1.5 s in the air, longer than the 1.2 s flip.</summary>
