@@ -51,6 +51,9 @@ public sealed partial class GameManager
             if (playerAI[i].GetComponent<VehicleController>() is { } c) c.CanControl = false;
             Place(playerAI[i], 1 + i);
         }
+        // The podium is the winners': a beaten car frozen where it stood may block the camera.
+        foreach (var car in Ai) car.SetActive(false);
+        PlaceBall();
     }
 
     private void Lose()
@@ -76,6 +79,7 @@ public sealed partial class GameManager
         }
         player?.GameObject.SetActive(false);
         for (var i = 0; i < Math.Min(2, playerAI.Count); i++) playerAI[i].SetActive(false);
+        PlaceBall();
     }
 
     private void StartOvertime()
@@ -164,7 +168,16 @@ public sealed partial class GameManager
     private void Place(GameObject car, int index)
     {
         if (winpos.Length == 0) return;
-        var spot = winpos[Math.Min(index, winpos.Length - 1)];
+        PlaceAt(car, winpos[Math.Min(index, winpos.Length - 1)]);
+    }
+
+    private void PlaceBall()
+    {
+        if (ballSpot is not null && FindWithTag("FootBall") is { } ball) PlaceAt(ball, ballSpot);
+    }
+
+    private static void PlaceAt(GameObject car, Transform spot)
+    {
         if (car.GetComponent<Platform.Physics.RigidBody>() is { } body)
         {
             body.Velocity = Vector3.Zero;

@@ -61,6 +61,8 @@ public sealed partial class GameManager : Component
     public GameObject? carCam, gameOverCam;
     /// <summary>Podium points: 0 for the leading car, the rest for the other winners in turn.</summary>
     public Transform[] winpos = [];
+    /// <summary>Where the ball rests for the result screen, behind the podium rather than wherever play left it.</summary>
+    public Transform? ballSpot;
     public VehicleController? player;
     public List<GameObject> playerAI = new();
     public List<GameObject> Ai = new();

@@ -1,5 +1,7 @@
+using System.Numerics;
 using TurboGoal.Game.Match;
 using TurboGoal.Game.Scenes;
+using TurboGoal.Game.Scenes.Match;
 using TurboGoal.Game.Scenes.Stadium;
 using TurboGoal.Game.Vehicle;
 using TurboGoal.Platform.Core;
@@ -147,6 +149,68 @@ public sealed class MatchSceneTests
         }
         f.Until(() => winners.All(c => c.GetComponent<MatchCelebration>()!.grounded > 0.5f), 5);
         Assert.All(winners, c => Assert.True(c.Transform.Up.Y > 0.95f));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void On_the_result_screen_the_winners_stand_in_view_clear_of_every_widget_and_the_losers_are_gone(bool won)
+    {
+        using var f = MatchFixture.Start(stillCars: false, prefs: p => { p.SetInt("Opponents", 2); p.SetInt("Opponents2", 3); });
+        f.Seconds(12);
+        if (won)
+        {
+            f.Manager.GoalScored();
+            f.Manager.GoalScored();
+        }
+        f.Manager.WinLoseCondition();
+        var winners = f.Race.cars.Where(c => Ball.IsPlayerSide(c.Tag) == won).ToList();
+        var losers = f.Race.cars.Except(winners).ToList();
+        var camera = f.Manager.gameOverCam!.GetComponent<Platform.Rendering.Camera>()!;
+        var screen = f.Host.Engine.Ui.ScreenSize;
+        string[] widgets = [ResultScreen.WinBannerName, ResultScreen.LoseBannerName, ResultScreen.XpBarName, ResultScreen.DoubleXpName,
+            "Result Scores", "Coins Row", ResultScreen.ContinueName, ResultScreen.FindMatchName, ResultScreen.TrophiesPackName];
+        var panel = f.Manager.winlosePanel!;
+        var seen = new bool[winners.Count];
+        // Once the experience bar and the trophies have come up.
+        f.Seconds(8);
+        for (var t = 0.0; t < 6; t += 0.1)
+        {
+            f.Seconds(0.1);
+            var shown = panel.GetComponentsInChildren<RectTransform>()
+                .Where(r => widgets.Contains(r.Name) && r.GameObject.ActiveInHierarchy)
+                .Select(r => r.ScreenRect).ToList();
+            for (var i = 0; i < winners.Count; i++)
+            {
+                if (winners[i].GetComponent<MatchCelebration>()!.grounded < 0.3f) continue;
+                var box = ScreenBox(camera, winners[i]);
+                Assert.True(box.Min.X >= 0 && box.Min.Y >= 0 && box.Max.X <= screen.X && box.Max.Y <= screen.Y, $"{winners[i].Name} stands off the screen at {box}");
+                foreach (var widget in shown)
+                    Assert.False(Overlap(widget, box), $"{winners[i].Name} at {box} is behind a result widget at {widget}");
+                seen[i] = true;
+            }
+        }
+        Assert.All(seen, Assert.True);
+        Assert.All(losers, c => Assert.False(c.ActiveInHierarchy, $"{c.Name} is still on the pitch"));
+    }
+
+    private static bool Overlap(UiRect a, UiRect b) => a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+
+    /// <summary>Where a car's body falls on the screen: its 4.2 by 1.3 by 2 m box seen through the camera.</summary>
+    private static UiRect ScreenBox(Platform.Rendering.Camera camera, GameObject car)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var x in new[] { -1f, 1f })
+            foreach (var y in new[] { -0.3f, 1f })
+                foreach (var z in new[] { -2.1f, 2.1f })
+                {
+                    var world = car.Transform.Position + Vector3.Transform(new Vector3(x, y, z), car.Transform.Rotation);
+                    var p = camera.WorldToScreenPoint(world);
+                    min = Vector2.Min(min, new Vector2(p.X, p.Y));
+                    max = Vector2.Max(max, new Vector2(p.X, p.Y));
+                }
+        return UiRect.FromMinMax(min, max);
     }
 
     [Fact]

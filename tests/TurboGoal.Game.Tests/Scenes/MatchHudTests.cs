@@ -127,12 +127,14 @@ public sealed class MatchHudTests : IDisposable
         Assert.Equal(screen.Center.Y + 299f, CentreOf(h.winBanner).Y, 0.5f);
         Assert.Equal(79f, CentreOf(h.trophiesPack).Y, 0.5f);
         Assert.Equal(screen.Center.Y + 166f, CentreOf(h.xpSliderBar).Y, 0.5f);
-        var won = new[] { h.winBanner, h.xpSliderBar.GameObject, h.DoubleXPbutton.GameObject, driver.Find("Result Scores"), driver.Find("Coins Row"),
+        // The coins ride at the bar's left end.
+        var won = new[] { h.winBanner, h.xpSliderBar.GameObject, h.DoubleXPbutton.GameObject, driver.Find("Result Scores"),
             h.continueButton.GameObject, h.trophiesPack };
         AssertOnScreenAndApart(screen, won);
+        Assert.True(Bounds(h.xpSliderBar.GameObject).Contains(CentreOf(driver.Find("Coins Row"))));
         ShowResult(won: false);
         driver.Step();
-        AssertOnScreenAndApart(screen, [h.findMatch.GameObject, h.mainMenu.GameObject, driver.Find("Coins Row"), h.trophiesPack]);
+        AssertOnScreenAndApart(screen, [h.findMatch.GameObject, h.mainMenu.GameObject, driver.Find("Result Scores"), h.trophiesPack]);
     }
 
     [Theory]
