@@ -124,8 +124,9 @@ public sealed partial class GameManager
         if (xpSliderBar is not null) Tweens.MoveLocalY(xpSliderBar.Transform, XpBarY, 1f);
         yield return Wait.Seconds(1);
         DoubleXPbutton?.SetActive(true);
-        // The win's grant was paid at the win; the bar shows it now.
+        // The win's grant and coins were paid at the win; the bar and the coins beside it show them now.
         xPSlider?.ShowGrant();
+        InvokeRepeating(coinscounter, 0f, 0.004f);
     }
 
     /// <summary>The trophies come up and count to what was paid: only after a win, since a loss pays none.</summary>

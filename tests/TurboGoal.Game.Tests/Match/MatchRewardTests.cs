@@ -99,7 +99,7 @@ public sealed class MatchRewardTests
     [InlineData("Ranked", true, "50")]
     [InlineData("Casual", false, null)]
     [InlineData("Ranked", false, null)]
-    public void The_result_screen_counts_the_trophies_a_win_paid_and_shows_none_after_a_loss(string gameMode, bool won, string? shown)
+    public void The_result_screen_counts_the_trophies_and_coins_a_win_paid_and_shows_none_after_a_loss(string gameMode, bool won, string? shown)
     {
         using var f = MatchFixture.Start(prefs: p => p.SetString("GameMode", gameMode));
         f.Seconds(2.5);
@@ -118,5 +118,10 @@ public sealed class MatchRewardTests
         Assert.Equal(shown is not null, inView);
         if (shown is not null) Assert.Equal(shown, f.Manager.trophiestext!.Value);
         Assert.Equal(won ? 50 : 0, f.Host.Engine.Prefs.GetInt("Trophies"));
+        // The coins too count to what was paid, Continue or not, and a loss shows none.
+        var coins = f.Manager.coinscountertext!;
+        Assert.Equal(won, coins.GameObject.ActiveInHierarchy);
+        if (won) Assert.Equal("500", coins.Value);
+        Assert.Equal(won ? 500 : 0, f.Host.Engine.Prefs.GetInt("Currency"));
     }
 }

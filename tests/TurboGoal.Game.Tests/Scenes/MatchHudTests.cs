@@ -74,7 +74,8 @@ public sealed class MatchHudTests : IDisposable
         var h = Hud;
         Assert.True(h.joiningpanel.ActiveInHierarchy);
         Assert.False(h.winlosePanel.ActiveSelf);
-        foreach (var hidden in new Component[] { h.warning60sec, h.warning30sec, h.overtimeBanner, h.goalText, h.replay_text, h.PlayerSideName, h.OpponentSideName, h.xpSliderBar, h.DoubleXPbutton, })
+        Assert.False(h.overtimeBanner.ActiveSelf);
+        foreach (var hidden in new Component[] { h.warning60sec, h.warning30sec, h.goalText, h.replay_text, h.PlayerSideName, h.OpponentSideName, h.xpSliderBar, h.DoubleXPbutton, })
             Assert.False(hidden.GameObject.ActiveSelf, hidden.Name + " should start hidden");
         Assert.Equal(string.Empty, h.countdownText.Value);
         Assert.False(h.countdownText.GetComponent<Image>()!.Enabled);

@@ -29,7 +29,7 @@ public sealed class MatchBanners
 
     public required Text Warning60 { get; init; }
     public required Text Warning30 { get; init; }
-    public required Text Overtime { get; init; }
+    public required GameObject Overtime { get; init; }
     public required Text Countdown { get; init; }
     public required Text Goal { get; init; }
     public required Text PlayerScorer { get; init; }
@@ -41,15 +41,15 @@ public sealed class MatchBanners
         var warning60 = Hidden(UiTheme.AddPlateLabel(canvas, Warning60Name, "1 MINUTE LEFT", new Vector2(0, -300), new Vector2(560, 96), 50, UiTheme.Orange.WithAlpha(0.95f), Top));
         var warning30 = Hidden(UiTheme.AddPlateLabel(canvas, Warning30Name, "30 SECONDS LEFT", new Vector2(0, -300), new Vector2(560, 96), 50, new Color(0.9f, 0.22f, 0.12f, 0.95f), Top));
 
-        // Where the warnings show: overtime begins once they are long gone.
-        var overtime = Hidden(UiTheme.AddPlateLabel(canvas, OvertimeName, "OVERTIME", new Vector2(0, -290), new Vector2(600, 110), 72, UiTheme.Gold, Top));
-        overtime.Color = UiTheme.Night;
-        overtime.Bold = true;
+        // Where the warnings show (overtime begins once they are long gone), a little higher, so its
+        // second line stays clear of the kickoff countdown under it.
+        var overtime = UiTheme.AddPlateLabel(canvas, OvertimeName, string.Empty, new Vector2(0, -252), new Vector2(620, 124), 64, UiTheme.Gold, Top).GameObject;
         overtime.GetComponent<Image>()!.CornerRadius = 30;
-        var rule = UiTheme.AddPlateLabel(overtime.GameObject, OvertimeName + " Rule", "NEXT GOAL WINS", new Vector2(0, -80), new Vector2(400, 52), 32, UiTheme.Night.WithAlpha(0.9f));
-        rule.Color = UiTheme.Gold;
+        var title = UiTheme.AddLabel(overtime, OvertimeName + " Title", "OVERTIME", new Vector2(0, 16), new Vector2(600, 70), 64, UiTheme.Night);
+        title.Bold = true;
+        var rule = UiTheme.AddLabel(overtime, OvertimeName + " Rule", "NEXT GOAL WINS", new Vector2(0, -36), new Vector2(600, 36), 28, UiTheme.Night.WithAlpha(0.85f));
         rule.Bold = true;
-        rule.GetComponent<Image>()!.CornerRadius = 26;
+        overtime.SetActive(false);
 
         // Empty until the kickoff: the plate only shows behind a number.
         var countdown = UiTheme.AddPlateLabel(canvas, CountdownName, string.Empty, new Vector2(0, 70), new Vector2(440, 260), 190, UiTheme.Night.WithAlpha(0.6f));

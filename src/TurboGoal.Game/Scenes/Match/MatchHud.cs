@@ -43,7 +43,7 @@ public sealed class MatchHud
     public required Text timetxt { get; init; }
     public required Text warning60sec { get; init; }
     public required Text warning30sec { get; init; }
-    public required Text overtimeBanner { get; init; }
+    public required GameObject overtimeBanner { get; init; }
     public required Text countdownText { get; init; }
     public required Text goalText { get; init; }
     public required Text replay_text { get; init; }

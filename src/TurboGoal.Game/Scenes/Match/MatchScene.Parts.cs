@@ -79,7 +79,7 @@ public static partial class MatchScene
             m.timetxt = hud.timetxt;
             m.warning60sec = hud.warning60sec;
             m.warning30sec = hud.warning30sec;
-            m.overtimeBanner = hud.overtimeBanner.GameObject;
+            m.overtimeBanner = hud.overtimeBanner;
             m.dotText = hud.dotText;
             m.controlsPanel = hud.controlsPanel;
             m.winlosePanel = hud.winlosePanel;
