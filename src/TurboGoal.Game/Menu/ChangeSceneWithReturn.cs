@@ -1,0 +1,29 @@
+using TurboGoal.Platform.Core;
+using TurboGoal.Platform.Input;
+using TurboGoal.Platform.Ui;
+
+namespace TurboGoal.Game.Menu;
+
+/// <summary>
+/// A developer's shortcut (only with the developer tools): Enter loads <see cref="scene"/>. While a
+/// screen with a keyboard focus is up (pause, result, a dialog) or a field is being typed in, Enter
+/// belongs to that screen and this does nothing.
+/// </summary>
+public sealed class ChangeSceneWithReturn : Component
+{
+    public string scene = string.Empty;
+
+    protected override void Update()
+    {
+        if (scene.Length == 0 || !(Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.KeypadEnter))) return;
+        if (Engine.Ui.FocusedField is not null || ScreenHasFocus()) return;
+        Scenes.Load(scene);
+    }
+
+    private bool ScreenHasFocus()
+    {
+        foreach (var navigator in Scene.FindObjectsOfType<FocusNavigator>())
+            if (navigator.IsActiveAndEnabled && navigator.Focused is not null) return true;
+        return false;
+    }
+}
