@@ -13,17 +13,25 @@ public sealed class ChangeSceneWithReturn : Component
 {
     public string scene = string.Empty;
 
+    // Sampled at the end of the frame before: the Enter that presses Resume closes the pause menu
+    // before this runs, and must not also leave.
+    private bool screenHadFocus;
+    private readonly List<FocusNavigator> navigators = new();
+
     protected override void Update()
     {
         if (scene.Length == 0 || !(Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.KeypadEnter))) return;
-        if (Engine.Ui.FocusedField is not null || ScreenHasFocus()) return;
+        if (Engine.Ui.FocusedField is not null || screenHadFocus) return;
         Scenes.Load(scene);
     }
 
+    protected override void LateUpdate() => screenHadFocus = ScreenHasFocus();
+
     private bool ScreenHasFocus()
     {
-        foreach (var navigator in Scene.FindObjectsOfType<FocusNavigator>())
-            if (navigator.IsActiveAndEnabled && navigator.Focused is not null) return true;
+        Scene.CollectObjectsOfType(navigators);
+        foreach (var navigator in navigators)
+            if (navigator.Focused is not null) return true;
         return false;
     }
 }
