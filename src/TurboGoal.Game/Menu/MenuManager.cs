@@ -121,7 +121,7 @@ public sealed partial class MenuManager : Component
 
         PlayerData.Use(Engine);
         PlayerData.LoadCurrency();
-        if (PrefKeys.SelectedVehicle.TryGet(Prefs, out var stored)) vehicleIndex = CheckedVehicleIndex(stored);
+        if (PrefKeys.SelectedVehicle.Exists(Prefs)) vehicleIndex = ChosenVehicleIndex();
         WakeSettings();
         CheckForUnlockedVehiclesAndTracks();
     }
@@ -201,7 +201,7 @@ public sealed partial class MenuManager : Component
         {
             case State.VehicleSelect:
                 state = State.Main;
-                vehicleIndex = CheckedVehicleIndex(PrefKeys.SelectedVehicle.Get(Prefs));
+                vehicleIndex = ChosenVehicleIndex();
                 CycleVehicles();
                 return;
             case State.TrackSelect:
