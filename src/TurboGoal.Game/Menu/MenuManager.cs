@@ -76,6 +76,9 @@ public sealed partial class MenuManager : Component
     public int raceTypes = 7;
     public float rotateDir = 1f;
 
+    /// <summary>The name panel, over every screen while open: the back key closes it first.</summary>
+    public PlayerName? nameEntry;
+
     /// <summary>The settings screen answers the back key itself (and comes back through <see cref="Back"/>).</summary>
     public bool settingsOwnBackKey;
 
@@ -140,7 +143,9 @@ public sealed partial class MenuManager : Component
     protected override void Update()
     {
         var screenTakesBack = state == State.Settings && settingsOwnBackKey;
-        if (MenuBindings.BackDown(Input) && Engine.Ui.FocusedField is null && !screenTakesBack) Back();
+        // Escape closes the name panel even from inside its field.
+        var nameOpen = nameEntry is { IsOpen: true };
+        if (MenuBindings.BackDown(Input) && (Engine.Ui.FocusedField is null || nameOpen) && !screenTakesBack) Back();
         RotateShownVehicle();
         LerpStats();
     }
@@ -191,6 +196,11 @@ public sealed partial class MenuManager : Component
         if (promptPanel is { ActiveSelf: true })
         {
             ClosePromptPanel();
+            return;
+        }
+        if (nameEntry is { IsOpen: true } names)
+        {
+            names.Close();
             return;
         }
         if (state == State.Customize) RevertCustomizationChanges();
