@@ -1,4 +1,3 @@
-using System.Globalization;
 using TurboGoal.Game.Progression;
 using TurboGoal.Platform.Audio;
 using TurboGoal.Platform.Core;
@@ -250,8 +249,8 @@ public sealed partial class MenuManager : Component
     {
         // Called through the instance after the menu scene is gone (settings in a match): nothing to refresh.
         if (IsDestroyed || Scene.IsUnloaded) return;
-        if (playerCurrency is not null) playerCurrency.Value = PlayerData.currency.ToString("N0", CultureInfo.InvariantCulture);
-        if (playerTrophies is not null) playerTrophies.Value = PrefKeys.Trophies.Get(Prefs).ToString(CultureInfo.InvariantCulture);
+        if (playerCurrency is not null) playerCurrency.Value = WalletBadge.Coins(PlayerData.currency);
+        if (playerTrophies is not null) playerTrophies.Value = WalletBadge.Trophies(PrefKeys.Trophies.Get(Prefs));
         if (cart is not null) cart.Enabled = state == State.Customize;
         var arrows = state is State.VehicleSelect or State.TrackSelect;
         nextArrow?.SetActive(arrows);

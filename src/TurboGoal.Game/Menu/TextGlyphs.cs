@@ -28,7 +28,9 @@ public static class TextGlyphs
     {
         if (Array.IndexOf(Signs, (int)c) >= 0) return true;
         foreach (var (first, last) in Blocks)
-            if (c >= first && c <= last) return char.GetUnicodeCategory(c) is not (UnicodeCategory.OtherNotAssigned or UnicodeCategory.Control or UnicodeCategory.Format);
+            if (c >= first && c <= last) return char.GetUnicodeCategory(c) is not (UnicodeCategory.OtherNotAssigned or UnicodeCategory.Control or UnicodeCategory.Format
+                    // A mark drawn on its own, one glyph after another, lands beside its letter, not on it.
+                    or UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark or UnicodeCategory.SpacingCombiningMark);
         return false;
     }
 
