@@ -148,11 +148,11 @@ public sealed class CarLook
         if (stored == none) return none;
         if (stored < 0 || stored >= items.Count)
         {
-            log?.Warning($"{key.Key} {stored.ToString(System.Globalization.CultureInfo.InvariantCulture)} is not one of the {items.Count.ToString(System.Globalization.CultureInfo.InvariantCulture)} entries: using none.");
+            log?.WarningOnce(key.Key + "=" + stored.ToString(System.Globalization.CultureInfo.InvariantCulture), $"{key.Key} {stored.ToString(System.Globalization.CultureInfo.InvariantCulture)} is not one of the {items.Count.ToString(System.Globalization.CultureInfo.InvariantCulture)} entries: using none.");
             return none;
         }
         if (Catalogue.Owned(items[stored].Name, items[stored].Price, prefs)) return stored;
-        log?.Warning($"{key.Key} {stored.ToString(System.Globalization.CultureInfo.InvariantCulture)} is an item not yet owned: using none.");
+        log?.WarningOnce(key.Key + "=" + stored.ToString(System.Globalization.CultureInfo.InvariantCulture), $"{key.Key} {stored.ToString(System.Globalization.CultureInfo.InvariantCulture)} is an item not yet owned: using none.");
         return none;
     }
 
