@@ -46,7 +46,7 @@ public sealed class CarLook
         // Only a car the player owns drives out; a hand-edited choice of a locked one gets the starter.
         if (!CarModels.Owned(prefs, model))
         {
-            log?.Warning($"SelectedVehicle {model.ToString(System.Globalization.CultureInfo.InvariantCulture)} is a car not yet bought: using car 0.");
+            log?.WarningOnce("SelectedVehicle=" + model.ToString(System.Globalization.CultureInfo.InvariantCulture), $"SelectedVehicle {model.ToString(System.Globalization.CultureInfo.InvariantCulture)} is a car not yet bought: using car 0.");
             model = 0;
         }
         return ForModel(prefs, log, model);
@@ -91,13 +91,13 @@ public sealed class CarLook
             var wheel = Catalogue.Checked(PrefKeys.Wheels.Get(prefs), WheelCatalogue.All.Count, log, PrefKeys.Wheels.Key);
             if (!WheelCatalogue.Owned(prefs, wheel))
             {
-                log?.Warning($"wheels {wheel.ToString(System.Globalization.CultureInfo.InvariantCulture)} is a wheel not yet bought: using wheel 0.");
+                log?.WarningOnce("wheels=" + wheel.ToString(System.Globalization.CultureInfo.InvariantCulture), $"wheels {wheel.ToString(System.Globalization.CultureInfo.InvariantCulture)} is a wheel not yet bought: using wheel 0.");
                 wheel = 0;
             }
             var prop = Catalogue.Checked(PrefKeys.Props.Get(prefs), PropCatalogue.All.Count, log, PrefKeys.Props.Key);
             if (!PropCatalogue.Owned(prefs, prop))
             {
-                log?.Warning($"Props {prop.ToString(System.Globalization.CultureInfo.InvariantCulture)} is a prop not yet owned: using the bare roof.");
+                log?.WarningOnce("Props=" + prop.ToString(System.Globalization.CultureInfo.InvariantCulture), $"Props {prop.ToString(System.Globalization.CultureInfo.InvariantCulture)} is a prop not yet owned: using the bare roof.");
                 prop = 0;
             }
             return new SharedChoices(
@@ -118,7 +118,7 @@ public sealed class CarLook
         if (!key.TryGet(prefs, out var stored)) return null;
         var index = Catalogue.Checked(stored, count, log, key.Key);
         if (owned(index)) return index;
-        log?.Warning($"{key.Key} {index.ToString(System.Globalization.CultureInfo.InvariantCulture)} is not bought for that car: using its own.");
+        log?.WarningOnce(key.Key + "=" + index.ToString(System.Globalization.CultureInfo.InvariantCulture), $"{key.Key} {index.ToString(System.Globalization.CultureInfo.InvariantCulture)} is not bought for that car: using its own.");
         return null;
     }
 

@@ -48,7 +48,7 @@ public sealed partial class MenuManager
     {
         var index = CheckedVehicleIndex(PrefKeys.SelectedVehicle.Get(Prefs));
         if (index >= menuVehicles.Length || Garage.Catalogue.Owned(menuVehicles[index].name, menuVehicles[index].price, Prefs)) return index;
-        Log.Warning($"SelectedVehicle {index.ToString(CultureInfo.InvariantCulture)} is a car not yet bought: using car 0.");
+        Log.WarningOnce("SelectedVehicle=" + index.ToString(CultureInfo.InvariantCulture), $"SelectedVehicle {index.ToString(CultureInfo.InvariantCulture)} is a car not yet bought: using car 0.");
         return 0;
     }
 
