@@ -45,7 +45,7 @@ public sealed class WheelSpawner : Component
         UpdateUI();
     }
 
-    public bool Unlocked(int i) => i >= 0 && i < wheelsblueprints.Length && (wheelsblueprints[i].price == 0 || PrefKeys.Unlocked(wheelsblueprints[i].name).Get(Prefs) != 0);
+    public bool Unlocked(int i) => i >= 0 && i < wheelsblueprints.Length && Catalogue.Owned(wheelsblueprints[i].name, wheelsblueprints[i].price, Prefs);
 
     /// <summary>Fits wheel <paramref name="index"/>; it is saved when the player owns it.</summary>
     public void Wheel1(int index) => Select(index);
