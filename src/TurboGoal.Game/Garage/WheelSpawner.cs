@@ -36,7 +36,7 @@ public sealed class WheelSpawner : Component
         if (!Unlocked(startIndex))
         {
             // Only a hand-edited save gets here; the match fits the stock wheel too.
-            Log.Warning($"The stored wheel {startIndex.ToString(CultureInfo.InvariantCulture)} is not owned: the stock wheel is fitted.");
+            Log.WarningOnce("wheels=" + startIndex.ToString(CultureInfo.InvariantCulture), $"The stored wheel {startIndex.ToString(CultureInfo.InvariantCulture)} is not owned: the stock wheel is fitted.");
             startIndex = 0;
         }
         currentIndex = startIndex;
