@@ -3,7 +3,7 @@ using TurboGoal.Platform.Rendering;
 
 namespace TurboGoal.Game.Menu;
 
-/// <summary>Keeps a flat marker facing the viewer: its rotation follows the main camera's, after the cameras have moved.</summary>
+/// <summary>Keeps a flat marker facing the viewer: its rotation follows the camera the player sees through, after the cameras have moved.</summary>
 public sealed class BilboardRender : Component
 {
     protected override void LateUpdate()
