@@ -77,6 +77,7 @@ public static partial class MatchScene
         var controller = car.GetComponent<VehicleController>()!;
 
         var cameras = BuildCameras(scene, car, ball);
+        TeamMarkers.Build(scene);
         var air = AirControlRig.Build(scene, cameras.Chase, cameras.BallView);
         var hud = MatchHud.Build(scene, air.Air, air.Shift, controller);
         // Main Menu asks first: a match left half-way counts for nothing. Once the result is up there is
