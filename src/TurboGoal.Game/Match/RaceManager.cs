@@ -116,9 +116,9 @@ public sealed partial class RaceManager : Component
         if (PrefKeys.PlayerVehicle.TryGet(Prefs, out var vehicle))
         {
             if (carResources.TryGetValue(vehicle, out var model)) playerCar = model;
-            else Log.Info($"No car model named '{vehicle}': the scene's own car is used.");
+            else Log.Info($"No car model named {LogText.Quote(vehicle)}: the scene's own car is used.");
         }
-        if (PrefKeys.PlayerName.TryGet(Prefs, out var name) && name.Length > 0) playerName = name;
+        if (PrefKeys.PlayerName.TryGet(Prefs, out var name) && Menu.PlayerName.Clean(name) is { Length: > 0 } clean) playerName = clean;
         if (PrefKeys.Laps.TryGet(Prefs, out var lapCount)) laps = lapCount;
         if (PrefKeys.Opponents.TryGet(Prefs, out var mates)) totalRacers = mates + 1;
         if (PrefKeys.Opponents2.TryGet(Prefs, out var rivals)) totalRacers2 = rivals + 1;

@@ -23,9 +23,10 @@ public sealed class XP : Component
 
     /// <summary>
     /// The level a screen shows for the stored "Level": the one being played for, so a fresh store
-    /// shows 1. The header, the pass and the result screen all show it this way.
+    /// shows 1; with every level complete, the top one. The header, the pass and the result screen all
+    /// show it this way.
     /// </summary>
-    public static int Shown(int storedLevel) => storedLevel + 1;
+    public static int Shown(int storedLevel) => Math.Min(storedLevel + 1, Levels);
 
     public Slider? slider;
     public int maxValue;

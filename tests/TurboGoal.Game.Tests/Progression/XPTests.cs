@@ -159,7 +159,8 @@ public sealed class XPTests : IDisposable
 
         Assert.Equal((60, 0, 6100), Stored());
         Assert.True(Claimed(59));
-        Assert.Equal((360000f, 360000f, "61"), (bar.MaxValue, bar.Value, label.Value));
+        // Every level is complete: the label stays on the last one.
+        Assert.Equal((360000f, 360000f, "60"), (bar.MaxValue, bar.Value, label.Value));
     }
 
     [Theory]
@@ -180,8 +181,8 @@ public sealed class XPTests : IDisposable
     [Theory]
     [InlineData(-3, 0, "1")]
     [InlineData(int.MinValue, 0, "1")]
-    [InlineData(61, XP.Levels, "61")]
-    [InlineData(int.MaxValue, XP.Levels, "61")]
+    [InlineData(61, XP.Levels, "60")]
+    [InlineData(int.MaxValue, XP.Levels, "60")]
     public void A_stored_level_out_of_range_is_read_as_the_nearest_level_and_logged(int stored, int read, string shown)
     {
         StartWith(stored, 0, 100);
