@@ -7,7 +7,6 @@ using TurboGoal.Game.Scenes.Menu;
 using TurboGoal.Game.Scenes.Stadium;
 using TurboGoal.Platform.Hosting;
 using TurboGoal.Platform.Input;
-using TurboGoal.Platform.Services;
 using TurboGoal.Platform.Timing;
 using TurboGoal.Platform.Ui;
 using static TurboGoal.Game.Menu.MenuManager;
@@ -34,10 +33,8 @@ public sealed class TournamentTests : IDisposable
     private static MenuFixture Game(Action<Platform.Prefs.PreferenceStore>? prefs = null, string? prefsPath = null)
     {
         var session = new RunSession();
-        // The full-screen ad on the way out of a match has tests of its own; here it would only stand
-        // between the result and the tournament.
         return new MenuFixture(prefs ?? MenuFixture.Returning, session: session, prefsPath: prefsPath,
-            stadium: scene => MatchScene.Build(scene, StadiumTheme.Night, session), services: new ServiceSettings { HouseAdLoadsFail = true });
+            stadium: scene => MatchScene.Build(scene, StadiumTheme.Night, session));
     }
 
     /// <summary>Presses a button as the player would with one device: clicked, or reached by arrows towards it and Enter.</summary>
@@ -72,6 +69,19 @@ public sealed class TournamentTests : IDisposable
             if (won) Press(ResultScreen.ContinueName, focus);
             Press(name, focus);
             game.Host.Run(1);
+            CloseAd();
+        }
+
+        /// <summary>The full-screen ad shown on the way out of a match, closed once it lets the player: its button, or Enter.</summary>
+        private void CloseAd()
+        {
+            var ads = game.Host.Engine.Services.Ads;
+            if (ads.Overlay is null) return;
+            Until(game, () => ads.Overlay is { CanClose: true });
+            game.Ui.Step();
+            if (mouse) Assert.True(game.Ui.Click("House Ad Close"));
+            else game.Ui.PressKey(Key.Enter);
+            Assert.Null(ads.Overlay);
         }
     }
 
@@ -253,7 +263,7 @@ public sealed class TournamentTests : IDisposable
         }
         PlayerData.Forget();
 
-        using var again = new MenuFixture(prefsPath: path, services: new ServiceSettings { HouseAdLoadsFail = true });
+        using var again = new MenuFixture(prefsPath: path);
         // The match's hand-off is still there, so the menu opens on the tournament.
         Assert.Equal(State.TornamentPanel, again.Manager.state);
         Assert.Equal(["WON  0 - 0", "WON  0 - 0", "WON  2 - 1"], Statuses(again));
