@@ -62,22 +62,36 @@ public sealed class XPTests : IDisposable
     }
 
     [Fact]
-    public void A_grant_is_stored_at_once_animates_the_bar_and_levels_up_when_the_bar_is_full()
+    public void A_grant_is_stored_at_once_with_its_level_up_and_the_bar_follows_to_full_then_onto_the_next_level()
     {
         StartWith();
 
         xp.GiveXP();
-        Assert.Equal(100, Store.GetInt("XP"));
-        host.Run(1.0);
-        Assert.InRange(bar.Value, 1f, 99f);
-        Assert.Equal(0, Store.GetInt("Level"));
-        Assert.False(Claimed(0));
-
-        host.Run(1.1);
         Assert.Equal((1, 0, 200), Stored());
         Assert.True(Claimed(0));
         Assert.False(Store.HasKey("Level Claim1"));
+        host.Run(1.0);
+        Assert.InRange(bar.Value, 1f, 99f);
+        Assert.Equal((100f, "1"), (bar.MaxValue, label.Value));
+
+        host.Run(1.1);
         Assert.Equal((400f, 0f, "2"), (bar.MaxValue, bar.Value, label.Value));
+    }
+
+    [Fact]
+    public void A_grant_paid_now_and_shown_later_moves_the_bar_only_when_shown()
+    {
+        StartWith(level: 1, xpInLevel: 0, toGive: 200);
+
+        Assert.Equal(200, xp.PayXP());
+        Assert.Equal((1, 200, 200), Stored());
+        host.Run(3);
+        Assert.Equal((400f, 0f), (bar.MaxValue, bar.Value));
+
+        xp.ShowGrant();
+        host.Run(XP.BarSeconds + 0.1);
+        Assert.Equal((400f, 200f, "2"), (bar.MaxValue, bar.Value, label.Value));
+        Assert.Equal(200, xp.Paid);
     }
 
     [Fact]
@@ -122,9 +136,10 @@ public sealed class XPTests : IDisposable
         xp.GiveXP();
         host.Run(XP.BarSeconds + 0.1);
 
-        Assert.Equal((1, 100, 200), Stored());
+        // The first grant's level-up is in before the second, which is the next level's size.
+        Assert.Equal((1, 200, 200), Stored());
         Assert.True(Claimed(0));
-        Assert.Equal((400f, 100f), (bar.MaxValue, bar.Value));
+        Assert.Equal((400f, 200f), (bar.MaxValue, bar.Value));
     }
 
     public static TheoryData<int, int, int, int, int, int, int[]> InterruptedLevelUps => new()
