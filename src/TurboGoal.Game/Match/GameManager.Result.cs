@@ -45,6 +45,7 @@ public sealed partial class GameManager
         StartRoutine(WinRoutine());
 
         foreach (var r in toreset) r.Freeze();
+        Decided?.Invoke(true);
         if (player is not null) Place(player.GameObject, 0);
         for (var i = 0; i < Math.Min(2, playerAI.Count); i++)
         {
@@ -72,6 +73,7 @@ public sealed partial class GameManager
         MoveBanner(loseBanner);
 
         foreach (var r in toreset) r.Freeze();
+        Decided?.Invoke(false);
         for (var i = 0; i < Math.Min(3, Ai.Count); i++)
         {
             if (Ai[i].GetComponent<VehicleController>() is { } c) c.CanControl = false;

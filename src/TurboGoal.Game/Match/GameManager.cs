@@ -78,6 +78,9 @@ public sealed partial class GameManager : Component
     /// <summary>Set once the win has been paid: its trophies, coins and experience.</summary>
     public bool rewardsCredited;
 
+    /// <summary>Raised when the match is won (true) or lost (false), before the result screen's sequence runs.</summary>
+    public event Action<bool>? Decided;
+
     private bool autoResetSwitchedOff;
 
     /// <summary>The registered manager, unless it went with its scene.</summary>

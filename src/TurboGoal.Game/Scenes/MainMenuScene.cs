@@ -63,7 +63,7 @@ public static class MainMenuScene
         manager.wheelsCustomization = WheelsScreen.Build(canvas, manager, showroom);
         manager.itemShop = ItemShopScreen.Build(canvas, manager, showroom);
         var balls = BallScreen.Build(canvas, manager, MenuShowcase.StandSpot);
-        manager.tornamentPanel = ComingScreens.Coming(canvas, manager, "Tournament Panel", "TOURNAMENT", "Knock-out cups against the best drivers.");
+        manager.tornamentPanel = TournamentScreen.Build(canvas, manager, searchInfo, loadingInfo);
         manager.zozorePass = PassScreen.Build(canvas, manager, manager.wheelsCustomization, session.DevTools);
         manager.preview = PreviewScreen.Build(canvas, manager);
 

@@ -106,10 +106,11 @@ public static partial class MatchScene
 
     /// <summary>
     /// Continue runs the counters and then offers the two ways out; Find Match starts the same stadium
-    /// again with the same hand-off, Main Menu goes back to the menu, and either shows the interstitial
+    /// again with the same hand-off (after a tournament round it reads Tournament and goes back to the
+    /// tournament), Main Menu goes back to the menu, and either shows the interstitial
     /// on the way. The double-experience button shows the rewarded ad, which grants a second award.
     /// </summary>
-    private static void WireResultButtons(Scene scene, MatchHud hud, GameManager manager)
+    private static void WireResultButtons(Scene scene, MatchHud hud, GameManager manager, TournamentMatch tournament)
     {
         hud.continueButton.Clicked += () =>
         {
@@ -124,8 +125,13 @@ public static partial class MatchScene
             interstitial.ShowInterstitial();
             scene.Engine.Scenes.Load(next);
         }
-        hud.findMatch.Clicked += () => Leave(scene.Name);
-        hud.mainMenu.Clicked += () => Leave(MainMenuScene);
+        // After a tournament round the first way out is back to the tournament (the menu opens on it).
+        hud.findMatch.Clicked += () => Leave(tournament.Active ? MainMenuScene : scene.Name);
+        hud.mainMenu.Clicked += () =>
+        {
+            tournament.LeaveForMainMenu();
+            Leave(MainMenuScene);
+        };
         if (manager.xPSlider is { } xp) AdPlacements.AddRewarded(scene, hud.DoubleXPbutton, xp);
     }
 }

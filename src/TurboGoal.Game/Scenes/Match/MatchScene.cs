@@ -129,7 +129,7 @@ public static partial class MatchScene
             f.autopilot = session.Autopilot;
         });
 
-        WireResultButtons(scene, hud, manager);
+        WireResultButtons(scene, hud, manager, TournamentTab.Build(scene, hud, manager));
         scene.CreateObject("Match Report").AddComponent<MatchReport>(r =>
         {
             r.report = session.Report;
