@@ -15,7 +15,7 @@ namespace TurboGoal.Game.Tests.Menu;
 
 /// <summary>
 /// The tournament played as a player plays it: from the menu to its screen, each round a real match
-/// in the stadium scene, back to the tournament from the result screen, by keys alone or the mouse alone.
+/// in the stadium scene, back to the tournament from the result screen, by keys alone, the pad alone or the mouse alone.
 /// In the match the player's side scores through the match manager and the clock is run down, so the
 /// result comes from the match's own time-up.
 /// </summary>
@@ -37,12 +37,14 @@ public sealed class TournamentTests : IDisposable
             stadium: scene => MatchScene.Build(scene, StadiumTheme.Night, session));
     }
 
-    /// <summary>Presses a button as the player would with one device: clicked, or reached by arrows towards it and Enter.</summary>
-    private sealed class Player(MenuFixture game, bool mouse)
+    public enum Device { Mouse, Keys, Pad }
+
+    /// <summary>Presses a button as the player would with one device: clicked, or reached by arrows (or the D-pad) towards it and Enter (or A).</summary>
+    private sealed class Player(MenuFixture game, Device device)
     {
         public void Press(string name, FocusNavigator focus)
         {
-            if (mouse)
+            if (device == Device.Mouse)
             {
                 Assert.True(game.Ui.Click(name), $"{name} could not be clicked");
                 return;
@@ -52,11 +54,27 @@ public sealed class TournamentTests : IDisposable
             {
                 var at = focus.Focused?.RectTransform?.ReferenceRect.Center ?? target;
                 var d = target - at;
-                game.Ui.PressKey(MathF.Abs(d.X) > MathF.Abs(d.Y) ? (d.X > 0 ? Key.Right : Key.Left) : (d.Y > 0 ? Key.Up : Key.Down));
+                Step(MathF.Abs(d.X) > MathF.Abs(d.Y) ? (d.X > 0 ? (Key.Right, GamepadButton.DPadRight) : (Key.Left, GamepadButton.DPadLeft))
+                    : d.Y > 0 ? (Key.Up, GamepadButton.DPadUp) : (Key.Down, GamepadButton.DPadDown));
             }
             Assert.Equal(name, focus.Focused?.Name);
-            game.Ui.PressKey(Key.Enter);
+            Submit();
         }
+
+        private void Step((Key Key, GamepadButton Pad) way)
+        {
+            if (device == Device.Keys)
+            {
+                game.Ui.PressKey(way.Key);
+                return;
+            }
+            game.Ui.Input.Hold(way.Pad);
+            game.Ui.Step();
+            game.Ui.Input.Release(way.Pad);
+            game.Ui.Step();
+        }
+
+        private void Submit() => Step((Key.Enter, GamepadButton.A));
 
         public void Menu(string name) => Press(name, game.Focus);
 
@@ -72,15 +90,15 @@ public sealed class TournamentTests : IDisposable
             CloseAd();
         }
 
-        /// <summary>The full-screen ad shown on the way out of a match, closed once it lets the player: its button, or Enter.</summary>
+        /// <summary>The full-screen ad shown on the way out of a match, closed once it lets the player: its button, Enter or A.</summary>
         private void CloseAd()
         {
             var ads = game.Host.Engine.Services.Ads;
             if (ads.Overlay is null) return;
             Until(game, () => ads.Overlay is { CanClose: true });
             game.Ui.Step();
-            if (mouse) Assert.True(game.Ui.Click("House Ad Close"));
-            else game.Ui.PressKey(Key.Enter);
+            if (device == Device.Mouse) Assert.True(game.Ui.Click("House Ad Close"));
+            else Submit();
             Assert.Null(ads.Overlay);
         }
     }
@@ -124,15 +142,15 @@ public sealed class TournamentTests : IDisposable
 
     private static string Tab(MenuFixture game) => game.Ui.Find(TournamentTab.TabName).ActiveInHierarchy ? game.Ui.Get<Text>(TournamentTab.TextName).Value : string.Empty;
 
-    public static TheoryData<bool> Devices => new() { false, true };
-
     [Theory]
-    [MemberData(nameof(Devices))]
-    public void A_cup_is_won_round_by_round_against_harder_rivals_and_pays_its_prize_once(bool mouse)
+    [InlineData(Device.Keys)]
+    [InlineData(Device.Pad)]
+    [InlineData(Device.Mouse)]
+    public void A_cup_is_won_round_by_round_against_harder_rivals_and_pays_its_prize_once(Device device)
     {
         using var game = Game();
-        game.Ui.Input.PointerPresent = mouse;
-        var player = new Player(game, mouse);
+        game.Ui.Input.PointerPresent = device == Device.Mouse;
+        var player = new Player(game, device);
         ToTournament(game, player);
         Assert.Equal(["NEXT UP", "TO COME", "TO COME"], Statuses(game));
         Assert.Equal(TournamentScreen.PlayName, game.FocusedName);
@@ -166,7 +184,7 @@ public sealed class TournamentTests : IDisposable
         Assert.Equal(TournamentScreen.AgainName, game.FocusedName);
 
         // Coming back to the finished cup pays nothing more; a new one starts from round 1.
-        game.Ui.PressKey(Key.Escape);
+        player.Menu(TournamentScreen.PanelName + " Back");
         player.Menu("Tournament");
         Assert.Equal(paid, PrefKeys.Currency.Get(game.Prefs));
         player.Menu(TournamentScreen.AgainName);
@@ -179,7 +197,7 @@ public sealed class TournamentTests : IDisposable
     public void A_loss_ends_the_cup_with_its_score_and_start_again_opens_a_new_one()
     {
         using var game = Game();
-        var player = new Player(game, mouse: true);
+        var player = new Player(game, Device.Mouse);
         ToTournament(game, player);
         player.Menu(TournamentScreen.PlayName);
         PlayMatch(game, win: true);
@@ -189,6 +207,13 @@ public sealed class TournamentTests : IDisposable
 
         PlayMatch(game, win: false);
         Assert.Equal("KNOCKED OUT IN THE SEMI-FINAL", Tab(game));
+        // The tab stands clear of the score card and the buttons.
+        var tab = game.Ui.Get<RectTransform>(TournamentTab.TabName).ReferenceRect;
+        foreach (var other in new[] { ResultScreen.ScoresName, ResultScreen.FindMatchName, ResultScreen.MainMenuName })
+        {
+            var rect = game.Ui.Get<RectTransform>(other).ReferenceRect;
+            Assert.False(tab.X < rect.Max.X && rect.X < tab.Max.X && tab.Y < rect.Max.Y && rect.Y < tab.Max.Y, $"the tab covers {other}");
+        }
         Assert.True(TournamentProgress.Lost(game.Prefs));
         Assert.Equal(coins, PrefKeys.Currency.Get(game.Prefs));
         player.Leave(ResultScreen.FindMatchName, won: false);
@@ -214,7 +239,7 @@ public sealed class TournamentTests : IDisposable
     public void A_round_left_half_way_counts_for_nothing_and_leads_back_to_the_tournament()
     {
         using var game = Game();
-        var player = new Player(game, mouse: true);
+        var player = new Player(game, Device.Mouse);
         ToTournament(game, player);
         player.Menu(TournamentScreen.PlayName);
         for (var t = 0; t < 20 && game.Host.Scene!.Name == GameScenes.MainMenu; t++) game.Host.Run(0.5);
@@ -235,7 +260,7 @@ public sealed class TournamentTests : IDisposable
     public void Main_menu_from_a_round_result_keeps_the_result_and_opens_the_first_screen()
     {
         using var game = Game();
-        var player = new Player(game, mouse: true);
+        var player = new Player(game, Device.Mouse);
         ToTournament(game, player);
         player.Menu(TournamentScreen.PlayName);
         PlayMatch(game, win: true);
@@ -254,7 +279,7 @@ public sealed class TournamentTests : IDisposable
         var path = Path.Combine(folder, "prefs.json");
         using (var game = Game(s => { MenuFixture.Returning(s); PrefKeys.TournamentWins.Set(s, 2); }, path))
         {
-            var player = new Player(game, mouse: true);
+            var player = new Player(game, Device.Mouse);
             ToTournament(game, player);
             Assert.Equal(["WON  0 - 0", "WON  0 - 0", "NEXT UP"], Statuses(game));
             player.Menu(TournamentScreen.PlayName);

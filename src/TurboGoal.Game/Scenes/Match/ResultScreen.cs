@@ -20,6 +20,7 @@ public sealed class ResultScreen
     public const string LoseBannerName = "Lose Banner";
     public const string Score1Name = "Result Score 1";
     public const string Score2Name = "Result Score 2";
+    public const string ScoresName = "Result Scores";
     public const string TrophiesPackName = "Trophies Pack";
     public const string TrophiesCounterName = "Trophies Counter";
     public const string CoinsCounterName = "Coins Counter";
@@ -156,7 +157,7 @@ public sealed class ResultScreen
     private static (Text Score1, Text Score2, Text[] Roster) ScoreCard(GameObject panel)
     {
         // Low on the screen: the winners on the podium stand in the band above it.
-        var card = UiTheme.AddShape(panel, "Result Scores", new Vector2(0, -250), new Vector2(1240, 170), UiTheme.Panel.WithAlpha(0.92f), cornerRadius: 30).GameObject;
+        var card = UiTheme.AddShape(panel, ScoresName, new Vector2(0, -250), new Vector2(1240, 170), UiTheme.Panel.WithAlpha(0.92f), cornerRadius: 30).GameObject;
         var score1 = UiTheme.AddPlateLabel(card, Score1Name, "0", new Vector2(-110, 0), new Vector2(140, 140), 100, StadiumMaterials.TeamBlue);
         var score2 = UiTheme.AddPlateLabel(card, Score2Name, "0", new Vector2(110, 0), new Vector2(140, 140), 100, StadiumMaterials.TeamOrange);
         foreach (var s in new[] { score1, score2 }) s.GetComponent<Image>()!.CornerRadius = 26;

@@ -6,21 +6,24 @@ using TurboGoal.Platform.Ui;
 namespace TurboGoal.Game.Scenes.Match;
 
 /// <summary>
-/// The tournament's part of a match scene: a tab on the top edge of the result screen's score card
-/// that tells what the result did to the cup, and the component that counts the result.
+/// The tournament's part of a match scene: a tab over the result screen's score card that tells what
+/// the result did to the cup, and the component that counts the result.
 /// </summary>
 public static class TournamentTab
 {
     public const string TabName = "Tournament Tab";
     public const string TextName = "Tournament Tab Text";
 
-    /// <summary>On the score card's top edge, under the experience bar.</summary>
-    public static readonly Vector2 Position = new(0, 90);
+    private static readonly Vector2 Size = new(720, 50);
 
+    /// <summary>Just above the score card, wherever the result screen puts it.</summary>
     public static TournamentMatch Build(Scene scene, MatchHud hud, GameManager manager)
     {
-        var plate = UiTheme.AddShape(hud.winlosePanel, TabName, Position, new Vector2(760, 54), TournamentMatch.AdvancedPlate, cornerRadius: 27);
-        var text = UiTheme.AddLabel(plate.GameObject, TextName, string.Empty, Vector2.Zero, new Vector2(740, 46), 30, UiTheme.Ink);
+        var position = hud.winlosePanel.Transform.Find(ResultScreen.ScoresName)?.GameObject.GetComponent<RectTransform>() is { } card
+            ? new Vector2(card.AnchoredPosition.X, card.AnchoredPosition.Y + (card.SizeDelta.Y + Size.Y) * 0.5f + 6f)
+            : Vector2.Zero;
+        var plate = UiTheme.AddShape(hud.winlosePanel, TabName, position, Size, TournamentMatch.AdvancedPlate, cornerRadius: Size.Y * 0.5f);
+        var text = UiTheme.AddLabel(plate.GameObject, TextName, string.Empty, Vector2.Zero, new Vector2(Size.X - 20, Size.Y - 8), 28, UiTheme.Ink);
         text.Bold = true;
         text.Alignment = TextAlignment.MiddleCenter;
         plate.GameObject.SetActive(false);
