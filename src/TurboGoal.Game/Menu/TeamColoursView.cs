@@ -7,7 +7,8 @@ namespace TurboGoal.Game.Menu;
 
 /// <summary>
 /// The team colours while they are on screen: the car on the stand shows the opponents' colour while
-/// the pointer or the focus is on their row and the player's own otherwise; the worn swatch of each
+/// their row is in use (under the pointer, or holding the focus when the pointer is on neither row)
+/// and the player's own otherwise; the worn swatch of each
 /// row carries its dot; each slider fills in its team's colour. Leaving puts the player's colour back.
 /// </summary>
 public sealed class TeamColoursView : Component
@@ -28,7 +29,7 @@ public sealed class TeamColoursView : Component
     protected override void LateUpdate()
     {
         if (manager is null) return;
-        var orange = On(orangeRow);
+        var orange = OnOrangeRow();
         if (orange != showingOrange)
         {
             showingOrange = orange;
@@ -48,18 +49,22 @@ public sealed class TeamColoursView : Component
         manager.ShowBlueTeam();
     }
 
-    /// <summary>The pointer is over, or the focus on, a control of <paramref name="row"/>.</summary>
-    private bool On(GameObject? row)
+    /// <summary>The row in use: the one under the pointer, else the one with the focus.</summary>
+    private bool OnOrangeRow()
     {
-        if (row is null) return false;
-        if (Engine.Ui.Hovered is { } hovered && Within(hovered.Transform, row)) return true;
+        if (Engine.Ui.Hovered is { } hovered)
+        {
+            if (Within(hovered.Transform, orangeRow)) return true;
+            if (Within(hovered.Transform, blueRow)) return false;
+        }
         foreach (var navigator in navigators)
-            if (navigator is { IsDestroyed: false, IsActiveAndEnabled: true, Focused: { } focused } && Within(focused.Transform, row)) return true;
+            if (navigator is { IsDestroyed: false, IsActiveAndEnabled: true, Focused: { } focused } && Within(focused.Transform, orangeRow)) return true;
         return false;
     }
 
-    private static bool Within(Transform? t, GameObject row)
+    private static bool Within(Transform? t, GameObject? row)
     {
+        if (row is null) return false;
         for (; t is not null; t = t.Parent)
             if (t.GameObject == row) return true;
         return false;
