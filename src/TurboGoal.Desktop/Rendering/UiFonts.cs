@@ -4,7 +4,8 @@ namespace TurboGoal.Desktop.Rendering;
 
 /// <summary>
 /// The UI's regular and bold fonts: DejaVu Sans when the system has it, else Raylib's own. Loaded
-/// once at a large size with mipmaps, so text scaled down to any widget stays crisp.
+/// once at a large size with mipmaps, so text scaled down to any widget stays crisp, with the glyphs
+/// of every script a name may be typed in (the game keeps names to those).
 /// </summary>
 internal sealed class UiFonts : IDisposable
 {
@@ -47,13 +48,6 @@ internal sealed class UiFonts : IDisposable
         return (Raylib.GetFontDefault(), false);
     }
 
-    /// <summary>Printable ASCII, Latin-1 and the punctuation and signs a menu uses.</summary>
-    private static int[] Codepoints()
-    {
-        var list = new List<int>();
-        for (var c = 32; c < 127; c++) list.Add(c);
-        for (var c = 160; c < 256; c++) list.Add(c);
-        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2713]);
-        return list.ToArray();
-    }
+    /// <summary>Every character the screens may show (Latin, Greek, Cyrillic and the menus' signs), so none draws as "?".</summary>
+    private static int[] Codepoints() => TurboGoal.Game.Menu.TextGlyphs.Codepoints();
 }

@@ -179,10 +179,12 @@ internal static class UiIcons
     private static void Arrow(Vector2 c, float h, float side, float line, Color color)
     {
         Raylib.DrawLineEx(c + new Vector2(-h * 0.7f * side, 0f), c + new Vector2(h * 0.7f * side, 0f), line * 1.4f, color);
-        var tip = c + new Vector2(-h * 0.7f * side, 0f);
-        var a = c + new Vector2(-h * 0.05f * side, -h * 0.6f);
-        var b = c + new Vector2(-h * 0.05f * side, h * 0.6f);
-        Raylib.DrawTriangle(tip, a, b, color);
+        // The head at the end the arrow points to (+1 right); Raylib fills only counter-clockwise corners.
+        var tip = c + new Vector2(h * 0.7f * side, 0f);
+        var a = c + new Vector2(h * 0.05f * side, -h * 0.6f);
+        var b = c + new Vector2(h * 0.05f * side, h * 0.6f);
+        if (side > 0) Raylib.DrawTriangle(tip, b, a, color);
+        else Raylib.DrawTriangle(tip, a, b, color);
     }
 
     private static void Star(Vector2 c, float h, Color color)

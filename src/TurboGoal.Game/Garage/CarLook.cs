@@ -37,25 +37,27 @@ public sealed class CarLook
 
     /// <summary>
     /// The player's saved choices: "SelectedVehicle", the car's seven tuning keys, "wheels", "Props",
-    /// the car's "CurrentBodyColor" and "CurrentRim", and the blue team hue as the underglow.
+    /// the car's "CurrentBodyColor" and "CurrentRim", and the blue team hue as the underglow. Only what
+    /// the player owns is worn: a stored choice of anything else gives the stock item, with a log line.
     /// </summary>
     public static CarLook Saved(Platform.Prefs.PreferenceStore prefs, DebugLog? log)
     {
         var model = CarModels.Checked(PrefKeys.SelectedVehicle.Get(prefs), log, PrefKeys.SelectedVehicle.Key);
         // Only a car the player owns drives out; a hand-edited choice of a locked one gets the starter.
-        if (!Catalogue.Owned(CarModels.All[model].Name, CarModels.All[model].Price, prefs))
+        if (!CarModels.Owned(prefs, model))
         {
-            log?.Warning($"SelectedVehicle {model.ToString(System.Globalization.CultureInfo.InvariantCulture)} is a car not yet bought: using car 0.");
+            log?.WarningOnce("SelectedVehicle=" + model.ToString(System.Globalization.CultureInfo.InvariantCulture), $"SelectedVehicle {model.ToString(System.Globalization.CultureInfo.InvariantCulture)} is a car not yet bought: using car 0.");
             model = 0;
         }
-        var look = ForModel(prefs, log, model);
-        if (WheelCatalogue.Owned(prefs, look.Wheel)) return look;
-        log?.Warning($"wheels {look.Wheel.ToString(System.Globalization.CultureInfo.InvariantCulture)} is a wheel not yet bought: using wheel 0.");
-        return new CarLook { Model = look.Model, Parts = look.Parts, Prop = look.Prop, Body = look.Body, Rim = look.Rim, Underglow = look.Underglow, Decal = look.Decal, Boost = look.Boost };
+        return ForModel(prefs, log, model);
     }
 
     /// <summary>Car <paramref name="model"/> as the player has tuned it (the showroom shows every car so).</summary>
-    public static CarLook ForModel(Platform.Prefs.PreferenceStore prefs, DebugLog? log, int model)
+    public static CarLook ForModel(Platform.Prefs.PreferenceStore prefs, DebugLog? log, int model) =>
+        ForModel(prefs, log, model, SharedChoices.Read(prefs, log));
+
+    /// <summary>Car <paramref name="model"/> as tuned, wearing the choices every car shares, read once for a whole showroom.</summary>
+    public static CarLook ForModel(Platform.Prefs.PreferenceStore prefs, DebugLog? log, int model, SharedChoices shared)
     {
         var name = CarModels.All[model].Name;
         var parts = new int[FamilyCount];
@@ -65,24 +67,59 @@ public sealed class CarLook
             // Untuned, a car wears its factory kit.
             parts[(int)family] = Catalogue.Checked(key.Get(prefs, CarModels.All[model].KitPart(family)), VariantsPerFamily, log, key.Key);
         }
-        Color? body = PrefKeys.CurrentBodyColor(name).TryGet(prefs, out var colour)
-            ? PaintCatalogue.BodyColour(Catalogue.Checked(colour, PaintCatalogue.BodyColors.Count, log, PrefKeys.CurrentBodyColor(name).Key), model)
-            : CarModels.All[model].Paint;
-        Color? rim = PrefKeys.CurrentRim(name).TryGet(prefs, out var rimIndex)
-            ? PaintCatalogue.Rims[Catalogue.Checked(rimIndex, PaintCatalogue.Rims.Count, log, PrefKeys.CurrentRim(name).Key)].Color
-            : null;
+        var colour = OwnedPaint(prefs, log, PrefKeys.CurrentBodyColor(name), PaintCatalogue.BodyColors.Count, i => PaintCatalogue.OwnsBody(prefs, i, name));
+        var rim = OwnedPaint(prefs, log, PrefKeys.CurrentRim(name), PaintCatalogue.Rims.Count, i => PaintCatalogue.OwnsRim(prefs, i, name));
         return new CarLook
         {
             Model = model,
             Parts = parts,
-            Wheel = Catalogue.Checked(PrefKeys.Wheels.Get(prefs), WheelCatalogue.All.Count, log, PrefKeys.Wheels.Key),
-            Prop = Catalogue.Checked(PrefKeys.Props.Get(prefs), PropCatalogue.All.Count, log, PrefKeys.Props.Key),
-            Body = body,
-            Rim = rim,
-            Underglow = TeamColour(PrefKeys.BlueColor.TryGet(prefs, out var hue) ? hue : PrefKeys.BlueColor.Seed ?? 0f),
-            Decal = OwnedItem(prefs, log, PrefKeys.SelectedDecal, DecalCatalogue.All.Select(d => (d.Name, d.Price)).ToList(), -1),
-            Boost = Math.Max(0, OwnedItem(prefs, log, PrefKeys.SelectedBoost, BoostCatalogue.All.Select(b => (b.Name, b.Price)).ToList(), 0)),
+            Wheel = shared.Wheel,
+            Prop = shared.Prop,
+            Body = colour is { } c ? PaintCatalogue.BodyColour(c, model) : CarModels.All[model].Paint,
+            Rim = rim is { } r ? PaintCatalogue.Rims[r].Color : null,
+            Underglow = shared.Underglow,
+            Decal = shared.Decal,
+            Boost = shared.Boost,
         };
+    }
+
+    /// <summary>The choices that are the player's, not one car's: wheel, prop, decal, boost trail and team hue.</summary>
+    public sealed record SharedChoices(int Wheel, int Prop, int Decal, int Boost, Color Underglow)
+    {
+        public static SharedChoices Read(Platform.Prefs.PreferenceStore prefs, DebugLog? log)
+        {
+            var wheel = Catalogue.Checked(PrefKeys.Wheels.Get(prefs), WheelCatalogue.All.Count, log, PrefKeys.Wheels.Key);
+            if (!WheelCatalogue.Owned(prefs, wheel))
+            {
+                log?.WarningOnce("wheels=" + wheel.ToString(System.Globalization.CultureInfo.InvariantCulture), $"wheels {wheel.ToString(System.Globalization.CultureInfo.InvariantCulture)} is a wheel not yet bought: using wheel 0.");
+                wheel = 0;
+            }
+            var prop = Catalogue.Checked(PrefKeys.Props.Get(prefs), PropCatalogue.All.Count, log, PrefKeys.Props.Key);
+            if (!PropCatalogue.Owned(prefs, prop))
+            {
+                log?.WarningOnce("Props=" + prop.ToString(System.Globalization.CultureInfo.InvariantCulture), $"Props {prop.ToString(System.Globalization.CultureInfo.InvariantCulture)} is a prop not yet owned: using the bare roof.");
+                prop = 0;
+            }
+            return new SharedChoices(
+                wheel,
+                prop,
+                OwnedItem(prefs, log, PrefKeys.SelectedDecal, DecalCatalogue.All.Select(d => (d.Name, d.Price)).ToList(), -1),
+                Math.Max(0, OwnedItem(prefs, log, PrefKeys.SelectedBoost, BoostCatalogue.All.Select(b => (b.Name, b.Price)).ToList(), 0)),
+                TeamColour(PrefKeys.BlueColor.TryGet(prefs, out var hue) ? hue : PrefKeys.BlueColor.Seed ?? 0f));
+        }
+    }
+
+    /// <summary>
+    /// A car's stored body colour or rim: null when none is stored or the one stored is not owned for
+    /// that car (the car then wears its own), with a log line for the latter.
+    /// </summary>
+    private static int? OwnedPaint(Platform.Prefs.PreferenceStore prefs, DebugLog? log, IntPref key, int count, Func<int, bool> owned)
+    {
+        if (!key.TryGet(prefs, out var stored)) return null;
+        var index = Catalogue.Checked(stored, count, log, key.Key);
+        if (owned(index)) return index;
+        log?.WarningOnce(key.Key + "=" + index.ToString(System.Globalization.CultureInfo.InvariantCulture), $"{key.Key} {index.ToString(System.Globalization.CultureInfo.InvariantCulture)} is not bought for that car: using its own.");
+        return null;
     }
 
     /// <summary>
@@ -111,11 +148,11 @@ public sealed class CarLook
         if (stored == none) return none;
         if (stored < 0 || stored >= items.Count)
         {
-            log?.Warning($"{key.Key} {stored.ToString(System.Globalization.CultureInfo.InvariantCulture)} is not one of the {items.Count.ToString(System.Globalization.CultureInfo.InvariantCulture)} entries: using none.");
+            log?.WarningOnce(key.Key + "=" + stored.ToString(System.Globalization.CultureInfo.InvariantCulture), $"{key.Key} {stored.ToString(System.Globalization.CultureInfo.InvariantCulture)} is not one of the {items.Count.ToString(System.Globalization.CultureInfo.InvariantCulture)} entries: using none.");
             return none;
         }
         if (Catalogue.Owned(items[stored].Name, items[stored].Price, prefs)) return stored;
-        log?.Warning($"{key.Key} {stored.ToString(System.Globalization.CultureInfo.InvariantCulture)} is an item not yet owned: using none.");
+        log?.WarningOnce(key.Key + "=" + stored.ToString(System.Globalization.CultureInfo.InvariantCulture), $"{key.Key} {stored.ToString(System.Globalization.CultureInfo.InvariantCulture)} is an item not yet owned: using none.");
         return none;
     }
 

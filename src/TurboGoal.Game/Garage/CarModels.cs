@@ -37,4 +37,8 @@ public static class CarModels
 
     /// <summary>Index <paramref name="index"/> when it is one of the cars, else car 0 with a log line.</summary>
     public static int Checked(int index, DebugLog? log, string key) => Catalogue.Checked(index, All.Count, log, key);
+
+    /// <summary>Free, bought or granted.</summary>
+    public static bool Owned(Platform.Prefs.PreferenceStore prefs, int model) =>
+        model >= 0 && model < All.Count && Catalogue.Owned(All[model].Name, All[model].Price, prefs);
 }

@@ -13,7 +13,7 @@ public static class Catalogue
     public static int Checked(int index, int count, DebugLog? log, string key)
     {
         if (index >= 0 && index < count) return index;
-        log?.Warning($"{key} {index.ToString(CultureInfo.InvariantCulture)} is not one of the {count.ToString(CultureInfo.InvariantCulture)} entries: using entry 0.");
+        log?.WarningOnce(key + "=" + index.ToString(CultureInfo.InvariantCulture), $"{key} {index.ToString(CultureInfo.InvariantCulture)} is not one of the {count.ToString(CultureInfo.InvariantCulture)} entries: using entry 0.");
         return 0;
     }
 

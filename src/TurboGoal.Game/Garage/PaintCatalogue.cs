@@ -26,6 +26,14 @@ public static class PaintCatalogue
     public static Color BodyColour(int index, int model) =>
         index == 0 && model >= 0 && model < CarModels.All.Count ? CarModels.All[model].Paint : BodyColors[Math.Clamp(index, 0, BodyColors.Count - 1)].Color;
 
+    /// <summary>Body colour <paramref name="index"/> is the player's on that car: colour 0 always, the others once bought for it.</summary>
+    public static bool OwnsBody(Platform.Prefs.PreferenceStore prefs, int index, string car) =>
+        index == 0 || index > 0 && index < BodyColors.Count && Progression.PrefKeys.BodyColor(BodyColors[index].ID, car).IsSet(prefs);
+
+    /// <summary>Rim <paramref name="index"/> is the player's on that car: rim 0 always, the others once bought for it.</summary>
+    public static bool OwnsRim(Platform.Prefs.PreferenceStore prefs, int index, string car) =>
+        index == 0 || index > 0 && index < Rims.Count && Progression.PrefKeys.VehicleRim(Rims[index].ID, car).IsSet(prefs);
+
     public static readonly IReadOnlyList<PaintOption> Rims =
     [
         new("Stock", 0, 0, new Color(0.78f, 0.8f, 0.84f)),

@@ -30,7 +30,7 @@ public sealed class StadiunSelect : Component
 
     protected override void Update() => UpdateUI();
 
-    public bool Unlocked(int i) => i >= 0 && i < stadiums.Length && (stadiums[i].price == 0 || PrefKeys.Unlocked(stadiums[i].name).Get(Prefs) != 0);
+    public bool Unlocked(int i) => i >= 0 && i < stadiums.Length && Catalogue.Owned(stadiums[i].name, stadiums[i].price, Prefs);
 
     public void UpdateUI()
     {

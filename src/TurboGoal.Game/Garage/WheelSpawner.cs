@@ -36,7 +36,7 @@ public sealed class WheelSpawner : Component
         if (!Unlocked(startIndex))
         {
             // Only a hand-edited save gets here; the match fits the stock wheel too.
-            Log.Warning($"The stored wheel {startIndex.ToString(CultureInfo.InvariantCulture)} is not owned: the stock wheel is fitted.");
+            Log.WarningOnce("wheels=" + startIndex.ToString(CultureInfo.InvariantCulture), $"The stored wheel {startIndex.ToString(CultureInfo.InvariantCulture)} is not owned: the stock wheel is fitted.");
             startIndex = 0;
         }
         currentIndex = startIndex;
@@ -45,7 +45,7 @@ public sealed class WheelSpawner : Component
         UpdateUI();
     }
 
-    public bool Unlocked(int i) => i >= 0 && i < wheelsblueprints.Length && (wheelsblueprints[i].price == 0 || PrefKeys.Unlocked(wheelsblueprints[i].name).Get(Prefs) != 0);
+    public bool Unlocked(int i) => i >= 0 && i < wheelsblueprints.Length && Catalogue.Owned(wheelsblueprints[i].name, wheelsblueprints[i].price, Prefs);
 
     /// <summary>Fits wheel <paramref name="index"/>; it is saved when the player owns it.</summary>
     public void Wheel1(int index) => Select(index);

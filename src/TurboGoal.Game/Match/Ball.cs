@@ -112,7 +112,12 @@ public sealed class Ball : Component
 
     private IEnumerator<Wait?> Release()
     {
-        yield return Wait.Seconds(FrozenSeconds);
+        if (RaceManager.Live is { } race)
+        {
+            // Resumed after the flow's update, so the ball is free in the very frame that shows "GO!".
+            while (!race.raceStarted && !race.IsDestroyed) yield return null;
+        }
+        else yield return Wait.Seconds(FrozenSeconds);
         if (_rb is not null) _rb.Constraints = RigidbodyConstraints.None;
     }
 

@@ -27,12 +27,14 @@ public sealed partial class GameManager
         ShowResultScreen(winBanner);
         if (player is not null) player.CanControl = false;
 
-        PlayerData.AddTrophies(WinTrophies);
-        if (!coinsCredited)
+        if (!rewardsCredited)
         {
-            // Paid here, once, so the player gets what the counter shows whichever button they leave by.
-            coinsCredited = true;
+            // Paid here, once, so the player keeps what the screen then shows whenever and by whichever
+            // button they leave: the screen's counters and bar only show it afterwards.
+            rewardsCredited = true;
+            PlayerData.AddTrophies(WinTrophies);
             PlayerData.AddCurrency(WinCoins);
+            xPSlider?.PayXP();
         }
 
         xpSliderBar?.GameObject.SetActive(true);
@@ -43,12 +45,16 @@ public sealed partial class GameManager
         StartRoutine(WinRoutine());
 
         foreach (var r in toreset) r.Freeze();
+        Decided?.Invoke(true);
         if (player is not null) Place(player.GameObject, 0);
         for (var i = 0; i < Math.Min(2, playerAI.Count); i++)
         {
             if (playerAI[i].GetComponent<VehicleController>() is { } c) c.CanControl = false;
             Place(playerAI[i], 1 + i);
         }
+        // The podium is the winners': a beaten car frozen where it stood may block the camera.
+        foreach (var car in Ai) car.SetActive(false);
+        PlaceBall();
     }
 
     private void Lose()
@@ -65,9 +71,9 @@ public sealed partial class GameManager
         findMatch?.SetActive(true);
         mainMenu?.SetActive(true);
         MoveBanner(loseBanner);
-        StartRoutine(LoseRoutine());
 
         foreach (var r in toreset) r.Freeze();
+        Decided?.Invoke(false);
         for (var i = 0; i < Math.Min(3, Ai.Count); i++)
         {
             if (Ai[i].GetComponent<VehicleController>() is { } c) c.CanControl = false;
@@ -75,6 +81,7 @@ public sealed partial class GameManager
         }
         player?.GameObject.SetActive(false);
         for (var i = 0; i < Math.Min(2, playerAI.Count); i++) playerAI[i].SetActive(false);
+        PlaceBall();
     }
 
     private void StartOvertime()
@@ -88,8 +95,16 @@ public sealed partial class GameManager
         RaceManager.Live?.StartCountdown(0f);
         if (time is not null)
         {
-            time.Restart();
+            // At 0:00 through the kickoff: the race flow starts it counting up at "GO!", toward the scene's finish value.
+            time.StopTimer();
             time.StartValue = 0f;
+            time.Restart();
+        }
+        if (timetxt is not null) timetxt.Color = overtimeClockColor;
+        if (overtimeBanner is { } banner)
+        {
+            banner.SetActive(true);
+            Invoke(() => banner.SetActive(false), overtimeBannerSeconds);
         }
     }
 
@@ -99,26 +114,28 @@ public sealed partial class GameManager
         if (IsRanked)
         {
             yield return Wait.Seconds(2);
-            MoveTrophiesPack();
-            yield return Wait.Seconds(1);
-            InvokeRepeating(trophiesCounter, 0.1f, 0.1f);
+            ShowTrophies();
+            yield return Wait.Seconds(3);
+        }
+        else
+        {
+            // A casual win pays the same trophies: they come up beside the buttons while the bar waits.
+            ShowTrophies();
             yield return Wait.Seconds(2);
         }
-        else yield return Wait.Seconds(2);
         if (xpSliderBar is not null) Tweens.MoveLocalY(xpSliderBar.Transform, XpBarY, 1f);
         yield return Wait.Seconds(1);
         DoubleXPbutton?.SetActive(true);
-        xPSlider?.GiveXP();
+        // The win's grant and coins were paid at the win; the bar and the coins beside it show them now.
+        xPSlider?.ShowGrant();
+        InvokeRepeating(coinscounter, 0f, 0.004f);
     }
 
-    private IEnumerator<Wait?> LoseRoutine()
+    /// <summary>The trophies come up and count to what was paid: only after a win, since a loss pays none.</summary>
+    private void ShowTrophies()
     {
-        yield return Wait.Seconds(1);
-        if (!IsRanked) yield break;
-        yield return Wait.Seconds(2);
         MoveTrophiesPack();
-        yield return Wait.Seconds(1);
-        InvokeRepeating(trophiesCounter, 0.1f, 0.1f);
+        Invoke(() => InvokeRepeating(trophiesCounter, 0f, 0.1f), 1f);
     }
 
     private void ShowFinalScore()
@@ -154,7 +171,16 @@ public sealed partial class GameManager
     private void Place(GameObject car, int index)
     {
         if (winpos.Length == 0) return;
-        var spot = winpos[Math.Min(index, winpos.Length - 1)];
+        PlaceAt(car, winpos[Math.Min(index, winpos.Length - 1)]);
+    }
+
+    private void PlaceBall()
+    {
+        if (ballSpot is not null && FindWithTag("FootBall") is { } ball) PlaceAt(ball, ballSpot);
+    }
+
+    private static void PlaceAt(GameObject car, Transform spot)
+    {
         if (car.GetComponent<Platform.Physics.RigidBody>() is { } body)
         {
             body.Velocity = Vector3.Zero;

@@ -36,11 +36,19 @@ public sealed partial class GameManager : Component
     /// <summary>The match is over, after a win or a loss alike; never cleared within a scene.</summary>
     public bool gamewin;
 
+    /// <summary>The coins counter's count.</summary>
     public int counter;
+    /// <summary>The trophies counter's own count, so that it ends on the trophies paid whichever counters run.</summary>
+    public int trophiesCount;
     public Text? trophiestext, coinscountertext;
     public CountdownTimer? time;
     public Text? timetxt;
     public Text? warning60sec, warning30sec;
+    /// <summary>Shown when overtime begins, through its kickoff and a moment of play.</summary>
+    public GameObject? overtimeBanner;
+    public float overtimeBannerSeconds = 5.5f;
+    /// <summary>The clock's colour in overtime: it counts up again, so the last seconds' red no longer holds.</summary>
+    public Color overtimeClockColor = new(1f, 0.8f, 0.25f, 1f);
     public Text? dotText;
     public AudioSource? bgm;
     public GameObject? controlsPanel;
@@ -53,6 +61,8 @@ public sealed partial class GameManager : Component
     public GameObject? carCam, gameOverCam;
     /// <summary>Podium points: 0 for the leading car, the rest for the other winners in turn.</summary>
     public Transform[] winpos = [];
+    /// <summary>Where the ball rests for the result screen, behind the podium rather than wherever play left it.</summary>
+    public Transform? ballSpot;
     public VehicleController? player;
     public List<GameObject> playerAI = new();
     public List<GameObject> Ai = new();
@@ -65,8 +75,11 @@ public sealed partial class GameManager : Component
     /// <summary>The joining panel, whose names the result screen repeats.</summary>
     public StartNames? startNames;
 
-    /// <summary>Set once the win has been paid into the wallet.</summary>
-    public bool coinsCredited;
+    /// <summary>Set once the win has been paid: its trophies, coins and experience.</summary>
+    public bool rewardsCredited;
+
+    /// <summary>Raised when the match is won (true) or lost (false), before the result screen's sequence runs.</summary>
+    public event Action<bool>? Decided;
 
     private bool autoResetSwitchedOff;
 
@@ -88,7 +101,14 @@ public sealed partial class GameManager : Component
         if (Live is not null) return;
         Instance = this;
         time ??= GetComponent<CountdownTimer>();
-        matchNum = PrefKeys.MatchNum.Get(Prefs, matchNum) + 1;
+        // A count, so never below none, and it stops at the integer limit rather than wrapping round.
+        var played = PrefKeys.MatchNum.Get(Prefs, matchNum);
+        if (played < 0)
+        {
+            Log.Warning($"\"MatchNum\" holds {played.ToString(CultureInfo.InvariantCulture)}: counting matches from 0.");
+            played = 0;
+        }
+        matchNum = Saturating.Add(played, 1);
         PrefKeys.MatchNum.Set(Prefs, matchNum);
         matchNum = PrefKeys.MatchNum.Get(Prefs);
     }
@@ -132,6 +152,8 @@ public sealed partial class GameManager : Component
     /// <summary>Called at time-up and after an overtime goal's replay: a win, a loss, or the start of overtime.</summary>
     public void WinLoseCondition()
     {
+        // A decided match stays decided: a second call would pay or play the ending again.
+        if (gamewin) return;
         if (score1 > score2) Win();
         else if (score1 < score2) Lose();
         else if (!Tie) StartOvertime();
@@ -145,12 +167,12 @@ public sealed partial class GameManager : Component
         InvokeRepeating(coinscounter, 0.01f, 0.01f);
     }
 
+    /// <summary>Counts up to the trophies the win paid, and stops there with the trophies still in view.</summary>
     public void trophiesCounter()
     {
-        if (counter > 51) return;
-        if (trophiestext is not null) trophiestext.Value = counter.ToString(CultureInfo.InvariantCulture);
-        counter++;
-        if (counter == 50) trophiesPack?.SetActive(false);
+        if (trophiesCount >= WinTrophies) return;
+        trophiesCount++;
+        if (trophiestext is not null) trophiestext.Value = trophiesCount.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Counts up to the coins the win paid, and stops there.</summary>

@@ -5,7 +5,8 @@ namespace TurboGoal.Game.Match;
 
 /// <summary>
 /// Puts the match into the run report: the score and the replays as they happen, and once the result
-/// is in, the result, whether it went to overtime, and the saved trophies, coins, level and experience.
+/// is in, the result, whether it went to overtime, the experience the match paid ("xp"), and the saved
+/// trophies, coins, level and experience within the level ("levelXp").
 /// A run with the computer at the wheel ends by itself a few seconds after the result screen, once the
 /// rewards have been paid.
 /// </summary>
@@ -19,7 +20,7 @@ public sealed class MatchReport : Component
     public float quitAfterResult;
 
     private int shownScore1 = -1, shownScore2 = -1, shownReplays = -1;
-    private int shownTrophies = int.MinValue, shownCurrency = int.MinValue, shownLevel = int.MinValue, shownXp = int.MinValue;
+    private int shownTrophies = int.MinValue, shownCurrency = int.MinValue, shownLevel = int.MinValue, shownXp = int.MinValue, shownLevelXp = int.MinValue;
     private bool resultSeen;
     private double resultAt;
 
@@ -43,13 +44,14 @@ public sealed class MatchReport : Component
                 report["overtime"] = manager.Tie;
             }
         }
-        // The rewards land over the next seconds (the experience 4 or 7 s after the result).
+        // Paid at the result; the double-experience reward may add a second grant later.
         if (report is not null)
         {
             Put("trophies", PrefKeys.Trophies.Get(Prefs), ref shownTrophies);
             Put("currency", PrefKeys.Currency.Get(Prefs), ref shownCurrency);
             Put("level", PrefKeys.Level.Get(Prefs), ref shownLevel);
-            Put("xp", PrefKeys.Xp.Get(Prefs), ref shownXp);
+            Put("xp", manager.xPSlider?.Paid ?? 0, ref shownXp);
+            Put("levelXp", PrefKeys.Xp.Get(Prefs), ref shownLevelXp);
         }
         if (quitAfterResult > 0f && Time.TimeAsDouble - resultAt >= quitAfterResult) Engine.Quit();
     }

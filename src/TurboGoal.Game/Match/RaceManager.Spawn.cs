@@ -20,11 +20,13 @@ public sealed partial class RaceManager
         spawnpoints2 = Children(spawnpointContainer2);
         // Too few spawn points shrink the teams rather than fail; a team always has its one slot.
         totalRacers = Math.Clamp(totalRacers, 1, Math.Max(1, spawnpoints.Count));
-        totalRacers2 = Math.Clamp(totalRacers2, 1, Math.Max(1, spawnpoints2.Count));
-        playerStartRank = Math.Clamp(playerStartRank, 1, totalRacers);
+        totalRacers2 = Math.Clamp(totalRacers2, Math.Max(1, Math.Min(minimumRacers2, spawnpoints2.Count)), Math.Max(1, spawnpoints2.Count));
         // A one-slot first team leaves no range to draw from: the player takes that slot.
         if (_playerSpawnPosition == PlayerSpawnPosition.Randomized)
             playerStartRank = totalRacers > 1 ? Random.Range(1, totalRacers) : 1;
+        // The player's car is placed during the second team's pass: its slot must be one of that team's.
+        playerStartRank = Math.Clamp(playerStartRank, 1, Math.Min(totalRacers, totalRacers2));
+        LogPlayedSetup();
 
         var firstTeam = Picker(opponentCars, totalRacers, _aiSpawnType);
         var secondTeam = Picker(opponentCars2, totalRacers2, _aiSpawnType2);
@@ -49,6 +51,20 @@ public sealed partial class RaceManager
         NameRacers();
         return true;
     }
+
+    /// <summary>Says what a stored team setup that cannot be played as it stands is played as.</summary>
+    private void LogPlayedSetup()
+    {
+        if (storedMates is null && storedRivals is null) return;
+        var mates = totalRacers - 1;
+        var rivals = totalRacers2 - 1;
+        if ((storedMates ?? mates) == mates && (storedRivals ?? rivals) == rivals) return;
+        Log.Warning($"The stored team setup (\"Opponents\" {Stored(storedMates)}, \"Opponents2\" {Stored(storedRivals)}) "
+            + $"does not fit this stadium: playing {mates} team-mate(s) against {rivals} opponent(s).");
+    }
+
+    private static string Stored(int? value) =>
+        value is { } v ? v.ToString(System.Globalization.CultureInfo.InvariantCulture) : "missing";
 
     private GameObject Spawn(Prefab model, Transform point, bool playerTeam, bool isPlayer)
     {

@@ -29,6 +29,8 @@ public sealed partial class RaceManager : Component
     public List<GameObject> ai = new();
     public int totalRacers = 4;
     public int totalRacers2 = 4;
+    /// <summary>The fewest slots the second team is played with: 2 gives a match at least one opponent beside the player's slot.</summary>
+    public int minimumRacers2 = 1;
     public int playerStartRank = 4;
     public PlayerSpawnPosition _playerSpawnPosition = PlayerSpawnPosition.Randomized;
     public AiSpawnType _aiSpawnType = AiSpawnType.Order;
@@ -103,6 +105,8 @@ public sealed partial class RaceManager : Component
     }
 
     private bool preferencesLoaded;
+    // The hand-off's team setup as stored, so the spawn can say what it played instead.
+    private int? storedMates, storedRivals;
     private bool? spawned;
 
     protected override void OnDestroy()
@@ -116,31 +120,47 @@ public sealed partial class RaceManager : Component
         if (PrefKeys.PlayerVehicle.TryGet(Prefs, out var vehicle))
         {
             if (carResources.TryGetValue(vehicle, out var model)) playerCar = model;
-            else Log.Info($"No car model named '{vehicle}': the scene's own car is used.");
+            else Log.Info($"No car model named {LogText.Quote(vehicle)}: the scene's own car is used.");
         }
-        if (PrefKeys.PlayerName.TryGet(Prefs, out var name) && name.Length > 0) playerName = name;
+        if (PrefKeys.PlayerName.TryGet(Prefs, out var name) && Menu.PlayerName.Clean(name) is { Length: > 0 } clean) playerName = clean;
         if (PrefKeys.Laps.TryGet(Prefs, out var lapCount)) laps = lapCount;
-        if (PrefKeys.Opponents.TryGet(Prefs, out var mates)) totalRacers = mates + 1;
-        if (PrefKeys.Opponents2.TryGet(Prefs, out var rivals)) totalRacers2 = rivals + 1;
-        if (PrefKeys.AiDifficulty.TryGet(Prefs, out var difficulty))
+        if (PrefKeys.Opponents.TryGet(Prefs, out var mates))
         {
-            aiDifficulty = ReadDifficulty(difficulty, aiDifficulty);
-            Log.Info("Loading AI Difficulty : " + DifficultyNames[Math.Clamp(aiDifficulty, 0, 3)]);
+            storedMates = mates;
+            totalRacers = Saturating.Add(mates, 1);
         }
-        if (PrefKeys.RaceType.TryGet(Prefs, out var type)) raceType = type;
+        if (PrefKeys.Opponents2.TryGet(Prefs, out var rivals))
+        {
+            storedRivals = rivals;
+            totalRacers2 = Saturating.Add(rivals, 1);
+        }
+        // Only a difficulty that was loaded is logged; any other text leaves the scene's own, silently.
+        if (PrefKeys.AiDifficulty.TryGet(Prefs, out var difficulty) && ReadDifficulty(difficulty) is { } loaded)
+        {
+            aiDifficulty = loaded;
+            Log.Info(LoadingDifficulty + DifficultyNames[loaded]);
+        }
+        if (PrefKeys.RaceType.TryGet(Prefs, out var type) && IsRaceType(type)) raceType = type;
+        else Log.Info(RaceTypeNotLoaded);
     }
+
+    public const string LoadingDifficulty = "Loading AI Difficulty : ";
+    public const string RaceTypeNotLoaded = "Race type was not loaded";
 
     /// <summary>
     /// "Easy", "Medium" and "Hard" give 1, 2 and 3; the menu's own spelling "Meduim" is Medium too.
-    /// Anything else ("Custom" among them) keeps <paramref name="sceneValue"/>.
+    /// Anything else ("Custom" among them) gives nothing: the scene's own difficulty stays.
     /// </summary>
-    public static int ReadDifficulty(string text, int sceneValue) => text switch
+    public static int? ReadDifficulty(string text) => text switch
     {
         "Easy" => 1,
         "Medium" or "Meduim" => 2,
         "Hard" => 3,
-        _ => sceneValue,
+        _ => null,
     };
+
+    /// <summary>The race flow's kinds of event, by their exact names as the menu hands them over.</summary>
+    public static bool IsRaceType(string text) => Enum.GetNames<Menu.RaceType>().Contains(text, StringComparer.Ordinal);
 
     private void FindGoalForce() => goalForce ??= FindWithTag("FootBall")?.GetComponent<GoalieAddForce>();
 

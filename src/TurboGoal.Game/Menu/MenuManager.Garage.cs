@@ -207,8 +207,8 @@ public sealed partial class MenuManager
     }
 
     /// <summary>Colour 0 and rim 0 come with every car; the others once bought for that car.</summary>
-    public bool OwnsColor(int index, string car) => index == 0 || PrefKeys.BodyColor(PaintCatalogue.BodyColors[index].ID, car).IsSet(Prefs);
-    public bool OwnsRim(int index, string car) => index == 0 || PrefKeys.VehicleRim(PaintCatalogue.Rims[index].ID, car).IsSet(Prefs);
+    public bool OwnsColor(int index, string car) => PaintCatalogue.OwnsBody(Prefs, index, car);
+    public bool OwnsRim(int index, string car) => PaintCatalogue.OwnsRim(Prefs, index, car);
 
     /// <summary>Stat bars ease toward the shown car's stats (a third of the way each third of a second).</summary>
     public void LerpStats()

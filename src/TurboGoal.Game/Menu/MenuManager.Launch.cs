@@ -26,9 +26,21 @@ public sealed partial class MenuManager
     /// <summary>A launch is under way: searching or loading. A second request starts nothing.</summary>
     public bool Launching => state is State.FindingMatch or State.Loading;
 
+    /// <summary>The tournament round the running launch plays, and its place from 0; null and -1 for an ordinary match.</summary>
+    public TournamentRound? tournamentRound;
+    public int tournamentRoundIndex = -1;
+
     public void OneVSone() => Launch(0, 1);
     public void TwoVStwo() => Launch(1, 2);
     public void ThreeVSthree() => Launch(2, 3);
+
+    /// <summary>Launches round <paramref name="index"/> of the tournament: its team sizes and difficulty, the chosen stadium.</summary>
+    public void PlayTournamentRound(int index)
+    {
+        if (Launching || index < 0 || index >= TournamentRound.All.Length) return;
+        var round = TournamentRound.All[index];
+        Launch(round.Mates, round.Rivals, round, index);
+    }
 
     public void FindMatch()
     {
@@ -97,10 +109,12 @@ public sealed partial class MenuManager
 
     private MenuTrack? Entry => trackIndex >= 0 && trackIndex < menuTracks.Length ? menuTracks[trackIndex] : null;
 
-    private void Launch(int mates, int opponents)
+    private void Launch(int mates, int opponents, TournamentRound? round = null, int roundIndex = -1)
     {
         if (Launching || menuTracks.Length == 0) return;
         trackIndex = ChosenTrackIndex();
+        tournamentRound = round;
+        tournamentRoundIndex = roundIndex;
         var entry = menuTracks[trackIndex];
         entry.playerAiCount = mates;
         entry.aiCount = opponents;
@@ -121,7 +135,9 @@ public sealed partial class MenuManager
         if (vehicleIndex >= 0 && vehicleIndex < menuVehicles.Length)
             PrefKeys.PlayerVehicle.Set(Prefs, menuVehicles[vehicleIndex].resourceName);
         PrefKeys.RaceType.Set(Prefs, entry.raceType.ToString());
-        PrefKeys.AiDifficulty.Set(Prefs, entry.aiDifficulty.ToString());
+        // A tournament round plays at its own difficulty without changing the entry's setting.
+        PrefKeys.AiDifficulty.Set(Prefs, (tournamentRound?.Difficulty ?? entry.aiDifficulty).ToString());
+        PrefKeys.TournamentMatch.Set(Prefs, tournamentRoundIndex + 1);
         PrefKeys.Opponents.Set(Prefs, entry.playerAiCount);
         PrefKeys.Opponents2.Set(Prefs, entry.aiCount);
         PrefKeys.Laps.Set(Prefs, entry.laps);

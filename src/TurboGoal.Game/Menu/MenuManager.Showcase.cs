@@ -40,6 +40,18 @@ public sealed partial class MenuManager
         return 0;
     }
 
+    /// <summary>
+    /// The stored car when it is the player's; a hand-edited choice of a car not bought gives the
+    /// first car, the one the match then drives too.
+    /// </summary>
+    public int ChosenVehicleIndex()
+    {
+        var index = CheckedVehicleIndex(PrefKeys.SelectedVehicle.Get(Prefs));
+        if (index >= menuVehicles.Length || Garage.Catalogue.Owned(menuVehicles[index].name, menuVehicles[index].price, Prefs)) return index;
+        Log.WarningOnce("SelectedVehicle=" + index.ToString(CultureInfo.InvariantCulture), $"SelectedVehicle {index.ToString(CultureInfo.InvariantCulture)} is a car not yet bought: using car 0.");
+        return 0;
+    }
+
     /// <summary>The car on the stand now, or null.</summary>
     public GameObject? ShownCar => vehicleIndex >= 0 && vehicleIndex < menuVehicles.Length ? menuVehicles[vehicleIndex].vehicle : null;
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using TurboGoal.Game.Progression;
 using TurboGoal.Platform.Audio;
 using TurboGoal.Platform.Core;
@@ -76,6 +75,9 @@ public sealed partial class MenuManager : Component
     public int raceTypes = 7;
     public float rotateDir = 1f;
 
+    /// <summary>The name panel, over every screen while open: the back key closes it first.</summary>
+    public PlayerName? nameEntry;
+
     /// <summary>The settings screen answers the back key itself (and comes back through <see cref="Back"/>).</summary>
     public bool settingsOwnBackKey;
 
@@ -121,7 +123,7 @@ public sealed partial class MenuManager : Component
 
         PlayerData.Use(Engine);
         PlayerData.LoadCurrency();
-        if (PrefKeys.SelectedVehicle.TryGet(Prefs, out var stored)) vehicleIndex = CheckedVehicleIndex(stored);
+        if (PrefKeys.SelectedVehicle.Exists(Prefs)) vehicleIndex = ChosenVehicleIndex();
         WakeSettings();
         CheckForUnlockedVehiclesAndTracks();
     }
@@ -140,7 +142,9 @@ public sealed partial class MenuManager : Component
     protected override void Update()
     {
         var screenTakesBack = state == State.Settings && settingsOwnBackKey;
-        if (MenuBindings.BackDown(Input) && Engine.Ui.FocusedField is null && !screenTakesBack) Back();
+        // Escape closes the name panel even from inside its field.
+        var nameOpen = nameEntry is { IsOpen: true };
+        if (MenuBindings.BackDown(Input) && (Engine.Ui.FocusedField is null || nameOpen) && !screenTakesBack) Back();
         RotateShownVehicle();
         LerpStats();
     }
@@ -193,6 +197,11 @@ public sealed partial class MenuManager : Component
             ClosePromptPanel();
             return;
         }
+        if (nameEntry is { IsOpen: true } names)
+        {
+            names.Close();
+            return;
+        }
         if (state == State.Customize) RevertCustomizationChanges();
         // A wheel or prop shown only for a look goes back to the saved one.
         if (state is State.WheelsCustomization or State.Preview) wheelsLeft?.Invoke();
@@ -201,7 +210,7 @@ public sealed partial class MenuManager : Component
         {
             case State.VehicleSelect:
                 state = State.Main;
-                vehicleIndex = CheckedVehicleIndex(PrefKeys.SelectedVehicle.Get(Prefs));
+                vehicleIndex = ChosenVehicleIndex();
                 CycleVehicles();
                 return;
             case State.TrackSelect:
@@ -240,8 +249,8 @@ public sealed partial class MenuManager : Component
     {
         // Called through the instance after the menu scene is gone (settings in a match): nothing to refresh.
         if (IsDestroyed || Scene.IsUnloaded) return;
-        if (playerCurrency is not null) playerCurrency.Value = PlayerData.currency.ToString("N0", CultureInfo.InvariantCulture);
-        if (playerTrophies is not null) playerTrophies.Value = PrefKeys.Trophies.Get(Prefs).ToString(CultureInfo.InvariantCulture);
+        if (playerCurrency is not null) playerCurrency.Value = WalletBadge.Coins(PlayerData.currency);
+        if (playerTrophies is not null) playerTrophies.Value = WalletBadge.Trophies(PrefKeys.Trophies.Get(Prefs));
         if (cart is not null) cart.Enabled = state == State.Customize;
         var arrows = state is State.VehicleSelect or State.TrackSelect;
         nextArrow?.SetActive(arrows);

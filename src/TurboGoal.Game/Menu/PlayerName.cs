@@ -25,37 +25,25 @@ public sealed class PlayerName : Component
     public GameObject? namePanel;
 
     /// <summary>
-    /// The name as it may be stored and shown: printable characters only, trimmed, at most
-    /// <see cref="MaxLength"/> characters (whole characters, never half a surrogate pair).
+    /// The name as it may be stored and shown, wherever it is shown: only characters the screens can
+    /// draw (<see cref="TextGlyphs"/>; control and format characters go), any run of white space as
+    /// one space, trimmed, at most <see cref="MaxLength"/> characters.
     /// </summary>
     public static string Clean(string? raw)
     {
         if (string.IsNullOrEmpty(raw)) return string.Empty;
-        var kept = new StringBuilder(raw.Length);
-        foreach (var rune in raw.EnumerateRunes())
+        var kept = new StringBuilder(MaxLength);
+        foreach (var c in raw)
         {
-            if (Rune.IsWhiteSpace(rune))
+            if (kept.Length == MaxLength) break;
+            if (char.IsWhiteSpace(c))
             {
-                kept.Append(' ');
+                if (kept.Length > 0 && kept[^1] != ' ') kept.Append(' ');
                 continue;
             }
-            var category = Rune.GetUnicodeCategory(rune);
-            if (Rune.IsControl(rune) || category is System.Globalization.UnicodeCategory.Format
-                    or System.Globalization.UnicodeCategory.Surrogate or System.Globalization.UnicodeCategory.PrivateUse
-                    or System.Globalization.UnicodeCategory.OtherNotAssigned
-                    or System.Globalization.UnicodeCategory.LineSeparator or System.Globalization.UnicodeCategory.ParagraphSeparator)
-                continue;
-            kept.Append(rune.ToString());
+            if (TextGlyphs.CanDraw(c)) kept.Append(c);
         }
-        var trimmed = kept.ToString().Trim();
-        var result = new StringBuilder();
-        var count = 0;
-        foreach (var rune in trimmed.EnumerateRunes())
-        {
-            if (count++ == MaxLength) break;
-            result.Append(rune.ToString());
-        }
-        return result.ToString().TrimEnd();
+        return kept.ToString().Trim();
     }
 
     /// <summary>The text the header shows for a stored name.</summary>
@@ -69,7 +57,18 @@ public sealed class PlayerName : Component
         if (Name is not null) Name.Value = Shown(PrefKeys.PlayerName.Get(Prefs));
         counter = StoredAvatar();
         if (confirmed > 0) ShowAvatar(counter);
+        if (playerName is not null) playerName.ValueChanged += KeepDrawable;
         Initialize();
+    }
+
+    /// <summary>The field takes only what the screens can draw: a character of another script is refused as it is typed.</summary>
+    private void KeepDrawable(string text)
+    {
+        if (playerName is null || text.All(TextGlyphs.CanDraw)) return;
+        var caret = playerName.CaretPosition;
+        var refusedBefore = text[..Math.Min(caret, text.Length)].Count(c => !TextGlyphs.CanDraw(c));
+        playerName.SetTextWithoutNotify(new string([.. text.Where(TextGlyphs.CanDraw)]));
+        playerName.CaretPosition = caret - refusedBefore;
     }
 
     public void Initialize()
@@ -116,6 +115,22 @@ public sealed class PlayerName : Component
             manager.state = MenuManager.State.Main;
             manager.UpdateUI();
         }
+        namePanel?.SetActive(false);
+    }
+
+    public bool IsOpen => namePanel is { ActiveSelf: true };
+
+    /// <summary>
+    /// Escape on the panel: it closes and nothing changes, neither the stored name and avatar nor
+    /// the screen behind it. On the first visit it opens again next time, as nothing was confirmed.
+    /// </summary>
+    public void Close()
+    {
+        if (!IsOpen) return;
+        playerName?.SetTextWithoutNotify(Clean(PrefKeys.PlayerName.Get(Prefs)));
+        counter = StoredAvatar();
+        PAvatar = null;
+        ShowAvatar(counter);
         namePanel?.SetActive(false);
     }
 

@@ -47,16 +47,37 @@ public static class PlayerData
         trophies = 0;
     }
 
+    /// <summary>
+    /// Reads the coin balance. A store without one is a fresh install, and gets the first-run wipe, only
+    /// when nothing in it was saved by an earlier run (see <see cref="PreferenceStore.HoldsSavedValues"/>).
+    /// A save that holds anything keeps all of it: a balance that is missing, or that is set aside as
+    /// unreadable, starts at 0 with a log line.
+    /// </summary>
     public static void LoadCurrency()
     {
-        if (PrefKeys.Currency.Exists(Store)) currency = PrefKeys.Currency.Get(Store);
-        else ClearData();
+        if (TryLoad(PrefKeys.Currency, "coin balance", out var balance)) currency = balance;
     }
 
+    /// <summary>The same for the trophy count.</summary>
     public static void LoadTrophies()
     {
-        if (PrefKeys.Trophies.Exists(Store)) trophies = PrefKeys.Trophies.Get(Store);
-        else ClearData();
+        if (TryLoad(PrefKeys.Trophies, "trophy count", out var count)) trophies = count;
+    }
+
+    /// <summary>The stored balance, or 0 for one a save lost; false when the first-run wipe ran instead (it sets both balances).</summary>
+    private static bool TryLoad(IntPref balance, string what, out int value)
+    {
+        var held = balance.Exists(Store);
+        if (balance.TryGet(Store, out value)) return true;
+        if (!held && !Store.HoldsSavedValues)
+        {
+            ClearData();
+            return false;
+        }
+        Log.Warning($"The saved {what} is missing or could not be read; it starts at 0 and the rest of the save is kept.");
+        value = 0;
+        balance.Set(Store, value);
+        return true;
     }
 
     /// <summary>

@@ -128,5 +128,19 @@ public static class PrefKeys
     /// <summary>Balance of the developer cheat; nothing else reads it.</summary>
     public static readonly IntPref Money = new("Money");
 
+    // The tournament: its progress outlives the run, so a cup can be played over several sittings.
+    /// <summary>Rounds won in the running tournament, 0..<see cref="TournamentProgress.RoundCount"/>.</summary>
+    public static readonly IntPref TournamentWins = new("TournamentWins", 0, Min: 0, Max: TournamentProgress.RoundCount);
+    /// <summary>1 once the running tournament is lost: it ended at the round after the won ones.</summary>
+    public static readonly IntPref TournamentLost = new("TournamentLost");
+    /// <summary>
+    /// Hand-off: the round (from 1) the launched match is played for, 0 for an ordinary match. Still set
+    /// when the menu comes back, it opens the menu on the tournament.
+    /// </summary>
+    public static readonly IntPref TournamentMatch = new("TournamentMatch");
+    /// <summary>The goals of each side in round <paramref name="round"/> (from 0), kept to show on the bracket.</summary>
+    public static IntPref TournamentFor(int round) => new("TournamentFor" + Decimal(round), 0, Min: 0, Max: 99);
+    public static IntPref TournamentAgainst(int round) => new("TournamentAgainst" + Decimal(round), 0, Min: 0, Max: 99);
+
     private static string Decimal(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

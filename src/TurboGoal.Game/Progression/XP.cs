@@ -10,10 +10,11 @@ namespace TurboGoal.Game.Progression;
 /// next grant live in the store; completing level L takes L + 1 grants, and each completed level
 /// raises its free and premium claim flags.
 /// <para>
-/// Experience never sticks: whenever the stored experience is at or past the level's threshold (a
-/// screen left before the bar finished, a grant made while the bar was still moving) the level-up
-/// runs, at start and after every grant, and any surplus carries into the next level. After the last
-/// level of the table the bar stays full and grants add nothing.
+/// A grant is paid into the store at once, level-ups and claim flags included, and the bar only shows
+/// it afterwards: a player who leaves the screen while the bar still moves (or before it has moved)
+/// keeps everything. Experience at or past the level's threshold (an older save) levels up when the
+/// screen starts, and any surplus carries into the next level. After the last level of the table the
+/// bar stays full and grants add nothing.
 /// </para>
 /// </summary>
 public sealed class XP : Component
@@ -23,9 +24,10 @@ public sealed class XP : Component
 
     /// <summary>
     /// The level a screen shows for the stored "Level": the one being played for, so a fresh store
-    /// shows 1. The header, the pass and the result screen all show it this way.
+    /// shows 1; with every level complete, the top one. The header, the pass and the result screen all
+    /// show it this way.
     /// </summary>
-    public static int Shown(int storedLevel) => storedLevel + 1;
+    public static int Shown(int storedLevel) => Math.Min(storedLevel + 1, Levels);
 
     public Slider? slider;
     public int maxValue;
@@ -36,8 +38,15 @@ public sealed class XP : Component
     /// <summary>The experience that completes each level.</summary>
     public int[] maxSliderValue = new int[Levels];
 
-    private int grantsMade;
+    /// <summary>The experience paid on this screen: the win's grant and any double-experience one.</summary>
+    public int Paid { get; private set; }
+
+    /// <summary>The level the bar shows, which trails the store while a grant is still to be shown.</summary>
+    private int shownLevel;
     private bool tableFilled;
+    private bool started;
+    private bool showPending;
+    private Tween? barTween;
 
     protected override void Start()
     {
@@ -48,43 +57,68 @@ public sealed class XP : Component
         SettleLevelUps();
 
         currentLevel = PrefKeys.Level.Get(Prefs);
-        ShowLevel();
-        ShowBar();
+        started = true;
+        // A grant paid before the screen started is shown from where the store stood before it.
+        if (!showPending && barTween is null) ShowStored();
     }
 
-    /// <summary>One experience grant: a won match, or the second grant of the double-experience reward.</summary>
+    /// <summary>One experience grant, paid and shown: the second grant of the double-experience reward.</summary>
     public void GiveXP()
     {
-        if (PrefKeys.Level.Get(Prefs) >= Levels)
+        PayXP();
+        ShowGrant();
+    }
+
+    /// <summary>
+    /// Pays one grant into the store now, with the level-ups and claim flags it earns; the bar keeps
+    /// showing the earlier state until <see cref="ShowGrant"/>. Returns the experience paid (0 at the top level).
+    /// </summary>
+    public int PayXP()
+    {
+        if (!started && !showPending)
         {
-            ShowLevel();
-            return;
+            // The bar's starting point: the store as it stood before this grant.
+            showPending = true;
+            SettleLevelUps();
+            ShowStored();
         }
-        var xp = Saturating.Add(PrefKeys.Xp.Get(Prefs), PrefKeys.XpToGive.Get(Prefs));
-        PrefKeys.Xp.Set(Prefs, xp);
+        if (PrefKeys.Level.Get(Prefs) >= Levels) return 0;
+        var toGive = PrefKeys.XpToGive.Get(Prefs);
+        PrefKeys.Xp.Set(Prefs, Saturating.Add(PrefKeys.Xp.Get(Prefs), toGive));
+        SettleLevelUps();
+        showPending = true;
+        var paid = Math.Max(0, toGive);
+        Paid = Saturating.Add(Paid, paid);
+        return paid;
+    }
+
+    /// <summary>
+    /// Moves the bar over <see cref="BarSeconds"/> to what the store holds: to full and then onto the
+    /// new level when a level was completed, else to the new experience.
+    /// </summary>
+    public void ShowGrant()
+    {
+        showPending = false;
         if (slider is null)
         {
-            LevelUpCheck();
+            ShowStored();
             return;
         }
-        var grant = ++grantsMade;
-        Tweens.SliderValue(slider, xp, BarSeconds).OnComplete(() => LevelUpCheck(isLatestGrant: grant == grantsMade));
+        barTween?.Kill();
+        var level = PrefKeys.Level.Get(Prefs);
+        var to = level > shownLevel ? slider.MaxValue : StoredBarValue(level);
+        barTween = Tweens.SliderValue(slider, to, BarSeconds).OnComplete(() =>
+        {
+            barTween = null;
+            ShowStored();
+        });
     }
 
-    private void LevelUpCheck(bool isLatestGrant = true)
-    {
-        var leveledUp = SettleLevelUps();
-        // While a later grant's bar is still moving, that bar settles the view when it finishes.
-        if (leveledUp || isLatestGrant) ShowBar();
-        ShowLevel();
-    }
-
-    /// <summary>Completes every level the stored experience has reached. Returns whether any was completed.</summary>
-    private bool SettleLevelUps()
+    /// <summary>Completes every level the stored experience has reached.</summary>
+    private void SettleLevelUps()
     {
         // A grant can come before the screen has started; an empty table would complete every level.
         if (!tableFilled) FillTable();
-        var any = false;
         var level = PrefKeys.Level.Get(Prefs);
         var xp = PrefKeys.Xp.Get(Prefs);
         while (level is >= 0 and < Levels && xp >= maxSliderValue[level])
@@ -96,9 +130,7 @@ public sealed class XP : Component
             PrefKeys.Xp.Set(Prefs, xp);
             PrefKeys.Level.Set(Prefs, level);
             PrefKeys.XpToGive.Set(Prefs, Saturating.Add(PrefKeys.XpToGive.Get(Prefs), 100));
-            any = true;
         }
-        return any;
     }
 
     private void FillTable()
@@ -108,17 +140,19 @@ public sealed class XP : Component
         tableFilled = true;
     }
 
-    private void ShowBar()
-    {
-        if (slider is null) return;
-        var level = PrefKeys.Level.Get(Prefs);
-        var top = maxSliderValue[Math.Clamp(level, 0, Levels - 1)];
-        slider.MaxValue = top;
-        slider.Value = level >= Levels ? top : PrefKeys.Xp.Get(Prefs);
-    }
+    private float StoredBarValue(int level) =>
+        level >= Levels ? maxSliderValue[Levels - 1] : PrefKeys.Xp.Get(Prefs);
 
-    private void ShowLevel()
+    /// <summary>The bar and the level badge as the store stands.</summary>
+    private void ShowStored()
     {
-        if (nextLevelTxt is not null) nextLevelTxt.Value = Shown(PrefKeys.Level.Get(Prefs)).ToString(CultureInfo.InvariantCulture);
+        if (!tableFilled) FillTable();
+        shownLevel = PrefKeys.Level.Get(Prefs);
+        if (slider is not null)
+        {
+            slider.MaxValue = maxSliderValue[Math.Clamp(shownLevel, 0, Levels - 1)];
+            slider.Value = StoredBarValue(shownLevel);
+        }
+        if (nextLevelTxt is not null) nextLevelTxt.Value = Shown(shownLevel).ToString(CultureInfo.InvariantCulture);
     }
 }

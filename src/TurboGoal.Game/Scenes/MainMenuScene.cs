@@ -39,7 +39,10 @@ public static class MainMenuScene
         manager.menuVehicles = ShowroomCars.Vehicles(showroom);
         manager.aiDiffIndex = (int)manager.menuTracks[0].aiDifficulty + 1;
 
-        var (main, play) = MainScreen.Build(canvas, manager, loader.QuitApplicationFun);
+        // Quit asks first; the dialog is built over the other screens further down.
+        UIManager? quitDialog = null;
+        var (main, play) = MainScreen.Build(canvas, manager, () => quitDialog?.ShowMenu());
+        MenuClock.Build(main);
         leagues.playButton = play;
         manager.mainPanel = main;
         AddShellButtons(main, ads);
@@ -57,10 +60,11 @@ public static class MainMenuScene
         manager.showroom = [.. showroom];
         manager.vehicleSelectPanel = VehicleScreen.Build(canvas, manager);
         manager.customizePanel = CustomizeScreen.Build(canvas, manager);
+        PaintDoubleClick.Add(manager.customizePanel, manager);
         manager.wheelsCustomization = WheelsScreen.Build(canvas, manager, showroom);
         manager.itemShop = ItemShopScreen.Build(canvas, manager, showroom);
         var balls = BallScreen.Build(canvas, manager, MenuShowcase.StandSpot);
-        manager.tornamentPanel = ComingScreens.Coming(canvas, manager, "Tournament Panel", "TOURNAMENT", "Knock-out cups against the best drivers.");
+        manager.tornamentPanel = TournamentScreen.Build(canvas, manager, searchInfo, loadingInfo);
         manager.zozorePass = PassScreen.Build(canvas, manager, manager.wheelsCustomization, session.DevTools);
         manager.preview = PreviewScreen.Build(canvas, manager);
 
@@ -76,8 +80,10 @@ public static class MainMenuScene
         var names = NamePanel.Build(canvas, manager, header);
 
         var prompt = PromptPanel.Build(canvas, manager);
+        quitDialog = QuitPanel.Build(canvas, () => manager.state == MenuManager.State.Main && !prompt.ActiveSelf && !names.namePanel!.ActiveSelf
+            && engine.Ui.FocusedField is null && engine.Services.Ads.Overlay is null && !engine.Services.Rating.IsShowing, loader.QuitApplicationFun);
         canvas.AddComponent<TurntableDrag>(d => d.manager = manager);
-        MenuLook.AddFocus(canvas, canvas, f => { f.Modals = [prompt, names.namePanel!, balls]; f.YieldTo = [manager.settingsPanel]; });
+        MenuLook.AddFocus(canvas, canvas, f => { f.Modals = [prompt, names.namePanel!, balls, quitDialog.panelMenu!]; f.YieldTo = [manager.settingsPanel]; });
         if (session.DevTools) DevTools(scene, canvas);
         if (session.MenuScreen is { } screen) managerObject.AddComponent<MenuScreenOpener>(o => o.screen = screen);
         managerObject.SetActive(true);

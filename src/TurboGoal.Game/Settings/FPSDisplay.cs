@@ -7,7 +7,7 @@ namespace TurboGoal.Game.Settings;
 
 /// <summary>
 /// The frame-rate read-out, a settings option: the smoothed frame time and the frames per second in the
-/// top-left corner, "{ms} ms ({fps} fps)". The label is a strip as wide as the screen and 2/100 of its
+/// top-left corner (or where the scene puts it), "{ms} ms ({fps} fps)". The label is a strip as wide as the screen and 2/100 of its
 /// height, the text 5/100 of the height, sizes in whole pixels; a pale plate keeps the dark blue text
 /// readable over the night-blue screens.
 /// </summary>
@@ -19,6 +19,13 @@ public sealed class FPSDisplay : Component
     public float deltaTime;
     public Text? label;
     public Image? plate;
+    /// <summary>
+    /// Where the read-out stands, as a fraction of the screen (0,0 bottom-left .. 1,1 top-right): the
+    /// top-left corner unless a scene has something there that it must not cover.
+    /// </summary>
+    public Vector2 anchor = new(0f, 1f);
+    /// <summary>A shift from <see cref="anchor"/>, in the canvas's reference units.</summary>
+    public Vector2 offset;
 
     private int shownTenths = -1;
     private int shownFps = -1;
@@ -35,14 +42,16 @@ public sealed class FPSDisplay : Component
     /// <summary>A read-out on its own canvas, above the scene's screens and below the ads; one per scene.</summary>
     public static FPSDisplay AddTo(Scene scene)
     {
-        if (scene.FindObjectOfType<FPSDisplay>() is { } existing) return existing;
+        // Inactive ones count too: while a scene is being built nothing is active yet.
+        if (scene.FindObjectsOfType<FPSDisplay>(includeInactive: true) is [var existing, ..]) return existing;
         var canvas = UiBuilder.CreateCanvas(scene, CanvasName, sortOrder: 900).GameObject;
         var plate = UiBuilder.AddWidget<Image>(canvas, "FPS Plate", Vector2.Zero, Vector2.Zero, new Vector2(0f, 1f));
         plate.Shape = SpriteShape.Rounded;
         plate.CornerRadius = 8f;
         plate.Color = new Color(0.92f, 0.94f, 1f, 0.8f);
         plate.RaycastTarget = false;
-        var label = UiBuilder.AddWidget<Text>(canvas, "FPS Label", Vector2.Zero, Vector2.Zero, new Vector2(0f, 1f));
+        // On the plate, from its top-left corner, so the two move together wherever the read-out stands.
+        var label = UiBuilder.AddWidget<Text>(plate.GameObject, "FPS Label", Vector2.Zero, Vector2.Zero, new Vector2(0f, 1f));
         label.Alignment = TextAlignment.UpperLeft;
         label.Color = TextColor;
         return canvas.AddComponent<FPSDisplay>(f => { f.label = label; f.plate = plate; });
@@ -75,10 +84,6 @@ public sealed class FPSDisplay : Component
         var rect = text.RectTransform!;
         rect.SizeDelta = new Vector2(screen.X / scale, LabelHeightFor(height) / scale);
         rect.AnchoredPosition = new Vector2(8f, -4f);
-        if (back?.RectTransform is { } plateRect)
-        {
-            plateRect.AnchoredPosition = Vector2.Zero;
-            plateRect.SizeDelta = new Vector2(text.FontSize * 8.2f, text.FontSize * 1.35f);
-        }
+        back?.RectTransform?.Place(anchor, offset, new Vector2(text.FontSize * 8.2f, text.FontSize * 1.35f));
     }
 }

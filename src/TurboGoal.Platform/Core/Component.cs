@@ -31,7 +31,8 @@ public abstract class Component
     public PreferenceStore Prefs => Engine.Prefs;
     public GameRandom Random => Engine.Random;
     public DebugLog Log => Engine.Log;
-    public GameInput Input => Engine.Input;
+    /// <summary>This frame's input, or its shut view while a modal panel that this object is not under has the screen.</summary>
+    public GameInput Input => Engine.Ui.InputFor(GameObject);
     public SceneManager Scenes => Engine.Scenes;
     public PhysicsWorld Physics => Scene.Physics;
     public TweenManager Tweens => Scene.Tweens;

@@ -43,6 +43,9 @@ public sealed class Engine
     /// <summary>Ads, analytics, the rating prompt and the store page (offline forms unless the host was given others).</summary>
     public GameServices Services { get; }
 
+    /// <summary>The real date and time, for what shows it to the player; never for the simulation. Hosts may give a fixed one.</summary>
+    public TimeProvider WallClock { get; internal set; } = TimeProvider.System;
+
     public bool QuitRequested { get; private set; }
 
     /// <summary>Asks the host to stop after the current frame.</summary>

@@ -31,6 +31,7 @@ public sealed class GameHost : IDisposable
         var analyticsPath = Options.AnalyticsPath ?? (dataFolder is null ? null : Path.Combine(dataFolder, Services.JsonLinesAnalytics.FileName));
         Engine = new Engine(scenes, store, log, new GameRandom(Options.Seed), Options.Input,
             clock => new Services.GameServices(Options.Services ?? new Services.ServiceSettings(), clock, log, analyticsPath, Options.UrlOpener));
+        if (Options.WallClock is { } wallClock) Engine.WallClock = wallClock;
         // Ads and the rating prompt draw above whatever scene is loaded.
         Engine.Scenes.SceneLoaded += scene => Services.ServiceOverlay.AddTo(scene);
         if (Options.AudioBackend is not null) Engine.Audio.UseBackend(Options.AudioBackend);

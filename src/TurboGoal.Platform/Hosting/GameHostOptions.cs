@@ -26,6 +26,9 @@ public sealed record GameHostOptions
     /// <summary>Opens checked web addresses; by default they are only recorded.</summary>
     public IUrlOpener? UrlOpener { get; init; }
 
+    /// <summary>The date and time shown to the player (a clock on a screen); the system's when null.</summary>
+    public TimeProvider? WallClock { get; init; }
+
     /// <summary>The analytics file; by default "analytics.jsonl" beside the preference file, none without one.</summary>
     public string? AnalyticsPath { get; init; }
 }

@@ -7,6 +7,7 @@ namespace TurboGoal.Platform.Input;
 /// This frame's input as the game reads it. The source fills a fresh raw frame at the start of every
 /// tick; "down" and "up" are the differences from the frame before, so they hold for exactly one frame.
 /// Axes are read as they stand, with no smoothing: components that want smoothing do it themselves.
+/// <see cref="Shut"/> is the same input with nothing in it, for what lies behind a modal panel.
 /// </summary>
 public sealed class GameInput
 {
@@ -16,13 +17,52 @@ public sealed class GameInput
     private readonly List<Touch> previousTouches = new();
     private static readonly Key[] AllKeys = Enum.GetValues<Key>();
     private static readonly GamepadButton[] AllPadButtons = Enum.GetValues<GamepadButton>();
+    private readonly GameInput? open;
+    private IInputSource? source;
+    private InputBindings bindings = InputBindings.CreateDefault();
     private string typed = string.Empty;
     private bool mouseWasTouch;
 
-    internal GameInput(IInputSource? source) => Source = source;
+    internal GameInput(IInputSource? source)
+    {
+        this.source = source;
+        Shut = new GameInput(this);
+    }
 
-    public IInputSource? Source { get; set; }
-    public InputBindings Bindings { get; set; } = InputBindings.CreateDefault();
+    // The shut view is never polled: its frames stay empty, so nothing is held, down, typed or touched.
+    private GameInput(GameInput open)
+    {
+        this.open = open;
+        Shut = this;
+    }
+
+    /// <summary>
+    /// This input as the objects behind a modal panel read it: no key, button, axis, pointer, touch or
+    /// text, so nothing behind the panel reacts; the source and bindings are the same.
+    /// </summary>
+    public GameInput Shut { get; }
+
+    public bool IsShut => open is not null;
+
+    public IInputSource? Source
+    {
+        get => open is null ? source : open.Source;
+        set
+        {
+            if (open is null) source = value;
+            else open.Source = value;
+        }
+    }
+
+    public InputBindings Bindings
+    {
+        get => open is null ? bindings : open.Bindings;
+        set
+        {
+            if (open is null) bindings = value;
+            else open.Bindings = value;
+        }
+    }
 
     /// <summary>The raw state of this frame, as the source wrote it.</summary>
     public InputFrame Frame => current;
@@ -99,7 +139,7 @@ public sealed class GameInput
     {
         (previous, current) = (current, previous);
         current.Clear();
-        Source?.Poll(current);
+        source?.Poll(current);
         typed = current.Characters.Count == 0 ? string.Empty : new string(CollectionsMarshal.AsSpan(current.Characters));
         DeriveTouches();
     }

@@ -10,8 +10,9 @@ namespace TurboGoal.Platform.Prefs;
 /// old or the new file, never half of one.
 /// <para>
 /// A file that cannot be parsed at all is moved aside to "&lt;name&gt;.bad" and the game starts empty; a
-/// file with some bad entries keeps its good ones, names each bad one in the log and is copied aside
-/// whole. Earlier copies are kept, numbered (see <see cref="PreferenceBackups"/>).
+/// file with some bad entries, text that is not UTF-8, or a format version that is missing or not a
+/// number keeps what it can, names each fault in the log and is copied aside whole. Earlier copies are
+/// kept, numbered (see <see cref="PreferenceBackups"/>).
 /// </para>
 /// </summary>
 public sealed class PreferenceFile
@@ -53,18 +54,25 @@ public sealed class PreferenceFile
         return System.IO.Path.Combine(root, "TurboGoal", "prefs.json");
     }
 
-    /// <summary>Reads the file into the store. A missing file gives an empty store; see the class for bad ones.</summary>
+    /// <summary>
+    /// Reads the file into the store. A missing file gives an empty store; see the class for bad ones.
+    /// Temporary files that a run stopped in the middle of a save left behind are removed first: the
+    /// file they were to replace is still whole.
+    /// </summary>
     public void Load()
     {
-        Store.ReplaceAll([]);
+        Store.ReplaceAll([], saved: false);
         savedVersion = Store.Version;
+        RemoveUnfinishedSaves();
         if (!File.Exists(Path)) return;
         PreferenceJson.Contents contents;
         try
         {
             contents = PreferenceJson.Parse(File.ReadAllBytes(Path));
         }
-        catch (Exception e) when (e is JsonException or FormatException)
+        // The last kind is how the JSON reader reports text it cannot decode; caught too, so that no
+        // file, however damaged, stops every start.
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException)
         {
             log.Error($"The preference file {Path} is damaged ({e.Message}); it is kept as {BadPath} and the game starts with empty preferences.");
             KeepAside(move: true);
@@ -77,12 +85,33 @@ public sealed class PreferenceFile
             return;
         }
 
-        Store.ReplaceAll(contents.Values);
+        Store.ReplaceAll(contents.Values, saved: contents.EntryCount > 0);
         savedVersion = Store.Version;
-        if (contents.BadEntries.Count == 0) return;
+        if (contents.BadEntries.Count == 0 && contents.Problem is null) return;
         foreach (var bad in contents.BadEntries) log.Warning($"The preference file {Path} has a bad entry, which is set aside: {bad}.");
-        if (KeepAside(move: false))
-            log.Warning($"The preference file as it was is kept as {BadPath}; its {contents.Values.Count} good entries are loaded.");
+        var kept = KeepAside(move: false) ? $"the file as it was is kept as {BadPath}; " : "";
+        var loaded = $"its {contents.Values.Count} good entries are loaded.";
+        if (contents.Problem is { } problem)
+            log.Warning($"The preference file {Path} {problem}, so it is read as format version {PreferenceJson.FormatVersion}; {kept}{loaded}");
+        else if (kept.Length > 0)
+            log.Warning($"The preference file as it was is kept as {BadPath}; {loaded}");
+    }
+
+    private void RemoveUnfinishedSaves()
+    {
+        foreach (var unfinished in new[] { PreferenceWriter.TemporaryName(Path), PreferenceWriter.TemporaryName(BadPath) })
+        {
+            if (!File.Exists(unfinished)) continue;
+            try
+            {
+                File.Delete(unfinished);
+                log.Warning($"A run that stopped in the middle of a save left {unfinished} behind; it is removed.");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                log.Warning($"A run that stopped in the middle of a save left {unfinished} behind; it could not be removed ({e.Message}).");
+            }
+        }
     }
 
     /// <summary>

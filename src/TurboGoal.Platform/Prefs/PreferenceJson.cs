@@ -1,5 +1,7 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text.Json;
+using TurboGoal.Platform.Core;
 
 namespace TurboGoal.Platform.Prefs;
 
@@ -12,8 +14,14 @@ internal static class PreferenceJson
     public const int FormatVersion = 1;
     private static readonly byte[] ByteOrderMark = [0xEF, 0xBB, 0xBF];
 
-    /// <summary>What a readable file holds: its good entries, and one line naming each entry that could not be used.</summary>
-    public sealed record Contents(List<KeyValuePair<string, PreferenceValue>> Values, List<string> BadEntries);
+    /// <summary>
+    /// What a readable file holds: its good entries, one line naming each entry that could not be used,
+    /// and what was wrong with the file as a whole that did not stop it being read (null when nothing was).
+    /// </summary>
+    public sealed record Contents(List<KeyValuePair<string, PreferenceValue>> Values, List<string> BadEntries, string? Problem = null)
+    {
+        public int EntryCount => Values.Count + BadEntries.Count;
+    }
 
     public static byte[] Serialize(IEnumerable<KeyValuePair<string, PreferenceValue>> values)
     {
@@ -52,7 +60,9 @@ internal static class PreferenceJson
     /// <summary>
     /// Reads a file. A leading byte-order mark is skipped. Throws <see cref="JsonException"/> or
     /// <see cref="FormatException"/> only when the file as a whole cannot be read; a bad entry is named
-    /// in <see cref="Contents.BadEntries"/> and left out.
+    /// in <see cref="Contents.BadEntries"/> and left out. A version that is missing or not a number
+    /// does not stop the entries being read as this format's (there has only been one); a number that
+    /// is not this format's does (a later build wrote the file).
     /// </summary>
     public static Contents Parse(byte[] bytes)
     {
@@ -60,13 +70,15 @@ internal static class PreferenceJson
         using var doc = JsonDocument.Parse(bytes.AsMemory(start));
         var root = doc.RootElement;
         if (root.ValueKind != JsonValueKind.Object) throw new FormatException("the file is not a JSON object");
-        if (!root.TryGetProperty("version", out var version) || !version.TryGetInt32(out var number))
-            throw new FormatException("the file has no format version");
-        if (number != FormatVersion) throw new FormatException($"unknown format version {number}");
+        string? problem = null;
+        if (!root.TryGetProperty("version", out var version)) problem = "has no format version";
+        else if (version.ValueKind != JsonValueKind.Number) problem = $"has a format version that is not a number ({Excerpt(version)})";
+        // 1.0 and 1e0 are the number 1 too.
+        else if (!version.TryGetDouble(out var number) || number != FormatVersion) throw new FormatException($"unknown format version {Excerpt(version)}");
         if (!root.TryGetProperty("values", out var entries) || entries.ValueKind != JsonValueKind.Object)
             throw new FormatException("the file has no values");
 
-        var result = new Contents([], []);
+        var result = new Contents([], [], problem);
         foreach (var entry in entries.EnumerateObject())
         {
             string key;
@@ -76,11 +88,11 @@ internal static class PreferenceJson
             }
             catch (InvalidOperationException)
             {
-                result.BadEntries.Add($"an entry whose name is not valid text, {Excerpt(entry.Value)}");
+                result.BadEntries.Add($"an entry whose name is not valid text, \"{LogText.Excerpt(JsonMarshal.GetRawUtf8PropertyName(entry))}\": {Excerpt(entry.Value)}");
                 continue;
             }
-            if (TryRead(entry.Value, out var value, out var problem)) result.Values.Add(new(key, value));
-            else result.BadEntries.Add($"{PreferenceText.Quote(key)}, {problem}");
+            if (TryRead(entry.Value, out var value, out var problemOfEntry)) result.Values.Add(new(key, value));
+            else result.BadEntries.Add($"{PreferenceText.Quote(key)}, {problemOfEntry}");
         }
         return result;
     }
@@ -145,5 +157,6 @@ internal static class PreferenceJson
             && float.TryParse(raw.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out value);
     }
 
-    private static string Excerpt(JsonElement element) => PreferenceText.Quote(element.GetRawText());
+    /// <summary>The element as it stands in the file, cut short; bytes that are not UTF-8 are shown, never decoded.</summary>
+    private static string Excerpt(JsonElement element) => LogText.Excerpt(JsonMarshal.GetRawUtf8Value(element));
 }

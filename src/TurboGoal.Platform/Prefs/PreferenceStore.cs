@@ -21,6 +21,12 @@ public sealed class PreferenceStore
     public long Version { get; private set; }
 
     public int Count => values.Count;
+
+    /// <summary>
+    /// Whether the store holds values kept from an earlier run: false for a fresh install (no file, or
+    /// a file with no entries, good or bad), for a store kept only in memory, and after <see cref="DeleteAll"/>.
+    /// </summary>
+    public bool HoldsSavedValues { get; private set; }
     public IEnumerable<string> Keys => values.Keys;
 
     /// <summary>Values given for this run (on the command line); <see cref="DeleteAll"/> puts them back.</summary>
@@ -86,6 +92,7 @@ public sealed class PreferenceStore
     /// <summary>Removes every key, then stores the pinned values again.</summary>
     public void DeleteAll()
     {
+        HoldsSavedValues = false;
         if (values.Count == 0 && pinned.Count == 0) return;
         values.Clear();
         foreach (var (key, value) in pinned) values[key] = value;
@@ -113,9 +120,11 @@ public sealed class PreferenceStore
         Version++;
     }
 
-    internal void ReplaceAll(IEnumerable<KeyValuePair<string, PreferenceValue>> loaded)
+    /// <summary>The file's values; <paramref name="saved"/> says whether the file held any entries at all.</summary>
+    internal void ReplaceAll(IEnumerable<KeyValuePair<string, PreferenceValue>> loaded, bool saved)
     {
         values.Clear();
         foreach (var (key, value) in loaded) values[key] = value;
+        HoldsSavedValues = saved;
     }
 }

@@ -141,10 +141,12 @@ internal sealed class PreferenceWriter(string path, PreferenceBackups backups)
         }
     }
 
+    internal static string TemporaryName(string target) => target + ".tmp";
+
     /// <summary>Temporary file, flushed to disk, renamed over the target: a crash leaves the old file or the new one.</summary>
     internal static void WriteAtomically(string target, byte[] bytes)
     {
-        var temp = target + ".tmp";
+        var temp = TemporaryName(target);
         try
         {
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))

@@ -11,6 +11,7 @@ namespace TurboGoal.Platform.Services;
 /// the preferences). Without a file the lines are only kept in memory. A file that cannot be written
 /// is reported once and the game goes on. Nothing reaches the file until the player has agreed
 /// (<see cref="Consent"/>): before the answer and after a decline the lines stay in memory only.
+/// The file is rotated at its size limit, so only the last few files' worth of events are kept.
 /// </summary>
 public sealed class JsonLinesAnalytics : IProgressionAnalytics, IEventAnalytics
 {
@@ -20,13 +21,15 @@ public sealed class JsonLinesAnalytics : IProgressionAnalytics, IEventAnalytics
     private readonly Clock clock;
     private readonly DebugLog log;
     private readonly Queue<string> recent = new();
+    private readonly FileSizeLimit limit;
     private bool writeFailed;
 
-    public JsonLinesAnalytics(string? path, Clock clock, DebugLog log)
+    public JsonLinesAnalytics(string? path, Clock clock, DebugLog log, FileSizeLimit? limit = null)
     {
         Path = path is null ? null : System.IO.Path.GetFullPath(path);
         this.clock = clock;
         this.log = log;
+        this.limit = limit ?? FileSizeLimit.Default;
     }
 
     public string? Path { get; }
@@ -77,7 +80,12 @@ public sealed class JsonLinesAnalytics : IProgressionAnalytics, IEventAnalytics
         try
         {
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-            File.AppendAllText(Path, line + "\n");
+            var bytes = Encoding.UTF8.GetBytes(line + "\n");
+            // Events are few (a match's start and end), so the file's size is asked each time rather than kept.
+            var file = new FileInfo(Path);
+            if (file.Exists && file.Length > 0 && file.Length + bytes.Length > limit.MaxBytes) FileRotation.Rotate(Path, limit);
+            using var stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            stream.Write(bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

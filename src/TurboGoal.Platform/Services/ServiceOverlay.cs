@@ -8,7 +8,8 @@ namespace TurboGoal.Platform.Services;
 /// <summary>
 /// Shows what the offline services put on screen, above every scene's own canvases: the banner and
 /// MREC house ads, the full-screen interstitial or rewarded ad with its countdown and close button,
-/// and the rating dialog. The host adds one to every scene it loads.
+/// and the rating dialog. The host adds one to every scene it loads. The full-screen ad and the
+/// dialog are modal panels: while one is up, it alone hears keys, pad and mouse.
 /// </summary>
 public sealed class ServiceOverlay : Component
 {
@@ -46,17 +47,24 @@ public sealed class ServiceOverlay : Component
 
     protected override void LateUpdate() => Refresh();
 
-    /// <summary>Keys and pad for what the services show: Enter, A, Escape or B close a full-screen ad; the rating dialog takes Left and Right, Enter or A, and Escape or B for No thanks.</summary>
+    /// <summary>
+    /// Keys and pad for what the services show: Enter, A, Escape or B close a full-screen ad once it
+    /// can close; the rating dialog takes Left and Right, Enter or A, and Escape or B for No thanks.
+    /// Only a panel that had the screen since the frame began answers, so the press that opened it is
+    /// not also taken as an answer.
+    /// </summary>
     protected override void Update()
     {
+        var modal = Engine.Ui.Modal?.GameObject;
+        if (modal is null || (modal != fullScreen && modal != rating)) return;
         var submit = Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.KeypadEnter) || Input.GetPadButtonDown(GamepadButton.A);
         var back = Input.BackKeyDown || Input.GetPadButtonDown(GamepadButton.B);
-        if (Services.Ads.Overlay is { CanClose: true })
+        if (modal == fullScreen)
         {
-            if (submit || back) Services.Ads.CloseOverlay();
+            if ((submit || back) && Services.Ads.Overlay is { CanClose: true }) Services.Ads.CloseOverlay();
             return;
         }
-        if (Services.Ads.Overlay is not null || !Services.Rating.IsShowing) return;
+        if (!Services.Rating.IsShowing) return;
         if (Input.GetKeyDown(Key.Left) || Input.GetKeyDown(Key.Right) || Input.GetPadButtonDown(GamepadButton.DPadLeft) || Input.GetPadButtonDown(GamepadButton.DPadRight))
             rateFocused = !rateFocused;
         if (Engine.Ui.Hovered is Button hovered && (hovered == rateButton || hovered == laterButton)) rateFocused = hovered == rateButton;
@@ -129,6 +137,7 @@ public sealed class ServiceOverlay : Component
     {
         var shade = UiBuilder.CreateWidget(GameObject, "House Ad", Vector2.Zero, Vector2.Zero).Stretch();
         shade.GameObject.AddComponent<Image>().Color = Shade;
+        shade.GameObject.AddComponent<ModalPanel>(m => m.Scope = GameObject);
         fullScreen = shade.GameObject;
         var card = Panel(fullScreen, "House Ad Card", new Vector2(1100, 640));
         card.AddComponent<Button>().Clicked += () => Services.Ads.ClickOverlay();
@@ -148,6 +157,7 @@ public sealed class ServiceOverlay : Component
     {
         var shade = UiBuilder.CreateWidget(GameObject, "Rating Prompt", Vector2.Zero, Vector2.Zero).Stretch();
         shade.GameObject.AddComponent<Image>().Color = Shade;
+        shade.GameObject.AddComponent<ModalPanel>(m => m.Scope = GameObject);
         rating = shade.GameObject;
         var card = Panel(rating, "Rating Card", new Vector2(960, 460));
         var prompt = Services.Rating;

@@ -14,6 +14,13 @@ namespace TurboGoal.Platform.Ui;
 /// first with later siblings on top. An open dropdown list is above everything. The top-most active
 /// widget under the point that has an enabled raycast-target graphic or an enabled selectable stops
 /// the search; the selectable on it or its nearest parent handles the touch, if it is interactable.
+/// <para>
+/// While a <see cref="ModalPanel"/> is shown, it alone takes input: the pass reaches only widgets
+/// under its scope, presses and held keys on widgets outside it are let go without a click, a field
+/// outside it loses the focus, and components outside it read <see cref="GameInput.Shut"/>. The
+/// panel that had the screen when the frame began keeps it to the end of that frame, so the press
+/// that closes it reaches nothing behind it; one that opens during a frame takes over at once.
+/// </para>
 /// </summary>
 public sealed class UiSystem
 {
@@ -22,8 +29,10 @@ public sealed class UiSystem
     private readonly List<RectTransform> drawOrder = new();
     private readonly List<Button> boundButtons = new();
     private readonly List<Button> keyHeld = new();
+    private readonly List<ModalPanel> modals = new();
     private Scene? scene;
     private Selectable? hovered;
+    private ModalPanel? frameModal;
 
     internal UiSystem(GameInput input) => this.input = input;
 
@@ -37,6 +46,45 @@ public sealed class UiSystem
 
     /// <summary>The selectable under the mouse pointer in the last pass.</summary>
     public Selectable? Hovered => hovered;
+
+    /// <summary>The modal panel that had the screen when this frame began, or null.</summary>
+    public ModalPanel? Modal => frameModal;
+
+    /// <summary>The modal panel on top now (it may have opened during this frame), or null.</summary>
+    public ModalPanel? TopModal => Top(scene);
+
+    /// <summary>May <paramref name="target"/> take input now: no modal panel is up, or it lies under the scope of each that is?</summary>
+    public bool Admits(GameObject target)
+    {
+        if (frameModal is null && modals.Count == 0) return true;
+        return (frameModal is null || frameModal.Admits(target)) && (Top(scene) is not { } top || top.Admits(target));
+    }
+
+    /// <summary>The input <paramref name="reader"/> sees: the real one, or the shut view while a modal panel shuts it out.</summary>
+    public GameInput InputFor(GameObject reader) => Admits(reader) ? input : input.Shut;
+
+    internal void ModalShown(ModalPanel panel)
+    {
+        modals.Remove(panel);
+        modals.Add(panel);
+    }
+
+    internal void ModalHidden(ModalPanel panel) => modals.Remove(panel);
+
+    /// <summary>The shown panel on the highest canvas of <paramref name="of"/>; among equals, the latest shown.</summary>
+    private ModalPanel? Top(Scene? of)
+    {
+        ModalPanel? top = null;
+        var topOrder = 0;
+        for (var i = modals.Count - 1; i >= 0; i--)
+        {
+            var panel = modals[i];
+            if (panel.IsDestroyed || !panel.IsActiveAndEnabled || panel.Scene != of) continue;
+            var order = panel.SortOrder;
+            if (top is null || order > topOrder) (top, topOrder) = (panel, order);
+        }
+        return top;
+    }
 
     /// <summary>Active root canvases of <paramref name="scene"/>, bottom first.</summary>
     public List<Canvas> GetCanvases(Scene scene)
@@ -84,14 +132,15 @@ public sealed class UiSystem
     public RectTransform? RaycastAt(Scene scene, Vector2 screenPoint)
     {
         CollectDrawOrder(scene, drawOrder);
-        return Raycast(screenPoint);
+        return Raycast(screenPoint, Top(scene));
     }
 
     /// <summary>The selectable that a touch at a screen point would reach (interactable or not), or null.</summary>
     public Selectable? SelectableAt(Scene scene, Vector2 screenPoint)
     {
         CollectDrawOrder(scene, drawOrder);
-        return HandlerOf(Raycast(screenPoint));
+        var modal = Top(scene);
+        return HandlerOf(Raycast(screenPoint, modal), modal);
     }
 
     /// <summary>Moves the keyboard focus; the field that loses it ends its edit.</summary>
@@ -120,6 +169,8 @@ public sealed class UiSystem
     {
         if (active != scene) Reset(active);
         if (active is null) return;
+        frameModal = Top(active);
+        if (frameModal is not null) ShutOutside(frameModal);
         CollectDrawOrder(active, drawOrder);
         UpdateHover();
         var touches = input.Touches;
@@ -141,11 +192,20 @@ public sealed class UiSystem
         }
     }
 
+    /// <summary>A panel has the screen: what is open or focused behind it lets go.</summary>
+    private void ShutOutside(ModalPanel modal)
+    {
+        if (OpenDropdown is { } list && !modal.Admits(list.GameObject)) list.Hide();
+        if (FocusedField is { } field && !modal.Admits(field.GameObject)) Focus(null);
+    }
+
     private void Reset(Scene? active)
     {
         scene = active;
         presses.Clear();
         keyHeld.Clear();
+        modals.RemoveAll(m => m.IsDestroyed);
+        frameModal = null;
         hovered = null;
         FocusedField = null;
         OpenDropdown = null;
@@ -165,12 +225,14 @@ public sealed class UiSystem
         }
     }
 
-    private RectTransform? Raycast(Vector2 screenPoint)
+    private RectTransform? Raycast(Vector2 screenPoint, ModalPanel? modal)
     {
         for (var i = drawOrder.Count - 1; i >= 0; i--)
         {
             var rt = drawOrder[i];
             if (rt.IsDestroyed || !CatchesPointer(rt.GameObject)) continue;
+            // Behind a modal panel the rest of the screen is not there for the pointer.
+            if (modal is not null && !modal.Admits(rt.GameObject)) continue;
             var canvas = rt.Canvas;
             var point = canvas is null ? screenPoint : canvas.ScreenToReference(screenPoint);
             if (rt.ReferenceRect.Contains(point)) return rt;
@@ -190,13 +252,13 @@ public sealed class UiSystem
         return false;
     }
 
-    private static Selectable? HandlerOf(RectTransform? hit)
+    private static Selectable? HandlerOf(RectTransform? hit, ModalPanel? modal)
     {
         for (var t = hit?.Transform; t is not null; t = t.Parent)
         {
             var components = t.GameObject.Components;
             for (var i = 0; i < components.Count; i++)
-                if (components[i] is Selectable s && s.IsActiveAndEnabled) return s;
+                if (components[i] is Selectable s && s.IsActiveAndEnabled) return modal is null || modal.Admits(s.GameObject) ? s : null;
             if (t.GameObject.GetComponent<Canvas>() is { IsRoot: true }) break;
         }
         return null;
@@ -204,7 +266,7 @@ public sealed class UiSystem
 
     private void UpdateHover()
     {
-        var now = input.PointerPresent ? HandlerOf(Raycast(input.PointerPosition)) : null;
+        var now = input.PointerPresent ? HandlerOf(Raycast(input.PointerPosition, frameModal), frameModal) : null;
         if (now != hovered && hovered is not null) hovered.IsHighlighted = false;
         hovered = now;
         if (hovered is not null) hovered.IsHighlighted = hovered.IsInteractive;
@@ -220,7 +282,7 @@ public sealed class UiSystem
                 presses[touch.Id] = new Press(null, list, item);
                 return;
             }
-            if (!list.IsInteractive || HandlerOf(Raycast(touch.Position)) != list)
+            if (!list.IsInteractive || HandlerOf(Raycast(touch.Position, frameModal), frameModal) != list)
             {
                 // A press outside an open list only closes it, so it cannot also hit what lies below.
                 list.Hide();
@@ -229,7 +291,7 @@ public sealed class UiSystem
                 return;
             }
         }
-        var target = HandlerOf(Raycast(touch.Position));
+        var target = HandlerOf(Raycast(touch.Position, frameModal), frameModal);
         if (FocusedField is { } focused && target != focused) Focus(null);
         if (target is null || !target.IsInteractive)
         {
@@ -248,7 +310,7 @@ public sealed class UiSystem
             presses[touch.Id] = default;
             return;
         }
-        if (!target.IsInteractive)
+        if (!target.IsInteractive || !Admits(target.GameObject))
         {
             presses[touch.Id] = default;
             target.EndPointerPress(PointerFor(target, touch), cancelled: true);
@@ -270,17 +332,19 @@ public sealed class UiSystem
             return;
         }
         if (press.Target is not { IsDestroyed: false } target) return;
-        var over = HandlerOf(Raycast(touch.Position)) == target;
+        var over = HandlerOf(Raycast(touch.Position, frameModal), frameModal) == target;
         var pointer = PointerFor(target, touch);
-        target.EndPointerPress(pointer, cancelled: false);
-        if (over && target.IsInteractive) target.OnPointerClick(pointer);
+        // A press that a modal panel has come over since it began is let go without a click.
+        var admitted = Admits(target.GameObject);
+        target.EndPointerPress(pointer, cancelled: !admitted);
+        if (over && admitted && target.IsInteractive) target.OnPointerClick(pointer);
     }
 
     private void ProcessBoundButtons()
     {
         boundButtons.Clear();
         foreach (var rt in drawOrder)
-            if (rt.GetComponent<Button>() is { BoundAction: not null } b && b.IsActiveAndEnabled) boundButtons.Add(b);
+            if (rt.GetComponent<Button>() is { BoundAction: not null } b && b.IsActiveAndEnabled && Admits(b.GameObject)) boundButtons.Add(b);
         foreach (var b in boundButtons)
         {
             var name = b.BoundAction!;
@@ -295,9 +359,11 @@ public sealed class UiSystem
         {
             var b = keyHeld[i];
             var name = b.BoundAction;
-            if (!b.IsDestroyed && b.KeyHeld && name is not null && input.Bindings.Contains(name) && input.GetButton(name)) continue;
+            var admitted = !b.IsDestroyed && Admits(b.GameObject);
+            if (admitted && b.KeyHeld && name is not null && input.Bindings.Contains(name) && input.GetButton(name)) continue;
             keyHeld.RemoveAt(i);
-            if (!b.IsDestroyed) b.KeyUp(click: b.IsInteractive);
+            // A key still held when a modal panel came over lets the button go without a click.
+            if (!b.IsDestroyed) b.KeyUp(click: admitted && b.IsInteractive);
         }
     }
 

@@ -37,10 +37,13 @@ public sealed class CarLookTests
             PrefKeys.Wheels.Set(s, 4);
             PrefKeys.Unlocked(WheelCatalogue.All[4].Name).Raise(s);
             PrefKeys.Props.Set(s, 3);
+            PrefKeys.Unlocked(PropCatalogue.All[3].Name).Raise(s);
             PrefKeys.BodyPartSelected(car, BodyPartFamily.Hood).Set(s, 2);
             PrefKeys.BodyPartSelected(car, BodyPartFamily.Wheel).Set(s, 1);
             PrefKeys.CurrentBodyColor(name).Set(s, 3);
+            PrefKeys.BodyColor(PaintCatalogue.BodyColors[3].ID, name).Raise(s);
             PrefKeys.CurrentRim(name).Set(s, 2);
+            PrefKeys.VehicleRim(PaintCatalogue.Rims[2].ID, name).Raise(s);
             PrefKeys.BlueColor.Set(s, 240f);
             PrefKeys.SelectedDecal.Set(s, 6);
             PrefKeys.Unlocked(DecalCatalogue.All[6].Name).Raise(s);

@@ -17,6 +17,7 @@ public sealed class MatchLookTests
         PrefKeys.Wheels.Set(s, 9);
         PrefKeys.Unlocked(WheelCatalogue.All[9].Name).Raise(s);
         PrefKeys.Props.Set(s, 8);
+        PrefKeys.Unlocked(PropCatalogue.All[8].Name).Raise(s);
         PrefKeys.SelectedBall.Set(s, 3);
         PrefKeys.Unlocked(BallCatalogue.All[3].Name).Raise(s);
         PrefKeys.Opponents2.Set(s, 3);
@@ -52,6 +53,7 @@ public sealed class MatchLookTests
             Chosen(s);
             PrefKeys.Opponents.Set(s, 2);
             PrefKeys.CurrentBodyColor(CarModels.All[12].Name).Set(s, 4);
+            PrefKeys.BodyColor(PaintCatalogue.BodyColors[4].ID, CarModels.All[12].Name).Raise(s);
             PrefKeys.BlueColor.Set(s, 240f);
             PrefKeys.OrangeColor.Set(s, 30f);
         });

@@ -50,6 +50,7 @@ public sealed class TeamColourTests
             PrefKeys.SelectedVehicle.Set(s, car);
             PrefKeys.Unlocked(name).Raise(s);
             PrefKeys.CurrentBodyColor(name).Set(s, 5);
+            PrefKeys.BodyColor(PaintCatalogue.BodyColors[5].ID, name).Raise(s);
             PrefKeys.BlueColor.Set(s, 120f);
             PrefKeys.OrangeColor.Set(s, 60f);
         }, (scene, cars) =>

@@ -26,7 +26,7 @@ public sealed class GameManagerTests : IDisposable
 
     private PreferenceStore Store => host.Engine.Prefs;
 
-    private void Start(string gameMode = "Casual", int goalsFor = 0, int goalsAgainst = 0)
+    private void Start(string gameMode = "Casual", int goalsFor = 0, int goalsAgainst = 0, Action<PreferenceStore>? prefs = null)
     {
         var scenes = new SceneRegistry().Register("Match", scene =>
         {
@@ -55,6 +55,7 @@ public sealed class GameManagerTests : IDisposable
         host.Engine.Prefs.SetString("GameMode", gameMode);
         // A small grant, so one grant and two grants read apart in the store.
         host.Engine.Prefs.SetInt("XPtoGive", 10);
+        prefs?.Invoke(host.Engine.Prefs);
         host.LoadScene("Match");
         host.Tick();
         for (var i = 0; i < goalsFor; i++) manager.GoalScored();
@@ -94,18 +95,20 @@ public sealed class GameManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_tie_starts_overtime_once_and_a_second_time_up_with_level_scores_changes_nothing()
+    public void A_tie_starts_overtime_once_with_the_clock_at_nothing_and_a_second_time_up_with_level_scores_changes_nothing()
     {
         Start(goalsFor: 1);
+        clock.FinishValue = 600f;
         TimeUp();
         Assert.True(manager.Tie);
-        Assert.Equal(0f, clock.StartValue);
-        Assert.Equal(180f, clock.CurrentValue, 3);
+        Assert.Equal((0f, 0f, TimerState.Stopped), (clock.StartValue, clock.CurrentValue, clock.State));
         var before = Saved();
 
-        // Counting up to the default finish of 0 ends at once: overtime is played without a clock.
         clock.Direction = TimerDirection.Up;
         clock.StartTimer();
+        host.Run(2);
+        Assert.Equal(2f, clock.CurrentValue, 1);
+        clock.CurrentValue = 599.9f;
         host.Run(1);
         Assert.True(clock.IsTimeUp);
         Assert.False(manager.gamewin);
@@ -115,23 +118,28 @@ public sealed class GameManagerTests : IDisposable
     [Theory]
     [InlineData("Casual", 4.0)]
     [InlineData("Ranked", 7.0)]
-    public void A_win_pays_50_trophies_500_coins_and_one_experience_grant_at_its_time(string gameMode, double grantAfter)
+    public void A_win_pays_50_trophies_500_coins_and_one_experience_grant_at_once_and_shows_the_grant_at_its_time(string gameMode, double shownAfter)
     {
         Start(gameMode, goalsFor: 2);
+        var bar = UiBuilder.AddWidget<Slider>(score1.Transform.Parent!.GameObject, "XP Bar", default, new(700, 36));
+        manager.xPSlider!.slider = bar;
         TimeUp();
         Assert.Equal(50, Store.GetInt("Trophies"));
         Assert.Equal(500, Store.GetInt("Currency"));
         Assert.Equal(500, PlayerData.currency);
-
-        host.Run(grantAfter - 0.1);
-        Assert.Equal(0, Store.GetInt("XP"));
-        host.Run(0.2);
         Assert.Equal(10, Store.GetInt("XP"));
 
-        // Nothing more is paid later, however the player leaves.
+        host.Run(shownAfter - 0.1);
+        Assert.Equal(0f, bar.Value);
+        host.Run(1.0);
+        Assert.InRange(bar.Value, 1f, 9.9f);
+
+        // Nothing more is paid later, however the player leaves, nor by a second decision.
         manager.Continuebutton();
+        manager.WinLoseCondition();
         host.Run(10);
         Assert.Equal((50, 500, 10), (Store.GetInt("Trophies"), Store.GetInt("Currency"), Store.GetInt("XP")));
+        Assert.Equal(10f, bar.Value);
     }
 
     [Theory]
@@ -158,23 +166,22 @@ public sealed class GameManagerTests : IDisposable
         Assert.True(manager.IsInvoking(manager.coinscounter));
 
         host.Run(10);
-        Assert.True(int.Parse(trophies.Value) <= 51);
-        Assert.Equal("500", coins.Value);
+        Assert.Equal(("50", "500"), (trophies.Value, coins.Value));
         Assert.Equal(500, Store.GetInt("Currency"));
     }
 
     [Fact]
-    public void The_trophies_counter_hides_its_pack_at_50_and_stops_writing_past_51_the_coins_counter_stops_at_500()
+    public void Each_counter_ends_on_what_a_win_pays_on_its_own_count_and_the_trophies_stay_in_view()
     {
         Start();
         pack.SetActive(true);
-        for (var i = 0; i < 50; i++) manager.trophiesCounter();
-        Assert.Equal(("49", false), (trophies.Value, pack.ActiveSelf));
-        for (var i = 0; i < 10; i++) manager.trophiesCounter();
-        Assert.Equal(("51", 52), (trophies.Value, manager.counter));
-
-        for (var i = 0; i < 600; i++) manager.coinscounter();
-        Assert.Equal(("500", 501), (coins.Value, manager.counter));
+        for (var i = 0; i < 600; i++)
+        {
+            manager.trophiesCounter();
+            manager.coinscounter();
+        }
+        Assert.Equal(("50", true), (trophies.Value, pack.ActiveSelf));
+        Assert.Equal("500", coins.Value);
     }
 
     [Fact]
@@ -231,12 +238,20 @@ public sealed class GameManagerTests : IDisposable
         Assert.Contains(lines, l => l.Contains($"\"{named}\""));
     }
 
-    [Fact]
-    public void Each_match_adds_one_to_the_stored_match_count()
+    [Theory]
+    [InlineData(null, 1, false)]
+    [InlineData(41, 42, false)]
+    [InlineData(int.MaxValue - 1, int.MaxValue, false)]
+    [InlineData(int.MaxValue, int.MaxValue, false)]
+    [InlineData(-7, 1, true)]
+    [InlineData(int.MinValue, 1, true)]
+    public void Each_match_adds_one_to_the_stored_match_count_which_stops_at_the_integer_limit(int? stored, int expected, bool logged)
     {
-        Start();
-        Assert.Equal(1, Store.GetInt("MatchNum"));
+        Start(prefs: p => { if (stored is { } n) p.SetInt("MatchNum", n); });
+        Assert.Equal(expected, Store.GetInt("MatchNum"));
+        Assert.Equal(expected, manager.matchNum);
+        Assert.Equal(logged, host.Engine.Log.Contains("\"MatchNum\" holds"));
         host.LoadScene("Match");
-        Assert.Equal(2, Store.GetInt("MatchNum"));
+        Assert.Equal(expected == int.MaxValue ? int.MaxValue : expected + 1, Store.GetInt("MatchNum"));
     }
 }

@@ -13,9 +13,9 @@ namespace TurboGoal.Game.Tests.Match;
 /// <summary>A real match scene, headless at 60 frames a second; optionally with every computer car held still so only the test scores.</summary>
 internal sealed class MatchFixture : IDisposable
 {
-    private MatchFixture(string scene, bool autopilot, bool stillCars, Action<PreferenceStore>? prefs, ulong seed)
+    private MatchFixture(string scene, bool autopilot, bool stillCars, Action<PreferenceStore>? prefs, ulong seed, bool devTools)
     {
-        Session = new RunSession { Autopilot = autopilot };
+        Session = new RunSession { Autopilot = autopilot, DevTools = devTools };
         Host = new GameHost(GameScenes.CreateRegistry(Session), new GameHostOptions { LogToConsole = false, Seed = seed });
         prefs?.Invoke(Host.Engine.Prefs);
         Host.LoadScene(scene);
@@ -37,7 +37,7 @@ internal sealed class MatchFixture : IDisposable
     public string Countdown => RaceUI.Live!.countdownText!.Value;
 
     public static MatchFixture Start(string scene = "Stadium Night", bool autopilot = false, bool stillCars = true,
-        Action<PreferenceStore>? prefs = null, ulong seed = 1) => new(scene, autopilot, stillCars, prefs, seed);
+        Action<PreferenceStore>? prefs = null, ulong seed = 1, bool devTools = false) => new(scene, autopilot, stillCars, prefs, seed, devTools);
 
     public void Seconds(double seconds) => Host.Run(seconds);
 

@@ -1,9 +1,12 @@
+using System.Numerics;
 using TurboGoal.Game.Match;
 using TurboGoal.Game.Scenes;
+using TurboGoal.Game.Scenes.Match;
 using TurboGoal.Game.Scenes.Stadium;
 using TurboGoal.Game.Vehicle;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Hosting;
+using TurboGoal.Platform.Physics;
 using TurboGoal.Platform.Ui;
 
 namespace TurboGoal.Game.Tests.Match;
@@ -46,8 +49,8 @@ public sealed class MatchSceneTests
         Assert.Equal(score1 > score2 ? 50 : 0, (int)report["trophies"]);
         Assert.Equal(score1 > score2 ? 500 : 0, (int)report["currency"]);
         Assert.Contains("overtime", report.Keys);
-        Assert.Contains("level", report.Keys);
-        Assert.Contains("xp", report.Keys);
+        // A fresh store's first grant is 100 and completes level 0; the run ends well after it.
+        Assert.Equal(score1 > score2 ? (100, 1) : (0, 0), ((int)report["xp"], (int)report["level"]));
     }
 
     [Theory]
@@ -65,6 +68,46 @@ public sealed class MatchSceneTests
             var orange = f.Race.cars.Where(c => c.CompareTag("AI")).Select(Spot).Order().ToList();
             Assert.Equal(blue, orange);
         }
+    }
+
+    [Fact]
+    public void The_ball_is_held_through_the_joining_panel_and_the_countdown_and_the_first_touch_after_go_moves_it()
+    {
+        using var f = MatchFixture.Start();
+        var ball = f.BallObject.GetComponent<Ball>()!;
+        var car = f.Race.PlayerCarObject!;
+        f.Until(() => f.Countdown == "1", 15);
+        ball.Touch(car);
+        f.Seconds(0.2);
+        Assert.Equal(RigidbodyConstraints.FreezeAll, f.Ball.Constraints);
+        Assert.True(f.Ball.Velocity.Length() < 1e-3f);
+
+        f.Until(() => f.Countdown == RaceManager.GoText, 3);
+        Assert.Equal(RigidbodyConstraints.None, f.Ball.Constraints);
+        ball.Touch(car);
+        f.Seconds(0.1);
+        Assert.True(f.Ball.Velocity.Length() > 0.05f, $"the ball still stands ({f.Ball.Velocity})");
+    }
+
+    [Fact]
+    public void Overtime_is_announced_and_its_clock_is_seen_running_up_from_nothing()
+    {
+        using var f = MatchFixture.Start();
+        f.Until(() => f.Countdown == RaceManager.GoText, 15);
+        f.Manager.GoalScored();
+        var clock = f.Manager.timetxt!;
+        f.Manager.time!.CurrentValue = 11f;
+        f.Until(() => f.Manager.Tie, 15);
+        var banner = f.Manager.overtimeBanner!;
+        Assert.True(banner.ActiveInHierarchy);
+        Assert.Equal("0:00", clock.Value);
+        Assert.NotEqual(new Color(1f, 0f, 0f, 1f), clock.Color);
+
+        f.Until(() => f.Countdown == RaceManager.GoText, 6);
+        f.Seconds(5.5);
+        Assert.Equal("0:05", clock.Value);
+        Assert.False(banner.ActiveInHierarchy);
+        Assert.False(f.Manager.gamewin);
     }
 
     [Fact]
@@ -106,6 +149,68 @@ public sealed class MatchSceneTests
         }
         f.Until(() => winners.All(c => c.GetComponent<MatchCelebration>()!.grounded > 0.5f), 5);
         Assert.All(winners, c => Assert.True(c.Transform.Up.Y > 0.95f));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void On_the_result_screen_the_winners_stand_in_view_clear_of_every_widget_and_the_losers_are_gone(bool won)
+    {
+        using var f = MatchFixture.Start(stillCars: false, prefs: p => { p.SetInt("Opponents", 2); p.SetInt("Opponents2", 3); });
+        f.Seconds(12);
+        if (won)
+        {
+            f.Manager.GoalScored();
+            f.Manager.GoalScored();
+        }
+        f.Manager.WinLoseCondition();
+        var winners = f.Race.cars.Where(c => Ball.IsPlayerSide(c.Tag) == won).ToList();
+        var losers = f.Race.cars.Except(winners).ToList();
+        var camera = f.Manager.gameOverCam!.GetComponent<Platform.Rendering.Camera>()!;
+        var screen = f.Host.Engine.Ui.ScreenSize;
+        string[] widgets = [ResultScreen.WinBannerName, ResultScreen.LoseBannerName, ResultScreen.XpBarName, ResultScreen.DoubleXpName,
+            "Result Scores", "Coins Row", ResultScreen.ContinueName, ResultScreen.FindMatchName, ResultScreen.TrophiesPackName];
+        var panel = f.Manager.winlosePanel!;
+        var seen = new bool[winners.Count];
+        // Once the experience bar and the trophies have come up.
+        f.Seconds(8);
+        for (var t = 0.0; t < 6; t += 0.1)
+        {
+            f.Seconds(0.1);
+            var shown = panel.GetComponentsInChildren<RectTransform>()
+                .Where(r => widgets.Contains(r.Name) && r.GameObject.ActiveInHierarchy)
+                .Select(r => r.ScreenRect).ToList();
+            for (var i = 0; i < winners.Count; i++)
+            {
+                if (winners[i].GetComponent<MatchCelebration>()!.grounded < 0.3f) continue;
+                var box = ScreenBox(camera, winners[i]);
+                Assert.True(box.Min.X >= 0 && box.Min.Y >= 0 && box.Max.X <= screen.X && box.Max.Y <= screen.Y, $"{winners[i].Name} stands off the screen at {box}");
+                foreach (var widget in shown)
+                    Assert.False(Overlap(widget, box), $"{winners[i].Name} at {box} is behind a result widget at {widget}");
+                seen[i] = true;
+            }
+        }
+        Assert.All(seen, Assert.True);
+        Assert.All(losers, c => Assert.False(c.ActiveInHierarchy, $"{c.Name} is still on the pitch"));
+    }
+
+    private static bool Overlap(UiRect a, UiRect b) => a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+
+    /// <summary>Where a car's body falls on the screen: its 4.2 by 1.3 by 2 m box seen through the camera.</summary>
+    private static UiRect ScreenBox(Platform.Rendering.Camera camera, GameObject car)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var x in new[] { -1f, 1f })
+            foreach (var y in new[] { -0.3f, 1f })
+                foreach (var z in new[] { -2.1f, 2.1f })
+                {
+                    var world = car.Transform.Position + Vector3.Transform(new Vector3(x, y, z), car.Transform.Rotation);
+                    var p = camera.WorldToScreenPoint(world);
+                    min = Vector2.Min(min, new Vector2(p.X, p.Y));
+                    max = Vector2.Max(max, new Vector2(p.X, p.Y));
+                }
+        return UiRect.FromMinMax(min, max);
     }
 
     [Fact]

@@ -131,13 +131,29 @@ public sealed class RaceManagerTests : IDisposable
     [InlineData("Medium", 1, 2, "Medium")]
     [InlineData("Hard", 1, 3, "Hard")]
     [InlineData("Meduim", 3, 2, "Medium")]
-    [InlineData("Custom", 3, 3, "Hard")]
-    [InlineData("Nonsense", 1, 1, "Easy")]
-    public void The_stored_difficulty_is_read_with_the_menus_spellings_and_the_log_names_the_value_used(string stored, int sceneValue, int expected, string logged)
+    [InlineData("Custom", 3, 3, null)]
+    [InlineData("Nonsense", 1, 1, null)]
+    [InlineData("hard", 2, 2, null)]
+    public void The_stored_difficulty_is_read_with_the_menus_spellings_and_only_a_loaded_one_is_logged_by_its_name(string stored, int sceneValue, int expected, string? logged)
     {
         Start(p => p.SetString("AiDifficulty", stored), configure: r => r.aiDifficulty = sceneValue);
         Assert.Equal(expected, race.aiDifficulty);
-        Assert.Contains(host.Engine.Log.RecentLines, l => l.EndsWith("Loading AI Difficulty : " + logged, StringComparison.Ordinal));
+        var lines = host.Engine.Log.RecentLines.Where(l => l.Contains(RaceManager.LoadingDifficulty)).ToList();
+        if (logged is null) Assert.Empty(lines);
+        else Assert.Equal(RaceManager.LoadingDifficulty + logged, Assert.Single(lines));
+    }
+
+    [Theory]
+    [InlineData("Circuit", "Circuit", false)]
+    [InlineData("TimeTrial", "TimeTrial", false)]
+    [InlineData(null, "", true)]
+    [InlineData("Football", "", true)]
+    [InlineData("3", "", true)]
+    public void A_race_type_that_is_missing_or_none_of_the_kinds_is_not_loaded_and_says_so(string? stored, string expected, bool logged)
+    {
+        Start(p => { if (stored is not null) p.SetString("RaceType", stored); });
+        Assert.Equal(expected, race.raceType);
+        Assert.Equal(logged, host.Engine.Log.RecentLines.Contains(RaceManager.RaceTypeNotLoaded));
     }
 
     [Fact]

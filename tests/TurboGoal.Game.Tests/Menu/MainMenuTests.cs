@@ -27,6 +27,7 @@ public sealed class MainMenuTests
     {
         using var menu = new MenuFixture(MenuFixture.Returning);
         Assert.True(menu.Ui.Click("Quit"));
+        Assert.True(menu.Ui.Click(QuitPanel.ConfirmName));
         Assert.True(menu.Host.Engine.QuitRequested);
     }
 }

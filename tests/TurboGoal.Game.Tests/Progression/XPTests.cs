@@ -62,22 +62,36 @@ public sealed class XPTests : IDisposable
     }
 
     [Fact]
-    public void A_grant_is_stored_at_once_animates_the_bar_and_levels_up_when_the_bar_is_full()
+    public void A_grant_is_stored_at_once_with_its_level_up_and_the_bar_follows_to_full_then_onto_the_next_level()
     {
         StartWith();
 
         xp.GiveXP();
-        Assert.Equal(100, Store.GetInt("XP"));
-        host.Run(1.0);
-        Assert.InRange(bar.Value, 1f, 99f);
-        Assert.Equal(0, Store.GetInt("Level"));
-        Assert.False(Claimed(0));
-
-        host.Run(1.1);
         Assert.Equal((1, 0, 200), Stored());
         Assert.True(Claimed(0));
         Assert.False(Store.HasKey("Level Claim1"));
+        host.Run(1.0);
+        Assert.InRange(bar.Value, 1f, 99f);
+        Assert.Equal((100f, "1"), (bar.MaxValue, label.Value));
+
+        host.Run(1.1);
         Assert.Equal((400f, 0f, "2"), (bar.MaxValue, bar.Value, label.Value));
+    }
+
+    [Fact]
+    public void A_grant_paid_now_and_shown_later_moves_the_bar_only_when_shown()
+    {
+        StartWith(level: 1, xpInLevel: 0, toGive: 200);
+
+        Assert.Equal(200, xp.PayXP());
+        Assert.Equal((1, 200, 200), Stored());
+        host.Run(3);
+        Assert.Equal((400f, 0f), (bar.MaxValue, bar.Value));
+
+        xp.ShowGrant();
+        host.Run(XP.BarSeconds + 0.1);
+        Assert.Equal((400f, 200f, "2"), (bar.MaxValue, bar.Value, label.Value));
+        Assert.Equal(200, xp.Paid);
     }
 
     [Fact]
@@ -122,9 +136,10 @@ public sealed class XPTests : IDisposable
         xp.GiveXP();
         host.Run(XP.BarSeconds + 0.1);
 
-        Assert.Equal((1, 100, 200), Stored());
+        // The first grant's level-up is in before the second, which is the next level's size.
+        Assert.Equal((1, 200, 200), Stored());
         Assert.True(Claimed(0));
-        Assert.Equal((400f, 100f), (bar.MaxValue, bar.Value));
+        Assert.Equal((400f, 200f), (bar.MaxValue, bar.Value));
     }
 
     public static TheoryData<int, int, int, int, int, int, int[]> InterruptedLevelUps => new()
@@ -159,7 +174,8 @@ public sealed class XPTests : IDisposable
 
         Assert.Equal((60, 0, 6100), Stored());
         Assert.True(Claimed(59));
-        Assert.Equal((360000f, 360000f, "61"), (bar.MaxValue, bar.Value, label.Value));
+        // Every level is complete: the label stays on the last one.
+        Assert.Equal((360000f, 360000f, "60"), (bar.MaxValue, bar.Value, label.Value));
     }
 
     [Theory]
@@ -180,8 +196,8 @@ public sealed class XPTests : IDisposable
     [Theory]
     [InlineData(-3, 0, "1")]
     [InlineData(int.MinValue, 0, "1")]
-    [InlineData(61, XP.Levels, "61")]
-    [InlineData(int.MaxValue, XP.Levels, "61")]
+    [InlineData(61, XP.Levels, "60")]
+    [InlineData(int.MaxValue, XP.Levels, "60")]
     public void A_stored_level_out_of_range_is_read_as_the_nearest_level_and_logged(int stored, int read, string shown)
     {
         StartWith(stored, 0, 100);

@@ -74,6 +74,7 @@ public sealed class MatchHudTests : IDisposable
         var h = Hud;
         Assert.True(h.joiningpanel.ActiveInHierarchy);
         Assert.False(h.winlosePanel.ActiveSelf);
+        Assert.False(h.overtimeBanner.ActiveSelf);
         foreach (var hidden in new Component[] { h.warning60sec, h.warning30sec, h.goalText, h.replay_text, h.PlayerSideName, h.OpponentSideName, h.xpSliderBar, h.DoubleXPbutton, })
             Assert.False(hidden.GameObject.ActiveSelf, hidden.Name + " should start hidden");
         Assert.Equal(string.Empty, h.countdownText.Value);
@@ -127,12 +128,14 @@ public sealed class MatchHudTests : IDisposable
         Assert.Equal(screen.Center.Y + 299f, CentreOf(h.winBanner).Y, 0.5f);
         Assert.Equal(79f, CentreOf(h.trophiesPack).Y, 0.5f);
         Assert.Equal(screen.Center.Y + 166f, CentreOf(h.xpSliderBar).Y, 0.5f);
-        var won = new[] { h.winBanner, h.xpSliderBar.GameObject, h.DoubleXPbutton.GameObject, driver.Find("Result Scores"), driver.Find("Coins Row"),
+        // The coins ride at the bar's left end.
+        var won = new[] { h.winBanner, h.xpSliderBar.GameObject, h.DoubleXPbutton.GameObject, driver.Find("Result Scores"),
             h.continueButton.GameObject, h.trophiesPack };
         AssertOnScreenAndApart(screen, won);
+        Assert.True(Bounds(h.xpSliderBar.GameObject).Contains(CentreOf(driver.Find("Coins Row"))));
         ShowResult(won: false);
         driver.Step();
-        AssertOnScreenAndApart(screen, [h.findMatch.GameObject, h.mainMenu.GameObject, driver.Find("Coins Row"), h.trophiesPack]);
+        AssertOnScreenAndApart(screen, [h.findMatch.GameObject, h.mainMenu.GameObject, driver.Find("Result Scores"), h.trophiesPack]);
     }
 
     [Theory]

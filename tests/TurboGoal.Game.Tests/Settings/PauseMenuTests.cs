@@ -110,4 +110,28 @@ public sealed class PauseMenuTests
         f.Ui.PressKey(Key.W);
         Assert.Equal(afterKey, Shown());
     }
+
+    [Fact]
+    public void A_full_screen_ad_over_play_keeps_escape_start_and_the_pause_button_off_the_pause_menu()
+    {
+        using var f = PauseFixture.Start();
+        var ads = f.Engine.Services.Ads;
+        ads.Interstitial.Load("unit");
+        f.Ui.Step(120);
+        ads.Interstitial.Show("unit");
+        f.Ui.Step();
+
+        f.Ui.PressKey(Key.Escape);
+        f.PressPad(GamepadButton.Start);
+        f.Ui.Click(PauseMenu.ButtonName);
+        Assert.Equal(PauseScreen.None, f.Pause.Shown);
+        Assert.Equal(1f, f.Engine.Clock.TimeScale);
+
+        f.Ui.Step(4 * 60);
+        f.Ui.PressKey(Key.Escape);
+        Assert.Null(ads.Overlay);
+        Assert.Equal(PauseScreen.None, f.Pause.Shown);
+        f.Ui.PressKey(Key.Escape);
+        Assert.Equal(PauseScreen.Main, f.Pause.Shown);
+    }
 }

@@ -140,6 +140,82 @@ public sealed class PreferenceFileTests : IDisposable
         Assert.False(File.Exists(PrefsPath + ".bad.1"));
     }
 
+    public static TheoryData<string, string, string, int> DamagedVersionsAndEncodings => new()
+    {
+        // a label, the version as it stands in the file, a further entry (Latin-1 text), the entries kept
+        { "version as text", "\"1\"", "", 2 },
+        { "version null", "null", "", 2 },
+        { "version true", "true", "", 2 },
+        { "version an object", "{}", "", 2 },
+        { "version a list", "[1]", "", 2 },
+        { "no version", "", "", 2 },
+        { "Latin-1 in a value", "1", "\"Nick\": {\"type\": \"string\", \"value\": \"Jos\u00e9\"}", 2 },
+        { "Latin-1 in a key", "1", "\"Jos\u00e9\": {\"type\": \"int\", \"value\": 1}", 2 },
+        { "Latin-1 in a type", "1", "\"Nick\": {\"type\": \"str\u00e9\", \"value\": \"Ada\"}", 2 },
+        { "both at once", "\"one\"", "\"Nick\": {\"type\": \"string\", \"value\": \"Jos\u00e9\"}", 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedVersionsAndEncodings))]
+    public void A_damaged_version_or_text_keeps_the_readable_entries_sets_the_file_aside_and_says_so(string label, string version, string entry, int kept)
+    {
+        Directory.CreateDirectory(folder);
+        var head = version.Length == 0 ? "{" : $"{{\"version\": {version}, ";
+        var entries = string.Join(", ", new[] { GoodCurrency, GoodName, entry }.Where(e => e.Length > 0));
+        // Latin-1 writes each character below 256 as one byte: "é" becomes the lone byte E9, which is not UTF-8.
+        var original = System.Text.Encoding.Latin1.GetBytes(head + "\"values\": {" + entries + "}}");
+        File.WriteAllBytes(PrefsPath, original);
+
+        using (var host = NewHost())
+        {
+            var prefs = host.Engine.Prefs;
+            Assert.True(kept == prefs.Count, label);
+            Assert.Equal(500, prefs.GetInt("Currency"));
+            Assert.Equal("Ada", prefs.GetString("PlayerName"));
+            Assert.Equal(original, File.ReadAllBytes(PrefsPath + ".bad"));
+            var lines = host.Engine.Log.RecentLines;
+            Assert.Single(lines, l => l.Contains($"kept as {PrefsPath}.bad") && l.Contains($"its {kept} good entries are loaded"));
+            Assert.True(lines.Count == (entry.Length > 0 ? 2 : 1), label);
+            Assert.All(lines, l => Assert.DoesNotContain('\uFFFD', l));
+            Assert.True(host.PreferenceFile!.Flush());
+        }
+
+        using var next = NewHost();
+        Assert.Equal(kept, next.Engine.Prefs.Count);
+        Assert.Empty(next.Engine.Log.RecentLines);
+    }
+
+    [Theory]
+    [InlineData("1.0")]
+    [InlineData("1e0")]
+    public void A_version_written_as_a_decimal_number_reads_as_that_number(string version)
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(PrefsPath, $"{{\"version\": {version}, \"values\": {{{GoodCurrency}, {GoodName}}}}}");
+
+        using var host = NewHost();
+        Assert.Equal(2, host.Engine.Prefs.Count);
+        Assert.False(File.Exists(PrefsPath + ".bad"));
+        Assert.Empty(host.Engine.Log.RecentLines);
+    }
+
+    [Fact]
+    public void An_unfinished_save_left_by_a_killed_run_is_removed_at_the_next_start()
+    {
+        WriteFile(GoodCurrency, GoodName);
+        var good = File.ReadAllText(PrefsPath);
+        File.WriteAllText(PrefsPath + ".tmp", good[..(good.Length / 2)]);
+        File.WriteAllText(PrefsPath + ".bad.tmp", "{\"version\": 1, \"val");
+
+        using var host = NewHost();
+        Assert.Equal(2, host.Engine.Prefs.Count);
+        Assert.False(File.Exists(PrefsPath + ".tmp"));
+        Assert.False(File.Exists(PrefsPath + ".bad.tmp"));
+        Assert.False(File.Exists(PrefsPath + ".bad"));
+        Assert.Single(host.Engine.Log.RecentLines, l => l.Contains(PrefsPath + ".tmp") && l.Contains("removed"));
+        Assert.Single(host.Engine.Log.RecentLines, l => l.Contains(PrefsPath + ".bad.tmp") && l.Contains("removed"));
+    }
+
     [Fact]
     public void A_file_that_starts_with_a_byte_order_mark_is_read_as_it_stands()
     {

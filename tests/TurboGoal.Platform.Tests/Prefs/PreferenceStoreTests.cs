@@ -96,6 +96,20 @@ public sealed class PreferenceStoreTests
         }
     }
 
+    [Fact]
+    public void A_value_named_in_the_log_is_quoted_escaped_and_cut_short()
+    {
+        var log = new DebugLog { WriteToConsole = false };
+        var store = new PreferenceStore(log);
+        store.SetString("Level", "\u001b[31m\"4\"\\\n" + new string('9', 10_000));
+
+        Assert.False(store.TryGetAs("Level", PreferenceType.Int, out _));
+
+        var line = Assert.Single(log.RecentLines);
+        Assert.Contains("string:\"\\u001B[31m\\\"4\\\"\\\\\\n999", line);
+        Assert.InRange(line.Length, 100, 250);
+    }
+
     [Theory]
     [InlineData(float.NaN)]
     [InlineData(float.PositiveInfinity)]

@@ -1,6 +1,8 @@
 using System.Text.Json;
+using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Hosting;
 using TurboGoal.Platform.Services;
+using TurboGoal.Platform.Timing;
 
 namespace TurboGoal.Platform.Tests.Services;
 
@@ -52,5 +54,23 @@ public sealed class AnalyticsTests : IDisposable
 
         Assert.Single(host.Engine.Log.RecentLines, l => l.Contains("Analytics"));
         Assert.Equal(2, host.Engine.Services.Analytics.RecentLines.Count);
+    }
+
+    [Fact]
+    public void The_file_is_rotated_at_its_limit_and_keeps_the_last_few_whole_lines()
+    {
+        var path = Path.Combine(folder, JsonLinesAnalytics.FileName);
+        var limit = new FileSizeLimit(1500, 3);
+        var analytics = new JsonLinesAnalytics(path, new Clock(), new DebugLog { WriteToConsole = false }, limit) { Consent = true };
+
+        for (var i = 0; i < 300; i++) analytics.NamedEvent($"event {i:000}");
+
+        var files = new[] { path + ".3", path + ".2", path + ".1", path };
+        Assert.Equal(files.Order(), Directory.GetFiles(folder).Order());
+        Assert.All(files, f => Assert.InRange(new FileInfo(f).Length, 1, limit.MaxBytes));
+        var names = files.SelectMany(File.ReadAllLines).Select(l => JsonDocument.Parse(l).RootElement.GetProperty("name").GetString()!).ToList();
+        Assert.Equal("event 299", names[^1]);
+        var first = int.Parse(names[0][6..]);
+        Assert.Equal(Enumerable.Range(first, 300 - first).Select(i => $"event {i:000}"), names);
     }
 }

@@ -41,7 +41,7 @@ public static class FreePlayHud
         var hint = UiTheme.AddLabel(canvas, "Help Hint", "F1: controls", new Vector2(-240, -290), new Vector2(320, 44), 28);
         Corner(hint, TopRight, TextAlignment.MiddleRight);
 
-        var camera = UiTheme.AddHudButton(canvas, "Camera", "CAM", new Vector2(-90, -130), 110, UiTheme.Muted, TopRight, FreePlayBindings.Camera);
+        var camera = UiTheme.AddHudButton(canvas, "Camera", "CAM", new Vector2(-90, -190), 110, UiTheme.Muted, TopRight, FreePlayBindings.Camera);
         camera.Clicked += cameras.CameraShifting;
 
         // Short enough to keep clear of a match's scoreboard at the top centre on 16:10 screens too.

@@ -6,7 +6,7 @@ using TurboGoal.Platform.Ui;
 namespace TurboGoal.Game.Scenes.Match;
 
 /// <summary>
-/// The match's passing messages: the one-minute and thirty-seconds warnings under the scoreboard,
+/// The match's passing messages: the one-minute and thirty-seconds warnings and the overtime banner under the scoreboard,
 /// the kickoff countdown in the middle, the goal banner above the scorer's name, and the replay
 /// caption. All but the countdown start hidden; the animated ones carry a <see cref="WidgetPose"/>.
 /// </summary>
@@ -14,6 +14,7 @@ public sealed class MatchBanners
 {
     public const string Warning60Name = "Warning 60";
     public const string Warning30Name = "Warning 30";
+    public const string OvertimeName = "Overtime Banner";
     public const string CountdownName = "Countdown";
     public const string GoalName = "Goal Banner";
     public const string PlayerScorerName = "Player Side Scorer";
@@ -28,6 +29,7 @@ public sealed class MatchBanners
 
     public required Text Warning60 { get; init; }
     public required Text Warning30 { get; init; }
+    public required GameObject Overtime { get; init; }
     public required Text Countdown { get; init; }
     public required Text Goal { get; init; }
     public required Text PlayerScorer { get; init; }
@@ -38,6 +40,16 @@ public sealed class MatchBanners
     {
         var warning60 = Hidden(UiTheme.AddPlateLabel(canvas, Warning60Name, "1 MINUTE LEFT", new Vector2(0, -300), new Vector2(560, 96), 50, UiTheme.Orange.WithAlpha(0.95f), Top));
         var warning30 = Hidden(UiTheme.AddPlateLabel(canvas, Warning30Name, "30 SECONDS LEFT", new Vector2(0, -300), new Vector2(560, 96), 50, new Color(0.9f, 0.22f, 0.12f, 0.95f), Top));
+
+        // Where the warnings show (overtime begins once they are long gone), a little higher, so its
+        // second line stays clear of the kickoff countdown under it.
+        var overtime = UiTheme.AddPlateLabel(canvas, OvertimeName, string.Empty, new Vector2(0, -252), new Vector2(620, 124), 64, UiTheme.Gold, Top).GameObject;
+        overtime.GetComponent<Image>()!.CornerRadius = 30;
+        var title = UiTheme.AddLabel(overtime, OvertimeName + " Title", "OVERTIME", new Vector2(0, 16), new Vector2(600, 70), 64, UiTheme.Night);
+        title.Bold = true;
+        var rule = UiTheme.AddLabel(overtime, OvertimeName + " Rule", "NEXT GOAL WINS", new Vector2(0, -36), new Vector2(600, 36), 28, UiTheme.Night.WithAlpha(0.85f));
+        rule.Bold = true;
+        overtime.SetActive(false);
 
         // Empty until the kickoff: the plate only shows behind a number.
         var countdown = UiTheme.AddPlateLabel(canvas, CountdownName, string.Empty, new Vector2(0, 70), new Vector2(440, 260), 190, UiTheme.Night.WithAlpha(0.6f));
@@ -62,7 +74,7 @@ public sealed class MatchBanners
 
         return new MatchBanners
         {
-            Warning60 = warning60, Warning30 = warning30, Countdown = countdown, Goal = goal,
+            Warning60 = warning60, Warning30 = warning30, Overtime = overtime, Countdown = countdown, Goal = goal,
             PlayerScorer = playerScorer, OpponentScorer = opponentScorer, Replay = replay,
         };
     }

@@ -43,6 +43,7 @@ public sealed class MatchHud
     public required Text timetxt { get; init; }
     public required Text warning60sec { get; init; }
     public required Text warning30sec { get; init; }
+    public required GameObject overtimeBanner { get; init; }
     public required Text countdownText { get; init; }
     public required Text goalText { get; init; }
     public required Text replay_text { get; init; }
@@ -108,7 +109,7 @@ public sealed class MatchHud
             controlsPanel = controls.Canvas, controlButtons = driving, boostFill = controls.BoostFill, flyFill = controls.FlyFill,
             joystick = controls.Stick, touchControls = controls.TouchControls, help = controls.Help,
             canvas = canvas, screensCanvas = screens, score1Text = board.Score1, score2Text = board.Score2, timetxt = board.Clock,
-            warning60sec = banners.Warning60, warning30sec = banners.Warning30, countdownText = banners.Countdown,
+            warning60sec = banners.Warning60, warning30sec = banners.Warning30, overtimeBanner = banners.Overtime, countdownText = banners.Countdown,
             goalText = banners.Goal, replay_text = banners.Replay, PlayerSideName = banners.PlayerScorer, OpponentSideName = banners.OpponentScorer,
             joiningpanel = joining.Panel, dotText = joining.Dots, playername = joining.Player, playerAI1name = joining.PlayerAi1,
             playerAI2name = joining.PlayerAi2, AI1name = joining.Ai1, AI2name = joining.Ai2, AI3name = joining.Ai3,

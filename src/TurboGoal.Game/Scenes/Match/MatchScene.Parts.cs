@@ -3,6 +3,7 @@ using TurboGoal.Game.Ads;
 using TurboGoal.Game.Match;
 using TurboGoal.Game.Progression;
 using TurboGoal.Game.Scenes.Cars;
+using TurboGoal.Game.Scenes.Stadium;
 using TurboGoal.Game.Vehicle;
 using TurboGoal.Platform.Audio;
 using TurboGoal.Platform.Core;
@@ -20,11 +21,14 @@ public static partial class MatchScene
 
     /// <summary>
     /// Where the winners stand for the result screen, facing the result camera: the leader in front,
-    /// the others out to the sides, where the score card leaves them in view.
+    /// the others out to the sides and a step back. The low camera puts them all in the band the
+    /// result screen leaves open between the experience bar and the score card.
     /// </summary>
-    public static readonly Vector3[] PodiumSpots = [new(0f, 0.9f, 3f), new(-8f, 0.9f, 0f), new(8f, 0.9f, 0f)];
-    public static readonly Vector3 ResultCameraSpot = new(0f, 6f, 19f);
-    public static readonly Vector3 ResultCameraLook = new(0f, 5f, 0f);
+    public static readonly Vector3[] PodiumSpots = [new(0f, 0.9f, 2f), new(-7f, 0.9f, -1f), new(7f, 0.9f, -1f)];
+    public static readonly Vector3 ResultCameraSpot = new(0f, 2f, 13f);
+    public static readonly Vector3 ResultCameraLook = new(0f, 1f, 0f);
+    /// <summary>The ball behind the winners, clear of the widgets and of the cars at the sides.</summary>
+    public static readonly Vector3 ResultBallSpot = new(-3.5f, StadiumLayout.BallRadius, -9f);
 
     private sealed record Cameras(ChaseCamera Chase, GameObject BallView, ReplayCamera Replay, GameObject GameOver);
 
@@ -50,6 +54,8 @@ public static partial class MatchScene
         var clock = root.AddComponent<CountdownTimer>(t =>
         {
             t.StartValue = MatchSeconds;
+            // Overtime counts up from 0:00 toward this; a golden goal ends it long before.
+            t.FinishValue = OvertimeLimitSeconds;
             t.Label = hud.timetxt;
         });
         var podium = new Transform[PodiumSpots.Length];
@@ -73,6 +79,7 @@ public static partial class MatchScene
             m.timetxt = hud.timetxt;
             m.warning60sec = hud.warning60sec;
             m.warning30sec = hud.warning30sec;
+            m.overtimeBanner = hud.overtimeBanner;
             m.dotText = hud.dotText;
             m.controlsPanel = hud.controlsPanel;
             m.winlosePanel = hud.winlosePanel;
@@ -88,6 +95,7 @@ public static partial class MatchScene
             m.carCam = cameras.Chase.GameObject;
             m.gameOverCam = cameras.GameOver;
             m.winpos = podium;
+            m.ballSpot = root.CreateChild("Podium Ball", ResultBallSpot).Transform;
         });
         clock.AddTimeEvent(60f, manager.SixtySecLeft);
         clock.AddTimeEvent(30f, manager.Warning30sec);
@@ -98,10 +106,11 @@ public static partial class MatchScene
 
     /// <summary>
     /// Continue runs the counters and then offers the two ways out; Find Match starts the same stadium
-    /// again with the same hand-off, Main Menu goes back to the menu, and either shows the interstitial
+    /// again with the same hand-off (after a tournament round it reads Tournament and goes back to the
+    /// tournament), Main Menu goes back to the menu, and either shows the interstitial
     /// on the way. The double-experience button shows the rewarded ad, which grants a second award.
     /// </summary>
-    private static void WireResultButtons(Scene scene, MatchHud hud, GameManager manager)
+    private static void WireResultButtons(Scene scene, MatchHud hud, GameManager manager, TournamentMatch tournament)
     {
         hud.continueButton.Clicked += () =>
         {
@@ -116,8 +125,13 @@ public static partial class MatchScene
             interstitial.ShowInterstitial();
             scene.Engine.Scenes.Load(next);
         }
-        hud.findMatch.Clicked += () => Leave(scene.Name);
-        hud.mainMenu.Clicked += () => Leave(MainMenuScene);
+        // After a tournament round the first way out is back to the tournament (the menu opens on it).
+        hud.findMatch.Clicked += () => Leave(tournament.Active ? MainMenuScene : scene.Name);
+        hud.mainMenu.Clicked += () =>
+        {
+            tournament.LeaveForMainMenu();
+            Leave(MainMenuScene);
+        };
         if (manager.xPSlider is { } xp) AdPlacements.AddRewarded(scene, hud.DoubleXPbutton, xp);
     }
 }

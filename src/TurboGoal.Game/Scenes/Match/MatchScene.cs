@@ -27,6 +27,8 @@ namespace TurboGoal.Game.Scenes.Match;
 public static partial class MatchScene
 {
     public const float MatchSeconds = 180f;
+    /// <summary>Where the overtime clock stops counting up: 59:59.</summary>
+    public const float OvertimeLimitSeconds = 3599f;
     public const string PlayerCarName = "Player Car";
 
     /// <summary>Impulse of a celebration hop, N·s: about 1.5 s in the air, longer than the 1.2 s flip.</summary>
@@ -76,6 +78,7 @@ public static partial class MatchScene
         var controller = car.GetComponent<VehicleController>()!;
 
         var cameras = BuildCameras(scene, car, ball);
+        TeamMarkers.Build(scene);
         var air = AirControlRig.Build(scene, cameras.Chase, cameras.BallView);
         var hud = MatchHud.Build(scene, air.Air, air.Shift, controller);
         // Main Menu asks first: a match left half-way counts for nothing. Once the result is up there is
@@ -127,7 +130,7 @@ public static partial class MatchScene
             f.autopilot = session.Autopilot;
         });
 
-        WireResultButtons(scene, hud, manager);
+        WireResultButtons(scene, hud, manager, TournamentTab.Build(scene, hud, manager));
         AdPlacements.AddGameplayBanner(scene, ball.Transform, StadiumLayout.BallRadius, [hud.score1Text.RectTransform!, hud.score2Text.RectTransform!, hud.timetxt.RectTransform!]);
         CasualFlames.Build(car);
         scene.CreateObject("Match Report").AddComponent<MatchReport>(r =>
@@ -157,6 +160,8 @@ public static partial class MatchScene
             // With no hand-off stored: one against one.
             r.totalRacers = 1;
             r.totalRacers2 = 2;
+            // A match has at least one opponent, whatever the hand-off says.
+            r.minimumRacers2 = 2;
             r.aiDifficulty = AiSkill.Medium;
             // Long enough for the joining panel to show every name before the countdown hides it.
             r.countdownDelay = JoiningSeconds;

@@ -7,9 +7,9 @@ namespace TurboGoal.Game.Scenes.Match;
 
 /// <summary>
 /// The result screen over the podium: the win or lose banner at the top, the experience bar under
-/// it, the score card with both teams' names, the coins won, and the buttons at the bottom with the
-/// trophies reward beside them. Positions are measured from the screen's centre, the trophies' from
-/// its right edge. The banners start above the screen and the experience bar and the trophies below
+/// it with the coins won at its left end, the winners in view below that, the score card with both
+/// teams' names low on the screen, and the buttons at the bottom with the trophies reward beside
+/// them. Positions are measured from the screen's centre, the trophies' from its right edge. The banners start above the screen and the experience bar and the trophies below
 /// it; their animations bring them to <see cref="BannerY"/>, <see cref="XpBarY"/> and
 /// <see cref="TrophiesWorldY"/>. Continue shows after a win, Find Match and Main Menu after a loss.
 /// </summary>
@@ -45,7 +45,8 @@ public sealed class ResultScreen
     /// <summary>The trophies sit this far in from the screen's right edge, beside the buttons whatever the screen's shape.</summary>
     public const float TrophiesFromRight = 230f;
 
-    private const float ButtonsY = -360f;
+    /// <summary>The buttons' row, level with the trophies beside it.</summary>
+    private const float ButtonsY = TrophiesWorldY - 540f;
     private static readonly Color LoseGrey = new(0.3f, 0.34f, 0.48f, 0.97f);
 
     public required GameObject Panel { get; init; }
@@ -87,11 +88,11 @@ public sealed class ResultScreen
         doubleXp.GameObject.SetActive(false);
 
         var (score1, score2, roster) = ScoreCard(panel);
-        var coins = CoinsRow(panel);
+        var coins = CoinsRow(xpBar.GameObject);
 
-        var cont = UiTheme.AddButton(panel, ContinueName, "Continue", new Vector2(0, ButtonsY), new Vector2(460, 108), UiTheme.Orange, () => { });
-        var find = UiTheme.AddButton(panel, FindMatchName, "Find Match", new Vector2(-250, ButtonsY), new Vector2(440, 100), StadiumMaterials.TeamBlue, () => { });
-        var menu = UiTheme.AddButton(panel, MainMenuName, "Main Menu", new Vector2(250, ButtonsY), new Vector2(440, 100), UiTheme.Muted, () => { });
+        var cont = UiTheme.AddButton(panel, ContinueName, "Continue", new Vector2(0, ButtonsY), new Vector2(420, 108), UiTheme.Orange, () => { });
+        var find = UiTheme.AddButton(panel, FindMatchName, "Find Match", new Vector2(-230, ButtonsY), new Vector2(400, 100), StadiumMaterials.TeamBlue, () => { });
+        var menu = UiTheme.AddButton(panel, MainMenuName, "Main Menu", new Vector2(230, ButtonsY), new Vector2(400, 100), UiTheme.Muted, () => { });
 
         var (pack, trophies) = BuildTrophiesPack(panel);
 
@@ -154,11 +155,12 @@ public sealed class ResultScreen
     /// <summary>Both scores on their team colours, each team's three names beside its score.</summary>
     private static (Text Score1, Text Score2, Text[] Roster) ScoreCard(GameObject panel)
     {
-        var card = UiTheme.AddShape(panel, "Result Scores", new Vector2(0, -40), new Vector2(1240, 250), UiTheme.Panel.WithAlpha(0.92f), cornerRadius: 34).GameObject;
-        var score1 = UiTheme.AddPlateLabel(card, Score1Name, "0", new Vector2(-120, 0), new Vector2(190, 190), 132, StadiumMaterials.TeamBlue);
-        var score2 = UiTheme.AddPlateLabel(card, Score2Name, "0", new Vector2(120, 0), new Vector2(190, 190), 132, StadiumMaterials.TeamOrange);
-        foreach (var s in new[] { score1, score2 }) s.GetComponent<Image>()!.CornerRadius = 30;
-        UiTheme.AddLabel(card, "Result Dash", "\u2013", Vector2.Zero, new Vector2(50, 120), 90, UiTheme.SoftInk).Bold = true;
+        // Low on the screen: the winners on the podium stand in the band above it.
+        var card = UiTheme.AddShape(panel, "Result Scores", new Vector2(0, -250), new Vector2(1240, 170), UiTheme.Panel.WithAlpha(0.92f), cornerRadius: 30).GameObject;
+        var score1 = UiTheme.AddPlateLabel(card, Score1Name, "0", new Vector2(-110, 0), new Vector2(140, 140), 100, StadiumMaterials.TeamBlue);
+        var score2 = UiTheme.AddPlateLabel(card, Score2Name, "0", new Vector2(110, 0), new Vector2(140, 140), 100, StadiumMaterials.TeamOrange);
+        foreach (var s in new[] { score1, score2 }) s.GetComponent<Image>()!.CornerRadius = 26;
+        UiTheme.AddLabel(card, "Result Dash", "\u2013", Vector2.Zero, new Vector2(50, 100), 76, UiTheme.SoftInk).Bold = true;
 
         var roster = new Text[6];
         Column(card, "Result Blue", "BLUE TEAM", -420, StadiumMaterials.TeamBlue, ["Result Player", "Result Team-mate 1", "Result Team-mate 2"], roster, 0);
@@ -168,23 +170,24 @@ public sealed class ResultScreen
 
     private static void Column(GameObject card, string name, string caption, float x, Color team, string[] names, Text[] into, int first)
     {
-        UiTheme.AddLabel(card, name + " Header", caption, new Vector2(x, 80), new Vector2(380, 44), 32, team).Bold = true;
+        UiTheme.AddLabel(card, name + " Header", caption, new Vector2(x, 58), new Vector2(380, 36), 28, team).Bold = true;
         for (var i = 0; i < names.Length; i++)
         {
-            var label = UiTheme.AddLabel(card, names[i], string.Empty, new Vector2(x, 28 - i * 48), new Vector2(380, 44), 32, i == 0 && first == 0 ? UiTheme.Ink : UiTheme.SoftInk);
+            var label = UiTheme.AddLabel(card, names[i], string.Empty, new Vector2(x, 20 - i * 34), new Vector2(380, 34), 28, i == 0 && first == 0 ? UiTheme.Ink : UiTheme.SoftInk);
             label.Bold = i == 0 && first == 0;
             into[first + i] = label;
         }
     }
 
-    private static Text CoinsRow(GameObject panel)
+    /// <summary>The coins won, at the left end of the experience bar: it comes up with the bar after a win, and a loss, which pays none, never shows it.</summary>
+    private static Text CoinsRow(GameObject bar)
     {
-        var pill = UiTheme.AddShape(panel, "Coins Row", new Vector2(0, -235), new Vector2(400, 84), UiTheme.Panel.WithAlpha(0.92f), cornerRadius: 42).GameObject;
-        UiTheme.AddIcon(pill, "Coins Icon", "coin", new Vector2(-150, 0), 58, UiTheme.Gold);
-        var count = UiTheme.AddLabel(pill, CoinsCounterName, "0", new Vector2(-10, 0), new Vector2(190, 70), 52, UiTheme.Gold);
+        var pill = UiTheme.AddShape(bar, "Coins Row", new Vector2(-640, 0), new Vector2(320, 84), UiTheme.Panel.WithAlpha(0.92f), cornerRadius: 42).GameObject;
+        UiTheme.AddIcon(pill, "Coins Icon", "coin", new Vector2(-115, 0), 56, UiTheme.Gold);
+        var count = UiTheme.AddLabel(pill, CoinsCounterName, "0", new Vector2(-5, 0), new Vector2(140, 70), 50, UiTheme.Gold);
         count.Bold = true;
         count.Alignment = TextAlignment.MiddleLeft;
-        UiTheme.AddLabel(pill, "Coins Caption", "COINS", new Vector2(130, 0), new Vector2(120, 40), 28, UiTheme.SoftInk).Bold = true;
+        UiTheme.AddLabel(pill, "Coins Caption", "COINS", new Vector2(105, 0), new Vector2(100, 40), 26, UiTheme.SoftInk).Bold = true;
         return count;
     }
 

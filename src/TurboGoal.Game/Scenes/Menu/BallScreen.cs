@@ -30,6 +30,7 @@ public static class BallScreen
             balls[i]!.Transform.LocalScale = new Vector3(2.6f);
             var skin = BallFactory.Skin(i);
             balls[i]!.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Sphere; r.SharedMaterial = skin; });
+            balls[i]!.AddComponent<CarContainerAnimation>();
             balls[i]!.SetActive(false);
         }
 

@@ -6,22 +6,10 @@ using Practice = TurboGoal.Game.Scenes.Training;
 
 namespace TurboGoal.Game.Scenes.Menu;
 
-/// <summary>Screens whose content arrives later show a plain card saying so, with the way back.</summary>
+/// <summary>The training screen: free play and the practices, each a card that loads its scene.</summary>
 public static class ComingScreens
 {
     public const string FreePlayName = "Free Play";
-
-    public static GameObject Coming(GameObject canvas, MenuManager manager, string name, string title, string line)
-    {
-        var panel = MenuLook.Screen(canvas, name, title);
-        var card = UiTheme.AddPanel(panel, name + " Card", new Vector2(0, 20), new Vector2(900, 360));
-        var body = card.Transform.GetChild(0).GameObject;
-        MenuLook.Icon(body, name + " Icon", "gear", new Vector2(0, 80), 90, UiTheme.Orange);
-        UiTheme.AddTitle(body, name + " Coming", "Coming soon", new Vector2(0, -30), 50);
-        UiTheme.AddLabel(body, name + " Line", line, new Vector2(0, -110), new Vector2(820, 50), 28);
-        MenuLook.First(MenuLook.BackButton(panel, manager));
-        return panel;
-    }
 
     /// <summary>Training: free play and the three practices, each a card with a line saying what it is; <paramref name="open"/> loads a scene by name.</summary>
     public static GameObject Training(GameObject canvas, MenuManager manager, Action<string> open)

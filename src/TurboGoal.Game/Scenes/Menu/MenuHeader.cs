@@ -1,5 +1,6 @@
 using System.Numerics;
 using TurboGoal.Game.Menu;
+using TurboGoal.Game.Settings;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Ui;
 
@@ -36,7 +37,7 @@ public sealed class MenuHeader
         avatar.HighlightedColor = new Color(1.1f, 1.1f, 1.1f);
         MenuLook.Icon(avatar.GameObject, AvatarName + " Glyph", "star", Vector2.Zero, 56, UiTheme.Ink);
 
-        var name = UiTheme.AddLabel(strip, NameLabel, PlayerName.NoName, new Vector2(-590, 22), new Vector2(420, 50), 36, UiTheme.Ink);
+        var name = UiTheme.AddLabel(strip, NameLabel, PlayerName.NoName, new Vector2(NameRight - 210, 22), new Vector2(420, 50), 36, UiTheme.Ink);
         name.Alignment = TextAlignment.MiddleLeft;
         name.Bold = true;
         var level = UiTheme.AddLabel(strip, "Header Level", "LV 1", new Vector2(-740, -26), new Vector2(120, 40), 26, UiTheme.Orange);
@@ -48,8 +49,16 @@ public sealed class MenuHeader
         bar.FillAmount = 0f;
         strip.AddComponent<LevelBadge>(b => { b.levelText = level; b.bar = bar; });
 
-        var coins = Chip(strip, "Header Coins Chip", CoinsLabel, "coin", new Vector2(380, 0), MenuLook.Gold);
-        var trophies = Chip(strip, "Header Trophies Chip", TrophiesLabel, "trophy", new Vector2(640, 0), UiTheme.Orange);
+        // Wide enough for a balance in the millions at full size; a larger one shrinks to fit its pill.
+        var coins = Chip(strip, "Header Coins Chip", CoinsLabel, "coin", new Vector2(ChipsRight - ChipWidth * 1.5f - ChipGap, 0), MenuLook.Gold);
+        var trophies = Chip(strip, "Header Trophies Chip", TrophiesLabel, "trophy", new Vector2(ChipsRight - ChipWidth * 0.5f, 0), UiTheme.Orange);
+        strip.AddComponent<WalletBadge>(b => { b.coins = coins; b.trophies = trophies; });
+        foreach (var label in new[] { name, coins, trophies }) label.GameObject.AddComponent<LabelFit>(f => f.label = label);
+
+        // The frame-rate read-out stands in the gap between the name and the pills, not over the name.
+        var fps = FPSDisplay.AddTo(canvas.Scene);
+        fps.anchor = new Vector2(0.5f, 1f);
+        fps.offset = new Vector2((NameRight + ChipsRight - 2 * ChipWidth - ChipGap) * 0.5f, 0f);
 
         var settings = UiBuilder.AddButton(strip, SettingsName, string.Empty, new Vector2(860, 0), new Vector2(96, 96));
         var gear = settings.GetComponent<Image>()!;
@@ -61,11 +70,19 @@ public sealed class MenuHeader
         return new MenuHeader { Avatar = avatar, AvatarImage = avatarImage, Name = name, Coins = coins, Trophies = trophies, Settings = settings };
     }
 
+    /// <summary>The right edge of the name, in the strip.</summary>
+    private const float NameRight = -380f;
+    private const float ChipWidth = 300f;
+    private const float ChipGap = 20f;
+    /// <summary>The right edge of the trophies pill, clear of the settings gear.</summary>
+    private const float ChipsRight = 792f;
+
     private static Text Chip(GameObject strip, string name, string labelName, string icon, Vector2 position, Color iconColor)
     {
-        var chip = MenuLook.Shape(strip, name, position, new Vector2(230, 70), UiTheme.Panel, radius: 35).GameObject;
-        MenuLook.Icon(chip, name + " Icon", icon, new Vector2(-78, 0), 48, iconColor);
-        var value = UiTheme.AddLabel(chip, labelName, "0", new Vector2(24, 0), new Vector2(150, 60), 34, UiTheme.Ink);
+        var chip = MenuLook.Shape(strip, name, position, new Vector2(ChipWidth, 70), UiTheme.Panel, radius: 35).GameObject;
+        MenuLook.Icon(chip, name + " Icon", icon, new Vector2(-ChipWidth * 0.5f + 40, 0), 48, iconColor);
+        // From just right of the icon to just inside the pill's round end.
+        var value = UiTheme.AddLabel(chip, labelName, "0", new Vector2(30, 0), new Vector2(ChipWidth - 96, 60), 34, UiTheme.Ink);
         value.Alignment = TextAlignment.MiddleRight;
         value.Bold = true;
         return value;

@@ -13,6 +13,7 @@ public static class NamePanel
     public const string ConfirmName = "Name Confirm";
     public const string NextName = "Avatar Next";
     public const string PreviousName = "Avatar Previous";
+    public const string CloseName = "Name Close";
 
     public static readonly AvatarPicture[] Avatars =
     [
@@ -45,6 +46,9 @@ public static class NamePanel
             p.manager = manager;
             p.namePanel = panel;
         });
+        // Closes without keeping anything, as Escape does (through the menu's back).
+        var close = MenuLook.RoundButton(body, CloseName, string.Empty, new Vector2(380, 270), 80, UiTheme.Muted, manager.Back);
+        MenuLook.Icon(close.GameObject, CloseName + " Glyph", "close", Vector2.Zero, 44, UiTheme.Ink);
         MenuLook.RoundButton(body, PreviousName, "<", new Vector2(-210, 90), 96, UiTheme.Muted, component.previousCharacter);
         MenuLook.RoundButton(body, NextName, ">", new Vector2(210, 90), 96, UiTheme.Muted, component.nextCharacter);
 
@@ -60,11 +64,13 @@ public static class NamePanel
             f.Placeholder = "Type your name";
             f.CharacterLimit = PlayerName.MaxLength;
         });
+        // The name is kept only when confirmed: the panel's field is not the menu's store-on-edit one,
+        // so Escape can still leave the stored name as it was.
         component.playerName = field;
-        manager.playerName = field;
+        manager.nameEntry = component;
 
         MenuLook.First(UiTheme.AddButton(body, ConfirmName, "Let's go", new Vector2(0, -220), new Vector2(380, 104), UiTheme.Orange, component.SetName));
-        UiTheme.AddLabel(body, "Name Hint", "Enter on the box to type, Enter again to finish", new Vector2(0, -300), new Vector2(860, 40), 24);
+        UiTheme.AddLabel(body, "Name Hint", "Enter on the box to type, Enter again to finish, Escape to close", new Vector2(0, -300), new Vector2(860, 40), 24);
         header.Avatar.Clicked += component.Open;
         panel.SetActive(false);
         return component;

@@ -19,6 +19,8 @@ public static class ShowroomCars
     public static IReadOnlyList<CarDress> Build(Scene scene, Vector3 stand)
     {
         var cars = new List<CarDress>();
+        // Read once: a bad shared key is one log line, not one per car.
+        var shared = CarLook.SharedChoices.Read(scene.Engine.Prefs, scene.Engine.Log);
         for (var i = 0; i < CarModels.All.Count; i++)
         {
             var model = CarModels.All[i];
@@ -28,7 +30,7 @@ public static class ShowroomCars
             var holders = new Transform[4];
             for (var w = 0; w < 4; w++) holders[w] = car.CreateChild("Showcase Tyre", new Vector3(spots[w].X, -CarFactory.SuspensionTravel * 0.5f, spots[w].Z)).Transform;
             var anchor = car.CreateChild("Showcase Prop Anchor");
-            var look = CarLook.ForModel(scene.Engine.Prefs, scene.Engine.Log, i);
+            var look = CarLook.ForModel(scene.Engine.Prefs, scene.Engine.Log, i, shared);
             cars.Add(CarDress.Build(body, holders, anchor.Transform, look, model.Paint));
             car.AddComponent<BoxCollider>(c => { c.Size = CarFactory.BodySize + new Vector3(0.2f, 0.6f, 0.2f); c.Center = CarFactory.BodyCentre; });
             car.SetActive(i == 0);

@@ -7,12 +7,20 @@ using TurboGoal.Platform.Ui;
 
 namespace TurboGoal.Game.Scenes.Pause;
 
-/// <summary>Adds the pause menu, with its settings and controls screens, to a play scene in one call.</summary>
+/// <summary>
+/// Adds the pause menu, with its settings and controls screens, to a play scene in one call, and the
+/// round pause button in the top-right corner that opens it for a player on the mouse alone.
+/// </summary>
 public static class PauseMenu
 {
     public const string CanvasName = "Pause Canvas";
     public const string MainPanelName = "Pause Panel";
     public const string ConfirmPanelName = "Leave Panel";
+    public const string ButtonName = "Pause Button";
+
+    /// <summary>The pause button's centre from the top-right corner and its diameter, canvas units: above the camera switch, clear of the meters.</summary>
+    public static readonly Vector2 ButtonSpot = new(-90, -62);
+    public const float ButtonSize = 84f;
 
     /// <summary>With the developer tools on, this preference names a screen the menu opens on at start (for screenshots).</summary>
     public const string DevOpenScreenKey = "DevPauseScreen";
@@ -29,9 +37,12 @@ public static class PauseMenu
         var canvas = UiBuilder.CreateCanvas(scene, CanvasName, sortOrder: 500).GameObject;
         var pause = canvas.AddComponent<PauseMenuController>(p => { p.confirmLeave = confirmLeave; p.hud = hud; });
         if (hud is not null) hud.AddComponent<TouchControlsVisibility>(t => t.controls = hud);
+        pause.pauseButton = BuildPauseButton(canvas, pause).GameObject;
 
         var backdrop = UiBuilder.CreateWidget(canvas, "Pause Backdrop", Vector2.Zero, Vector2.Zero).Stretch();
         backdrop.GameObject.AddComponent<Image>().Color = UiTheme.Night.WithAlpha(0.72f);
+        // While paused, the menu alone hears keys, pad and mouse: the car and the HUD wait behind it.
+        backdrop.GameObject.AddComponent<ModalPanel>(m => m.Scope = canvas);
         pause.backdrop = backdrop.GameObject;
 
         pause.mainPanel = BuildMain(canvas, pause);
@@ -44,7 +55,20 @@ public static class PauseMenu
 
         if (session.DevTools && scene.Engine.Prefs.HasKey(DevOpenScreenKey))
             canvas.AddComponent<DevPauseOpener>(d => { d.pause = pause; d.screen = scene.Engine.Prefs.GetString(DevOpenScreenKey); });
+        // Enter straight back to the menu, for a developer going round the play scenes.
+        if (session.DevTools) canvas.AddComponent<Game.Menu.ChangeSceneWithReturn>(c => c.scene = GameScenes.MainMenu);
         return pause;
+    }
+
+    /// <summary>Drawn like the HUD's other round buttons, with the pause sign; hidden while the menu is up.</summary>
+    private static Button BuildPauseButton(GameObject canvas, PauseMenuController pause)
+    {
+        var button = UiTheme.AddHudButton(canvas, ButtonName, "", ButtonSpot, ButtonSize, UiTheme.Muted, Vector2.One, action: null);
+        button.GetComponentInChildren<Text>()!.GameObject.SetActive(false);
+        button.HighlightedColor = new Color(1.3f, 1.3f, 1.3f);
+        UiTheme.AddIcon(button.GameObject, "Pause Sign", "pause", Vector2.Zero, ButtonSize * 0.42f, UiTheme.Ink);
+        button.Clicked += pause.Pause;
+        return button;
     }
 
     private static GameObject BuildMain(GameObject canvas, PauseMenuController pause)

@@ -28,6 +28,9 @@ public sealed class PauseMenuController : Component
     /// <summary>The HUD whose controls stop while paused.</summary>
     public GameObject? hud;
 
+    /// <summary>The on-screen button that pauses; shown only while playing.</summary>
+    public GameObject? pauseButton;
+
     private readonly List<Selectable> stopped = new();
     private bool controlsFromPlay;
 
@@ -36,8 +39,6 @@ public sealed class PauseMenuController : Component
 
     protected override void Update()
     {
-        // A full-screen ad takes every key until it closes.
-        if (Services.Ads.Overlay is not null) return;
         var pause = Input.BackKeyDown || Input.GetPadButtonDown(GamepadButton.Start);
         var back = pause || Input.GetPadButtonDown(GamepadButton.B);
         var help = Input.GetKeyDown(Key.F1);
@@ -123,6 +124,7 @@ public sealed class PauseMenuController : Component
     private void Show(PauseScreen screen)
     {
         Shown = screen;
+        pauseButton?.SetActive(screen == PauseScreen.None);
         backdrop?.SetActive(screen != PauseScreen.None);
         mainPanel?.SetActive(screen == PauseScreen.Main);
         confirmPanel?.SetActive(screen == PauseScreen.ConfirmLeave);

@@ -23,6 +23,7 @@ public static class StadiumBuilder
     public static StadiumBuild Build(Scene scene, StadiumTheme theme)
     {
         var style = StadiumLook.For(theme);
+        scene.CreateObject("Physics Layers").AddComponent<Game.Menu.SetPhysicsLayersMatrix>();
         var materials = new StadiumMaterials(style);
         ApplySky(scene.Engine.RenderSettings, style);
 

@@ -64,7 +64,9 @@ public static class GoalieTrainingScene
         hud.ModeLabel.Value = "GOALIE TRAINING";
         rig.ConnectHud(hud.BoostFill, hud.FlyFill, hud.Stick, hud.TouchControls);
         var parts = TrainingHud.Build(scene, hud.Canvas, "SAVES", "Goalie training complete!");
-        PauseMenu.Build(scene, session, hud.Canvas);
+        var pause = PauseMenu.Build(scene, session, hud.Canvas);
+        // Once the practice is complete there is nothing to pause: the panel's own buttons lead on.
+        parts.CompletePanel.AddComponent<Match.HideWhileShown>(h => h.hidden = [pause.GameObject]);
 
         var spots = TrainingArena.BuildSpots(scene, "Launcher Spots", "Launcher Spot", SpotBearings.Length, Spot, GoalCentre);
 

@@ -46,7 +46,9 @@ public static class StrikerTrainingScene
         hud.ModeLabel.Value = "STRIKER TRAINING";
         rig.ConnectHud(hud.BoostFill, hud.FlyFill, hud.Stick, hud.TouchControls);
         var parts = TrainingHud.Build(scene, hud.Canvas, "GOALS", "Striker training complete!");
-        PauseMenu.Build(scene, session, hud.Canvas);
+        var pause = PauseMenu.Build(scene, session, hud.Canvas);
+        // Once the practice is complete there is nothing to pause: the panel's own buttons lead on.
+        parts.CompletePanel.AddComponent<Match.HideWhileShown>(h => h.hidden = [pause.GameObject]);
 
         var spots = TrainingArena.BuildSpots(scene, "Shot Spots", "Shot Spot", Spots.Length, Spot, farGoal);
 

@@ -1,5 +1,8 @@
 using System.Numerics;
+using TurboGoal.Game.Menu;
+using TurboGoal.Game.Scenes.Match;
 using TurboGoal.Platform.Core;
+using TurboGoal.Platform.Tween;
 using TurboGoal.Platform.Ui;
 
 namespace TurboGoal.Game.Scenes.Training;
@@ -17,6 +20,11 @@ public static class TrainingHud
     public const string MainMenuName = "Training Main Menu";
 
     public const float SubmitGuardSeconds = 0.75f;
+
+    public const string TrophyName = "Training Complete Icon";
+    /// <summary>The trophy's entrance: it grows over a quarter of this, then rises <see cref="TrophyRise"/> canvas units over all of it.</summary>
+    public const float TrophySeconds = 0.8f;
+    public const float TrophyRise = 60f;
 
     private static readonly Vector2 TopCentre = new(0.5f, 1f);
 
@@ -62,7 +70,7 @@ public static class TrainingHud
         panel.AddComponent<Image>().Color = UiTheme.Scrim;
         var card = UiTheme.AddPanel(panel, "Training Complete Card", Vector2.Zero, new Vector2(900, 520));
         var body = card.Transform.GetChild(0).GameObject;
-        UiTheme.AddIcon(body, "Training Complete Icon", "trophy", new Vector2(0, 170), 110, UiTheme.Gold);
+        TrophyEntrance(UiTheme.AddIcon(body, TrophyName, "trophy", new Vector2(0, 170), 110, UiTheme.Gold).GameObject);
         UiTheme.AddTitle(body, "Training Complete Title", title, new Vector2(0, 60), 60);
         var line = UiTheme.AddLabel(body, "Training Complete Line", string.Empty, new Vector2(0, -30), new Vector2(820, 50), 34, UiTheme.SoftInk);
         var ring = UiTheme.AddShape(body, "Training Focus Ring", Vector2.Zero, new Vector2(100, 100), UiTheme.Ink, cornerRadius: 60);
@@ -83,6 +91,23 @@ public static class TrainingHud
         menu.Clicked += () => scene.Engine.Scenes.Load(GameScenes.MainMenu);
         panel.SetActive(false);
         return (panel, line, retry, menu);
+    }
+
+    /// <summary>The trophy pops up out of nothing a moment after the panel shows, and rises into its place.</summary>
+    private static void TrophyEntrance(GameObject trophy)
+    {
+        WidgetPose.Attach(trophy);
+        var place = trophy.Transform.Position;
+        trophy.Transform.Position = place - new Vector3(0f, TrophyRise, 0f);
+        trophy.Transform.LocalScale = Vector3.Zero;
+        trophy.AddComponent<ScaleMoveTweener>(t =>
+        {
+            t._tweenType = ScaleMoveTweener.TweenType.scale;
+            t._scelemultipier = 1f;
+            t._moveduration = TrophySeconds;
+            t._moveEase = Ease.OutBack;
+            t._targetlocation = new Vector2(place.X, place.Y);
+        });
     }
 
     /// <summary>The plate at the top centre that holds a practice's clock and counter.</summary>
