@@ -23,6 +23,8 @@ public sealed class BannerClearOfPlay : Component
     public float holdSeconds = 1f;
     /// <summary>Pixels of air kept around the ball.</summary>
     public float ballMargin = 8f;
+    /// <summary>Air kept between the banner and a control, in reference units (scaled with the screen): one just clear of it still looks crowded.</summary>
+    public float controlMargin = 16f;
 
     private readonly List<Selectable> controls = new();
     private bool hiddenHere;
@@ -59,8 +61,10 @@ public sealed class BannerClearOfPlay : Component
         if (BallOver(area)) return true;
         foreach (var widget in keepClear)
             if (widget is { IsDestroyed: false } && widget.GameObject.ActiveInHierarchy && Overlaps(area, widget.ScreenRect)) return true;
+        var air = controlMargin * Engine.Ui.ScreenSize.Y / Canvas.DefaultReferenceResolution.Y;
+        var padded = new UiRect(area.X - air, area.Y - air, area.Width + 2f * air, area.Height + 2f * air);
         foreach (var control in controls)
-            if (Shown(control) && control.RectTransform is { } rect && Overlaps(area, rect.ScreenRect)) return true;
+            if (Shown(control) && control.RectTransform is { } rect && Overlaps(padded, rect.ScreenRect)) return true;
         return false;
     }
 

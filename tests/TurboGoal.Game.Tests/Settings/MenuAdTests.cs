@@ -84,4 +84,19 @@ public sealed class MenuAdTests
         var opened = Assert.Single(((RecordingUrlOpener)menu.Host.Engine.Services.UrlOpener).Opened);
         Assert.Equal(menu.Host.Engine.Services.Settings.DeveloperPageAddress, opened.OriginalString);
     }
+
+    [Fact]
+    public void Both_buttons_are_reached_with_the_keys_from_the_first_screens_bottom_row()
+    {
+        using var menu = new MenuFixture(MenuFixture.Returning);
+        menu.Ui.Step(2);
+        menu.Focus.FocusOn(menu.Ui.Get<Button>("Quit"));
+        menu.Ui.Step();
+        menu.Ui.PressKey(Platform.Input.Key.Right);
+        Assert.Equal(AdPlacements.MoreGamesName, menu.FocusedName);
+        menu.Ui.PressKey(Platform.Input.Key.Right);
+        Assert.Equal(AdPlacements.RateName, menu.FocusedName);
+        menu.Ui.PressKey(Platform.Input.Key.Enter);
+        Assert.True(menu.Host.Engine.Services.Rating.IsShowing);
+    }
 }
