@@ -61,6 +61,12 @@ public sealed partial class RaceManager : Component
     public int laps = 1;
     public string raceType = "";
 
+    /// <summary>
+    /// Set by scenes that are played from a kickoff: a stored time trial, whose countdown never runs,
+    /// would leave such a match waiting for ever, so it is not taken from the hand-off there.
+    /// </summary>
+    public bool needsKickoff;
+
     public IReadOnlyList<string> racerNames = RacerNames.All;
 
     /// <summary>The run's autopilot: the player's car gets a computer driver too.</summary>
@@ -140,7 +146,8 @@ public sealed partial class RaceManager : Component
             aiDifficulty = loaded;
             Log.Info(LoadingDifficulty + DifficultyNames[loaded]);
         }
-        if (PrefKeys.RaceType.TryGet(Prefs, out var type) && IsRaceType(type)) raceType = type;
+        if (PrefKeys.RaceType.TryGet(Prefs, out var type) && IsRaceType(type) && !(needsKickoff && type == TimeTrial))
+            raceType = type;
         else Log.Info(RaceTypeNotLoaded);
     }
 

@@ -45,4 +45,15 @@ public sealed class TeamSetupTests
             Assert.True(f.Manager.gamewin);
         }
     }
+
+    [Theory]
+    [InlineData("TimeTrial")]
+    [InlineData("Drift")]
+    [InlineData("Nonsense")]
+    public void Any_stored_race_type_still_reaches_the_kickoff_in_a_stadium(string stored)
+    {
+        using var f = MatchFixture.Start(prefs: p => p.SetString("RaceType", stored));
+        f.Until(() => f.Countdown == RaceManager.GoText, 15);
+        Assert.True(f.Race.IsRacing);
+    }
 }

@@ -148,6 +148,7 @@ public static partial class MatchScene
         RaceManager? built = null;
         built = scene.CreateObject("Race Manager").AddComponent<RaceManager>(r =>
         {
+            r.needsKickoff = true;
             r.spawnpointContainer = stadium.SpawnPoints.Transform;
             r.spawnpointContainer2 = stadium.SpawnPoints2.Transform;
             r.opponentCars = [CarModel("Blue Mate 2", RaceManager.TeamMateTag, CarPaint.Team(CarPaint.BlueTeam, 2)),
