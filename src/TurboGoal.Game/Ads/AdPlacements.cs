@@ -20,12 +20,16 @@ public static class AdPlacements
         return (manager, mrec);
     }
 
-    /// <summary>A match or training scene's banner, shown at start.</summary>
-    public static BannerLoader AddGameplayBanner(Scene scene, AdPosition position = AdPosition.TopCenter)
+    /// <summary>
+    /// A match or training scene's banner, shown at start along the bottom edge (the top holds the score
+    /// and the meters) and kept off the ball, <paramref name="keepClear"/> and every control on screen.
+    /// </summary>
+    public static BannerLoader AddGameplayBanner(Scene scene, Transform? ball, float ballRadius, RectTransform[] keepClear, AdPosition position = AdPosition.BottomCenter)
     {
         var go = scene.CreateObject("Gameplay Ads");
         var banner = go.AddComponent<BannerLoader>(b => b.GameBannerPosition = position);
         go.AddComponent<GamePlayAds>(g => g.bannerad = banner);
+        go.AddComponent<BannerClearOfPlay>(c => { c.banner = banner; c.ball = ball; c.ballRadius = ballRadius; c.keepClear = keepClear; });
         return banner;
     }
 
@@ -40,11 +44,23 @@ public static class AdPlacements
         return loader;
     }
 
+    public const string MoreGamesName = "More Games";
+    public const string RateName = "Rate Game";
+
     /// <summary>A "More games" button that opens the developer page.</summary>
-    public static Button AddMoreGamesButton(GameObject parent, ADSManager ads, Vector2 position, Vector2? anchor = null)
+    public static Button AddMoreGamesButton(GameObject parent, ADSManager ads, Vector2 position, Vector2 size, Vector2? anchor = null)
     {
-        var button = UiTheme.AddButton(parent, "More Games", "More games", position, new Vector2(300, 80), UiTheme.Muted, ads.MoreGames);
-        if (anchor is { } a) button.RectTransform!.Place(a, position, new Vector2(300, 80));
+        var button = UiTheme.AddButton(parent, MoreGamesName, "More games", position, size, UiTheme.Panel, ads.MoreGames);
+        if (anchor is { } a) button.RectTransform!.Place(a, position, size);
+        return button;
+    }
+
+    /// <summary>A "Rate us" button that brings up the rating prompt; it is there only while the prompt may still be asked.</summary>
+    public static Button AddRateButton(GameObject parent, ADSManager ads, Vector2 position, Vector2 size, Vector2? anchor = null)
+    {
+        var button = UiTheme.AddButton(parent, RateName, "Rate us", position, size, UiTheme.Panel, ads.ForceShowPopup);
+        if (anchor is { } a) button.RectTransform!.Place(a, position, size);
+        parent.AddComponent<RatingOffer>(o => { o.ads = ads; o.button = button.GameObject; });
         return button;
     }
 }

@@ -22,12 +22,16 @@ public sealed class MrecLoader : Component
         Services.Ads.Mrec.Create(UnitId, GameAdViewPosition);
     }
 
+    public bool IsCreated => created;
+
+    public bool IsShowing => created && Services.Ads.Mrec.IsShowing(UnitId);
+
     public void ShowMREC() => Services.Ads.Mrec.Show(UnitId);
 
     public void HideMREC() => Services.Ads.Mrec.Hide(UnitId);
 
     protected override void OnDestroy()
     {
-        if (created && Services.Ads.Mrec.IsShowing(UnitId)) HideMREC();
+        if (IsShowing) HideMREC();
     }
 }

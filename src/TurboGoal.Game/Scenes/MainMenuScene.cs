@@ -45,8 +45,9 @@ public static class MainMenuScene
         MenuClock.Build(main);
         leagues.playButton = play;
         manager.mainPanel = main;
+        AddShellButtons(main, ads);
         manager.modeselection = MatchPathScreens.Mode(canvas, manager, leagues);
-        var (search, searchInfo, dots) = MatchPathScreens.Search(canvas);
+        var (search, searchInfo, dots) = MatchPathScreens.Search(canvas, mrec);
         var (loading, fill, loadingInfo) = MatchPathScreens.Loading(canvas);
         manager.chooseopponent = MatchPathScreens.Opponents(canvas, manager, searchInfo, loadingInfo);
         manager.findingMatch = search;
@@ -86,6 +87,15 @@ public static class MainMenuScene
         if (session.DevTools) DevTools(scene, canvas);
         if (session.MenuScreen is { } screen) managerObject.AddComponent<MenuScreenOpener>(o => o.screen = screen);
         managerObject.SetActive(true);
+    }
+
+    /// <summary>Rate us and More games, bottom right of the first screen: above the banner, clear of the car's stand.</summary>
+    private static void AddShellButtons(GameObject main, ADSManager ads)
+    {
+        var size = new Vector2(254, 84);
+        var corner = new Vector2(1f, 0f);
+        AdPlacements.AddRateButton(main, ads, new Vector2(-60, 150), size, corner);
+        AdPlacements.AddMoreGamesButton(main, ads, new Vector2(-60 - size.X - 24, 150), size, corner);
     }
 
     /// <summary>The cheat console (Left Control + Backslash) and R to reload the menu: developers only.</summary>

@@ -25,9 +25,6 @@ public sealed class CubeController : Component
 
     public const float MaxSpeedBoost = 23f;
 
-    /// <summary>Where the speed read-out sits: x, y, width, height from the top left of the canvas.</summary>
-    public static readonly Vector4 ReadoutRect = new(10f, 40f, 150f, 130f);
-
     public bool isAllWheelsSurface;
     public bool isCanDrive;
     public float forwardSpeed;
@@ -43,15 +40,34 @@ public sealed class CubeController : Component
     public SpeedStyle _style;
     public CubeSphereCollider[] _sphereColliders = [];
 
-    /// <summary>The label the read-out is written to on every GUI pass; none, no read-out.</summary>
+    /// <summary>The label the read-out is written to on every GUI pass; none, no read-out. The scene places it.</summary>
     public Text? speedLabel;
+
+    private float shownSpeed = float.NaN;
 
     /// <summary>Red, size 25, bold.</summary>
     public readonly record struct SpeedStyle(Color Color, int FontSize, bool Bold);
 
     /// <summary>"12.34 m/s 1234 uu/s" for 12.34 m/s.</summary>
-    public static string SpeedText(float forwardSpeed) =>
-        string.Format(CultureInfo.InvariantCulture, "{0:F2} m/s {1:F0} uu/s", forwardSpeed, forwardSpeed * 100f);
+    public static string SpeedText(float forwardSpeed)
+    {
+        var hundredths = MathF.Round(forwardSpeed * 100f);
+        if (hundredths >= SlowestShown && hundredths <= FastestShown) return ShownTexts.Value[(int)hundredths - SlowestShown];
+        return string.Format(CultureInfo.InvariantCulture, "{0:F2} m/s {1:F0} uu/s", forwardSpeed, forwardSpeed * 100f);
+    }
+
+    // The read-out changes on almost every step: every text from 40 m/s backwards to 100 m/s forwards
+    // (a boosted car tops out near 95) is made once, so driving makes no garbage.
+    private const int SlowestShown = -4000;
+    private const int FastestShown = 10000;
+
+    private static readonly Lazy<string[]> ShownTexts = new(() =>
+    {
+        var texts = new string[FastestShown - SlowestShown + 1];
+        for (var h = SlowestShown; h <= FastestShown; h++)
+            texts[h - SlowestShown] = string.Format(CultureInfo.InvariantCulture, "{0:F2} m/s {1} uu/s", h / 100m, h);
+        return texts;
+    });
 
     /// <summary>
     /// The state for <paramref name="touching"/> spheres, whether the body touches, and d = dot(world up, car up).
@@ -91,8 +107,6 @@ public sealed class CubeController : Component
         speedLabel.Color = _style.Color;
         speedLabel.FontSize = _style.FontSize;
         speedLabel.Bold = _style.Bold;
-        speedLabel.Alignment = TextAlignment.UpperLeft;
-        speedLabel.GetComponent<RectTransform>()?.Place(new Vector2(0f, 1f), new Vector2(ReadoutRect.X, -ReadoutRect.Y), new Vector2(ReadoutRect.Z, ReadoutRect.W));
     }
 
     protected override void FixedUpdate()
@@ -103,7 +117,9 @@ public sealed class CubeController : Component
 
     protected override void OnGui()
     {
-        if (speedLabel is not null) speedLabel.Value = SpeedText(forwardSpeed);
+        if (speedLabel is null || forwardSpeed == shownSpeed) return;
+        shownSpeed = forwardSpeed;
+        speedLabel.Value = SpeedText(forwardSpeed);
     }
 
     private void SetCarState()

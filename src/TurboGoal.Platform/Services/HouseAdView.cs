@@ -17,7 +17,7 @@ public sealed class HouseAdView(AdFormat format, DebugLog log) : IAdView
             existing.Position = position;
             return;
         }
-        var text = Format == AdFormat.Banner ? "TurboGoal: new cars in the garage!" : "TurboGoal\nNew stadiums to play in";
+        var text = Format == AdFormat.Banner ? "TurboGoal: new cars in the garage!" : "TurboGoal\nNew stadiums\nto play in";
         views.Add(new AdViewState(unitId, Format, position, text));
     }
 

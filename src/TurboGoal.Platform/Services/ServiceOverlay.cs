@@ -38,8 +38,8 @@ public sealed class ServiceOverlay : Component
 
     protected override void Awake()
     {
-        banner = BuildStrip("House Banner", new Vector2(0, 45), new Vector2(1280, 90), new Vector2(0.5f, 0f), out bannerText);
-        mrec = BuildStrip("House Mrec", Vector2.Zero, new Vector2(600, 500), new Vector2(0.5f, 0.5f), out mrecText);
+        banner = BuildStrip("House Banner", AdFormat.Banner, 28, out bannerText);
+        mrec = BuildStrip("House Mrec", AdFormat.Mrec, 30, out mrecText);
         BuildFullScreenAd();
         BuildRatingDialog();
         Refresh();
@@ -80,12 +80,15 @@ public sealed class ServiceOverlay : Component
         if (shownBanner is not null)
         {
             bannerText.Value = shownBanner.Text;
-            var atTop = shownBanner.Position is AdPosition.TopCenter or AdPosition.TopLeft or AdPosition.TopRight;
-            banner.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, atTop ? 1f : 0f), new Vector2(0, atTop ? -45 : 45), new Vector2(1280, 90));
+            AdViewLayout.Place(banner.GetComponent<RectTransform>()!, AdFormat.Banner, shownBanner.Position);
         }
         var shownMrec = FirstShowing(ads.Mrec);
         mrec.SetActive(shownMrec is not null);
-        if (shownMrec is not null) mrecText.Value = shownMrec.Text;
+        if (shownMrec is not null)
+        {
+            mrecText.Value = shownMrec.Text;
+            AdViewLayout.Place(mrec.GetComponent<RectTransform>()!, AdFormat.Mrec, shownMrec.Position);
+        }
 
         var overlay = ads.Overlay;
         fullScreen.SetActive(overlay is not null);
@@ -111,18 +114,21 @@ public sealed class ServiceOverlay : Component
 
     private static AdViewState? FirstShowing(IAdView views)
     {
-        foreach (var view in views.Views)
-            if (view.IsShowing) return view;
+        // By index: a foreach over the interface boxes its enumerator, every frame a banner is up.
+        var list = views.Views;
+        for (var i = 0; i < list.Count; i++)
+            if (list[i].IsShowing) return list[i];
         return null;
     }
 
-    private GameObject BuildStrip(string name, Vector2 position, Vector2 size, Vector2 anchor, out Text caption)
+    private GameObject BuildStrip(string name, AdFormat format, int fontSize, out Text caption)
     {
-        var strip = UiBuilder.CreateWidget(GameObject, name, position, size, anchor);
+        var strip = UiBuilder.CreateWidget(GameObject, name, Vector2.Zero, Vector2.One);
+        AdViewLayout.Place(strip, format, format == AdFormat.Mrec ? AdPosition.Centered : AdPosition.BottomCenter);
         var image = strip.GameObject.AddComponent<Image>();
         image.Shape = SpriteShape.Rounded;
         image.Color = Card;
-        caption = Label(strip.GameObject, name + " Text", "", Vector2.Zero, size, 34);
+        caption = Label(strip.GameObject, name + " Text", "", Vector2.Zero, AdViewLayout.SizeOf(format), fontSize);
         strip.GameObject.SetActive(false);
         return strip.GameObject;
     }

@@ -346,17 +346,19 @@ public sealed class GarageMenuTests
         m.Customize();
         menu.Ui.Step();
         var glow = m.showroom[0].Glow;
-        m.orangeSlider = m.blueSlider;
         m.orangeSlider!.Value = 180f;
         m.OrangeColorSlider();
         Assert.Equal((0f, 1f, 1f), (MathF.Round(glow.Color.R, 3), MathF.Round(glow.Color.G, 3), MathF.Round(glow.Color.B, 3)));
         Assert.Equal(180f, PrefKeys.OrangeColor.Get(menu.Prefs));
+        // The opponents' colour is only tried on the car shown.
+        Assert.NotEqual(glow.Color, m.showroom[1].Glow.Color);
         m.blueColors = [Platform.Core.Color.Red, Platform.Core.Color.Green];
         m.setBlue(1);
         Assert.Equal(Platform.Core.Color.Green, glow.Color);
         Assert.Equal(1, PrefKeys.Blue.Get(menu.Prefs));
-        // Another car's glow is its own.
-        Assert.NotEqual(Platform.Core.Color.Green, m.showroom[1].Glow.Color);
+        // The player's colour goes on every car of the stand, and the swatch's hue is the team's hue.
+        Assert.Equal(120f, PrefKeys.BlueColor.Get(menu.Prefs));
+        Assert.Equal(120f, MathF.Round(m.showroom[1].Glow.Color.ToHsv().H * 360f));
         PrefKeys.Blue.Set(menu.Prefs, 9);
         m.Blue();
         Assert.Equal(Platform.Core.Color.Red, glow.Color);

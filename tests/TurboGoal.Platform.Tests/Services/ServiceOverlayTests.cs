@@ -1,3 +1,5 @@
+using System.Numerics;
+using TurboGoal.Platform.Services;
 using TurboGoal.Platform.Ui;
 
 namespace TurboGoal.Platform.Tests.Services;
@@ -46,5 +48,25 @@ public sealed class ServiceOverlayTests
         ui.Step();
         Assert.False(ui.Find("Rating Prompt").ActiveInHierarchy);
         Assert.False(host.Engine.Services.Rating.IsShowing);
+    }
+
+    [Theory]
+    [InlineData(AdFormat.Banner, AdPosition.BottomCenter, 397.33f, 646.67f, 485.33f, 60f)]
+    [InlineData(AdFormat.Banner, AdPosition.TopLeft, 13.33f, 13.33f, 485.33f, 60f)]
+    [InlineData(AdFormat.Mrec, AdPosition.CenterRight, 1066.67f, 276.67f, 200f, 166.67f)]
+    [InlineData(AdFormat.Mrec, AdPosition.Centered, 540f, 276.67f, 200f, 166.67f)]
+    public void Banners_and_mrecs_are_drawn_at_desktop_sizes_where_they_were_placed(AdFormat format, AdPosition position, float x, float y, float width, float height)
+    {
+        using var host = HostFixture.Start(_ => { });
+        host.Engine.Ui.ScreenSize = new Vector2(1280, 720);
+        var ui = new UiTestDriver(host);
+        var view = format == AdFormat.Mrec ? host.Engine.Services.Ads.Mrec : host.Engine.Services.Ads.Banner;
+        view.Create("unit", position);
+        view.Show("unit");
+        ui.Step();
+
+        var drawn = ui.Get<RectTransform>(format == AdFormat.Mrec ? "House Mrec" : "House Banner").ScreenRect;
+        Assert.Equal(AdViewLayout.ScreenRect(format, position, host.Engine.Ui.ScreenSize), drawn);
+        Assert.Equal((x, y, width, height), (MathF.Round(drawn.X, 2), MathF.Round(drawn.Y, 2), MathF.Round(drawn.Width, 2), MathF.Round(drawn.Height, 2)));
     }
 }

@@ -92,6 +92,7 @@ public static class FreePlayHud
         Corner(speed, TopLeft, TextAlignment.MiddleLeft);
         speed.Bold = true;
         canvas.AddComponent<SpeedReadout>(s => { s.label = speed; s.car = car; });
+        CarStateReadout.Add(canvas, car.GetComponent<CubeController>());
         return name;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using TurboGoal.Game.Ads;
 using TurboGoal.Game.Ai;
 using TurboGoal.Game.Match;
 using TurboGoal.Game.Progression;
@@ -130,6 +131,8 @@ public static partial class MatchScene
         });
 
         WireResultButtons(scene, hud, manager, TournamentTab.Build(scene, hud, manager));
+        AdPlacements.AddGameplayBanner(scene, ball.Transform, StadiumLayout.BallRadius, [hud.score1Text.RectTransform!, hud.score2Text.RectTransform!, hud.timetxt.RectTransform!]);
+        CasualFlames.Build(car);
         scene.CreateObject("Match Report").AddComponent<MatchReport>(r =>
         {
             r.report = session.Report;

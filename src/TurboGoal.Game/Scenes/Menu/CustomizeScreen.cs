@@ -6,12 +6,11 @@ using TurboGoal.Platform.Ui;
 
 namespace TurboGoal.Game.Scenes.Menu;
 
-/// <summary>Paint for the shown car: body colours and rims to try on, the basket's total, and Apply (owned) or Buy (the basket).</summary>
+/// <summary>Paint for the shown car: body colours and rims to try on, the basket's total, and Apply (owned) or Buy (the basket); the team colours under the car.</summary>
 public static class CustomizeScreen
 {
     public const string ApplyName = "Customize Apply";
     public const string BuyName = "Customize Buy";
-    public const string TeamGlowName = "Team Glow";
 
     public static string ColorName(int id) => "Body Color " + id;
     public static string RimName(int id) => "Rim " + id;
@@ -46,19 +45,12 @@ public static class CustomizeScreen
         }
         manager.rimPriceTexts = [.. prices];
 
-        UiTheme.AddLabel(panel, "Team Glow Caption", "TEAM GLOW", new Vector2(330, -170), new Vector2(240, 36), 26, UiTheme.SoftInk);
-        var glow = UiBuilder.AddWidget<Slider>(panel, TeamGlowName, new Vector2(560, -170), new Vector2(300, 30));
-        glow.MinValue = 0f;
-        glow.MaxValue = 360f;
-        glow.WholeNumbers = true;
-        glow.SetValueWithoutNotify(Progression.PrefKeys.BlueColor.TryGet(canvas.Scene.Engine.Prefs, out var hue) ? hue : Progression.PrefKeys.BlueColor.Seed ?? 0f);
-        glow.ValueChanged += _ => manager.BlueColorSlider();
-        manager.blueSlider = glow;
-        UiTheme.AddLabel(panel, "Basket Caption", "Basket", new Vector2(280, -250), new Vector2(200, 40), 28, UiTheme.SoftInk);
-        manager.basketText = UiTheme.AddLabel(panel, "Basket Total", "0 Cr", new Vector2(480, -250), new Vector2(240, 40), 34, MenuLook.Gold);
+        TeamColoursPanel.Build(panel, manager, -150);
+        UiTheme.AddLabel(panel, "Basket Caption", "Basket", new Vector2(250, -330), new Vector2(160, 40), 28, UiTheme.SoftInk);
+        manager.basketText = UiTheme.AddLabel(panel, "Basket Total", "0 Cr", new Vector2(410, -330), new Vector2(200, 40), 34, MenuLook.Gold);
         manager.basketText.Bold = true;
-        manager.apply = UiTheme.AddButton(panel, ApplyName, "Apply", new Vector2(520, -330), new Vector2(300, 96), UiTheme.Orange, manager.ApplyCustomizationChanges).GameObject;
-        manager.buy = UiTheme.AddButton(panel, BuyName, "Buy", new Vector2(520, -330), new Vector2(300, 96), UiTheme.Orange, manager.Buy).GameObject;
+        manager.apply = UiTheme.AddButton(panel, ApplyName, "Apply", new Vector2(690, -330), new Vector2(300, 96), UiTheme.Orange, manager.ApplyCustomizationChanges).GameObject;
+        manager.buy = UiTheme.AddButton(panel, BuyName, "Buy", new Vector2(690, -330), new Vector2(300, 96), UiTheme.Orange, manager.Buy).GameObject;
         MenuLook.BackButton(panel, manager);
         return panel;
     }

@@ -1,6 +1,9 @@
 using System.Numerics;
+using TurboGoal.Game.Ads;
+using TurboGoal.Game.Match;
 using TurboGoal.Game.Menu;
 using TurboGoal.Platform.Core;
+using TurboGoal.Platform.Services;
 using TurboGoal.Platform.Ui;
 
 namespace TurboGoal.Game.Scenes.Menu;
@@ -16,6 +19,7 @@ public static class MatchPathScreens
     public const string ThreeVsThreeName = "3v3";
     public const string SearchInfoName = "Search Info";
     public const string LoadingInfoName = "Loading Info";
+    public const string SearchClockName = "Search Clock";
 
     private static readonly Vector2 CardSize = new(470, 460);
 
@@ -51,14 +55,20 @@ public static class MatchPathScreens
         return panel;
     }
 
-    public static (GameObject Panel, Text Info, Text Dots) Search(GameObject canvas)
+    /// <summary>The search screen: its clock counts up while it is shown, and the MREC sits to the right of the disc.</summary>
+    public static (GameObject Panel, Text Info, Text Dots) Search(GameObject canvas, MrecLoader? mrec = null)
     {
         var panel = MenuLook.Screen(canvas, "Finding Match Panel", null);
         MenuLook.Shape(panel, "Search Glow", new Vector2(0, 60), new Vector2(520, 520), UiTheme.Orange.WithAlpha(0.10f), SpriteShape.Circle);
         MenuLook.Shape(panel, "Search Disc", new Vector2(0, 60), new Vector2(380, 380), UiTheme.Panel, SpriteShape.Circle);
-        var clock = UiTheme.AddTitle(panel, "Search Clock", "0:00", new Vector2(0, 70), 120);
+        var clock = UiTheme.AddTitle(panel, SearchClockName, FindingMatch.Format(0f), new Vector2(0, 70), 120);
         clock.Color = UiTheme.Ink;
-        panel.AddComponent<SearchClock>(c => c.label = clock);
+        panel.AddComponent<FindingMatch>(c => c.countDowntext = clock);
+        if (mrec is not null)
+        {
+            mrec.GameAdViewPosition = AdPosition.CenterRight;
+            panel.AddComponent<MrecWhileShown>(m => m.mrec = mrec);
+        }
         var caption = UiTheme.AddLabel(panel, "Search Caption", "SEARCHING FOR PLAYERS", new Vector2(0, -235), new Vector2(900, 70), 46, UiTheme.Ink);
         caption.Bold = true;
         var dots = UiTheme.AddLabel(panel, "Search Dots", string.Empty, new Vector2(0, -285), new Vector2(200, 60), 60, UiTheme.Orange);

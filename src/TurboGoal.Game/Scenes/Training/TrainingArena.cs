@@ -17,7 +17,7 @@ namespace TurboGoal.Game.Scenes.Training;
 
 /// <summary>
 /// What every practice scene shares: the stadium, the ball, the player's car spawned alone by the race
-/// flow (whose kickoff countdown starts each shot), the chase and ball cameras.
+/// flow (whose kickoff countdown starts each shot), the chase and ball cameras, and the banner.
 /// </summary>
 public sealed class TrainingArena
 {
@@ -82,6 +82,7 @@ public sealed class TrainingArena
         var car = race.PlayerCarObject ?? throw new InvalidOperationException("The practice's player car did not spawn.");
 
         var (chaseCamera, ballView) = CarCameras.Build(scene, car);
+        Ads.AdPlacements.AddGameplayBanner(scene, ball.Transform, StadiumLayout.BallRadius, []);
 
         return new TrainingArena
         {
