@@ -17,12 +17,14 @@ public sealed class TournamentPanel : Component
     /// <summary>One round's card on the bracket.</summary>
     public sealed class Card
     {
+        public Image? edge;
         public Image? plate;
         public Image? icon;
         public Text? status;
     }
 
-    public static readonly Color NextPlate = new(1f, 0.52f, 0.12f, 0.95f);
+    public static readonly Color NextPlate = new(0.13f, 0.16f, 0.3f, 0.97f);
+    public static readonly Color NextEdge = new(1f, 0.52f, 0.12f);
     public static readonly Color WonPlate = new(0.14f, 0.42f, 0.86f, 0.95f);
     public static readonly Color LostPlate = new(0.42f, 0.2f, 0.26f, 0.95f);
     public static readonly Color WaitingPlate = new(0.08f, 0.11f, 0.21f, 0.92f);
@@ -55,12 +57,17 @@ public sealed class TournamentPanel : Component
                 : (WaitingPlate, "lock", lost ? "NOT REACHED" : "TO COME");
             var card = cards[i];
             if (card.plate is not null) card.plate.Color = plate;
+            if (card.edge is not null) card.edge.Color = i == next ? NextEdge : Color.Clear;
             if (card.icon is not null)
             {
                 card.icon.IconName = icon;
-                card.icon.Color = icon == "trophy" ? UiTheme.Gold : UiTheme.Ink;
+                card.icon.Color = icon == "trophy" ? UiTheme.Gold : i == next ? NextEdge : UiTheme.Ink;
             }
-            if (card.status is not null) card.status.Value = status;
+            if (card.status is not null)
+            {
+                card.status.Value = status;
+                card.status.Color = i == next ? NextEdge : UiTheme.Ink;
+            }
         }
 
         var prize = TournamentProgress.Prize.ToString("N0", CultureInfo.InvariantCulture);

@@ -85,7 +85,9 @@ public static class TournamentScreen
     {
         var round = TournamentRound.All[index];
         var name = CardName(index);
-        var plate = MenuLook.Shape(panel, name, position, CardSize, TournamentPanel.WaitingPlate, radius: 34);
+        // The frame round the card lights the round that is next.
+        var edge = MenuLook.Shape(panel, name + " Edge", position, CardSize + new Vector2(14, 14), Color.Clear, radius: 40);
+        var plate = MenuLook.Shape(edge.GameObject, name, Vector2.Zero, CardSize, TournamentPanel.WaitingPlate, radius: 34);
         var card = plate.GameObject;
         var title = UiTheme.AddLabel(card, name + " Name", round.Name, new Vector2(0, 118), new Vector2(420, 56), 38, UiTheme.Ink);
         title.Bold = true;
@@ -103,6 +105,6 @@ public static class TournamentScreen
         var status = UiTheme.AddLabel(strip, StatusName(index), string.Empty, new Vector2(30, 0), new Vector2(320, 56), 34, UiTheme.Ink);
         status.Bold = true;
         status.Alignment = TextAlignment.MiddleCenter;
-        return new TournamentPanel.Card { plate = plate, icon = icon, status = status };
+        return new TournamentPanel.Card { edge = edge, plate = plate, icon = icon, status = status };
     }
 }
