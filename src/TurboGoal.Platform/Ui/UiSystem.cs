@@ -42,7 +42,7 @@ public sealed class UiSystem
     private readonly List<Canvas> canvasBuffer = new();
 
     /// <summary>Measures labels that fit their boxes; the desktop sets one that knows its fonts.</summary>
-    public ITextMeasurer TextMeasurer { get; set; } = ApproximateTextMeasurer.Instance;
+    public ITextMeasurer TextMeasurer { get; set; } = SansTextMeasurer.Instance;
 
     public InputField? FocusedField { get; private set; }
     public Dropdown? OpenDropdown { get; private set; }
