@@ -43,6 +43,41 @@ public static class GarageLook
         return (tile, price);
     }
 
+    /// <summary>A column filling <paramref name="card"/> inside its margin: captions and grids top to bottom.</summary>
+    public static ColumnLayout CardColumn(GameObject card, float spacing, float margin = 20f)
+    {
+        var column = UiBuilder.AddColumn(card, card.Name + " Column", Vector2.Zero, Vector2.Zero, spacing);
+        column.RectTransform.Stretch();
+        column.Padding = new UiPadding(margin, margin, 18, 18);
+        column.ChildAnchor = new Vector2(0.5f, 1f);
+        column.StretchAcross = true;
+        return column;
+    }
+
+    /// <summary>A section caption on a card's column, on the left.</summary>
+    public static Text Caption(ColumnLayout column, string name, string caption)
+    {
+        var text = UiTheme.AddLabel(column.GameObject, name, caption, new Vector2(0, 36), 26, UiTheme.SoftInk);
+        text.Alignment = TextAlignment.MiddleLeft;
+        return text;
+    }
+
+    /// <summary>A grid of <paramref name="count"/> tiles on a card's column, <paramref name="columns"/> to a row, as tall as its rows.</summary>
+    public static GridLayout Grid(ColumnLayout column, string name, int count, int columns, Vector2 tile, Vector2 spacing)
+    {
+        var rows = (count + columns - 1) / columns;
+        var grid = UiBuilder.AddGrid(column.GameObject, name, Vector2.Zero, new Vector2(0, rows * tile.Y + (rows - 1) * spacing.Y), columns, tile, spacing);
+        grid.ChildAnchor = new Vector2(0.5f, 1f);
+        return grid;
+    }
+
+    /// <summary>A <see cref="StackedTile(GameObject, string, string, Vector2, Vector2, Color, Action)"/> in the next cell of <paramref name="grid"/>; the cell holds the tile, its line and anything else drawn on the tile.</summary>
+    public static (Button Tile, Text Price) StackedTile(GridLayout grid, string name, string caption, Color fill, Action onClick)
+    {
+        var cell = UiBuilder.CreateWidget(grid.GameObject, name + " Cell", grid.CellSize).GameObject;
+        return StackedTile(cell, name, caption, Vector2.Zero, grid.CellSize, fill, onClick);
+    }
+
     private static Button Button(GameObject parent, string name, string caption, Vector2 position, Vector2 size, Color fill, Action onClick)
     {
         var tile = UiTheme.AddButton(parent, name, caption, position, size, fill, onClick);
