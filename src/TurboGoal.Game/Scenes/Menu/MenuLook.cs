@@ -31,6 +31,10 @@ public static class MenuLook
         return screen;
     }
 
+    /// <summary>A plain shape for a container to place.</summary>
+    public static Image Shape(GameObject parent, string name, Vector2 size, Color color, SpriteShape shape = SpriteShape.Rounded, float radius = 24f) =>
+        UiTheme.AddShape(parent, name, size, color, shape, radius);
+
     public static Image Shape(GameObject parent, string name, Vector2 position, Vector2 size, Color color, SpriteShape shape = SpriteShape.Rounded, float radius = 24f) =>
         UiTheme.AddShape(parent, name, position, size, color, shape, radius);
 
@@ -42,6 +46,10 @@ public static class MenuLook
         button.GetComponentInChildren<Text>()!.FontSize = (int)(diameter * 0.5f);
         return button;
     }
+
+    /// <summary>A round glyph button for a container to place.</summary>
+    public static Button RoundButton(GameObject parent, string name, string glyph, float diameter, Color fill, Action onClick) =>
+        RoundButton(parent, name, glyph, Vector2.Zero, diameter, fill, onClick);
 
     public static Image Icon(GameObject parent, string name, string icon, Vector2 position, float size, Color color) =>
         UiTheme.AddIcon(parent, name, icon, position, size, color);
@@ -82,7 +90,8 @@ public static class MenuLook
 
     /// <summary>
     /// The bottom bar of a screen, clear of the banner: Back at the left end with the screen's other
-    /// actions after it, a centred group, and a group under the car's stand.
+    /// actions after it, a centred group, and a group under the car's stand. A hidden control keeps
+    /// its place; controls that take turns share a <see cref="Slot"/>.
     /// </summary>
     public static ScreenBar BottomBar(GameObject screen, MenuManager manager)
     {
@@ -100,11 +109,19 @@ public static class MenuLook
         return new ScreenBar(back, left, centre, stand);
     }
 
+    /// <summary>
+    /// One place in a row for controls of which only one shows at a time (Select or Buy), each centred
+    /// in it at its own size.
+    /// </summary>
+    public static GameObject Slot(RowLayout row, string name, Vector2 size) => UiBuilder.CreateWidget(row.GameObject, name, size).GameObject;
+
     private static RowLayout Zone(GameObject bar, string name, Vector2 childAnchor)
     {
         var zone = UiBuilder.AddRow(bar, name, Vector2.Zero, Vector2.Zero, 20);
         zone.RectTransform.Stretch();
         zone.ChildAnchor = childAnchor;
+        // A hidden button keeps its place, so the others never shift as it comes and goes.
+        zone.SkipInactive = false;
         return zone;
     }
 

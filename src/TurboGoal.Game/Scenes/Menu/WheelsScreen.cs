@@ -116,9 +116,10 @@ public static class WheelsScreen
     /// <summary>After Back, under the prop tiles, so Down from them reaches it: Buy for a prop sold for coins, or the pass level that grants it.</summary>
     private static (Button Buy, Text Hint) PropActions(ScreenBar bar, WheelsPanel view)
     {
-        var buy = UiTheme.AddButton(bar.Left.GameObject, PropBuyName, "Buy", new Vector2(300, 96), UiTheme.Orange, view.BuyProp);
+        var slot = MenuLook.Slot(bar.Left, "Prop Action", new Vector2(420, 96));
+        var buy = UiTheme.AddButton(slot, PropBuyName, "Buy", new Vector2(300, 96), UiTheme.Orange, view.BuyProp);
         buy.GameObject.SetActive(false);
-        var hint = UiTheme.AddLabel(bar.Left.GameObject, PropHintName, string.Empty, new Vector2(420, 60), 28, MenuLook.Gold);
+        var hint = UiTheme.AddLabel(slot, PropHintName, string.Empty, new Vector2(420, 60), 28, MenuLook.Gold);
         hint.Bold = true;
         return (buy, hint);
     }
