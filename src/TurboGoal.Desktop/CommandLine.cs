@@ -23,11 +23,12 @@ public static class CommandLine
     private static readonly Option<bool> Report = new("--report") { Description = "Print a one-line JSON summary at exit." };
     private static readonly Option<bool> ListScenes = new("--list-scenes") { Description = "List the scene names and exit." };
     private static readonly Option<string?> MenuScreen = new("--menu-screen") { Description = "Open the menu on this screen (a menu state's name, such as modeselection).", HelpName = "STATE" };
+    private static readonly Option<string?> Replay = new("--replay") { Description = "Open a saved match in the replay theatre; with --headless --report, play it again and print its report.", HelpName = "FILE" };
     private static readonly Option<bool> Dev = new("--dev") { Description = "Switch on the developer tools: cheats, test buttons, shortcut keys and check scenes." };
 
     private static RootCommand BuildCommand() => new("TurboGoal: car football in a closed stadium.")
     {
-        Scene, Headless, Seconds, Autopilot, Seed, Prefs, Pref, Screenshot, Report, ListScenes, Dev, MenuScreen,
+        Scene, Headless, Seconds, Autopilot, Seed, Prefs, Pref, Screenshot, Report, ListScenes, Dev, MenuScreen, Replay,
     };
 
     /// <summary>Parses <paramref name="args"/>; on failure <paramref name="errors"/> says why.</summary>
@@ -57,6 +58,8 @@ public static class CommandLine
         var headless = result.GetValue(Headless);
         var screenshot = result.GetValue(Screenshot);
         if (headless && screenshot is not null) errors.Add("--screenshot needs a window: leave out --headless.");
+        var replay = result.GetValue(Replay);
+        if (replay is not null && result.GetValue(Scene) is not null) errors.Add("--replay opens its own stadium: leave out --scene.");
         if (errors.Count > 0) return null;
 
         return new LaunchOptions
@@ -73,6 +76,7 @@ public static class CommandLine
             ListScenes = result.GetValue(ListScenes),
             DevTools = result.GetValue(Dev),
             MenuScreen = result.GetValue(MenuScreen),
+            ReplayPath = replay,
         };
     }
 

@@ -17,4 +17,5 @@ public sealed record LaunchOptions
     public bool ListScenes { get; init; }
     public bool DevTools { get; init; }
     public string? MenuScreen { get; init; }
+    public string? ReplayPath { get; init; }
 }

@@ -4,6 +4,7 @@ using TurboGoal.Desktop.Services;
 using TurboGoal.Desktop.Window;
 using TurboGoal.Desktop.Input;
 using TurboGoal.Game.Menu;
+using TurboGoal.Game.Replays;
 using TurboGoal.Game.Scenes;
 using TurboGoal.Platform.Hosting;
 using TurboGoal.Platform.Prefs;
@@ -16,12 +17,15 @@ public static class Launcher
     public static int Run(LaunchOptions options)
     {
         var session = new RunSession { Autopilot = options.Autopilot, DevTools = options.DevTools, MenuScreen = options.MenuScreen };
-        var registry = GameScenes.CreateRegistry(session);
+        var prefsPath = options.PrefsPath ?? PreferenceFile.DefaultPath();
+        var replays = ReplayShelf.BesidePreferences(prefsPath);
+        var registry = GameScenes.CreateRegistry(session, replays);
         if (options.ListScenes)
         {
             foreach (var name in registry.Names) Console.WriteLine(name);
             return 0;
         }
+        if (options.ReplayPath is not null && options.Headless) return ReplayLaunch.Headless(options);
         var scene = options.Scene ?? GameScenes.FirstScene;
         if (!registry.Contains(scene))
         {
@@ -36,7 +40,7 @@ public static class Launcher
 
         using var host = new GameHost(registry, new GameHostOptions
         {
-            PrefsPath = options.PrefsPath ?? PreferenceFile.DefaultPath(),
+            PrefsPath = prefsPath,
             Seed = options.Seed,
             UrlOpener = options.Headless ? null : new SystemUrlOpener(),
         });
@@ -81,6 +85,10 @@ public static class Launcher
             };
             Console.WriteLine(report.ToJson());
         }
+        // The match ends with the scene, when the host goes: its file is written before the process ends.
+        host.Dispose();
+        replays.WaitForWrites();
+        foreach (var line in replays.WriteErrors) Console.Error.WriteLine(line);
         return 0;
     }
 }
