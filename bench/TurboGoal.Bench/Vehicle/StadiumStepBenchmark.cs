@@ -5,6 +5,8 @@ using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
+using TurboGoal.Game.Content;
+using TurboGoal.Game.Match;
 using TurboGoal.Game.Scenes;
 using TurboGoal.Game.Scenes.Cars;
 using TurboGoal.Game.Scenes.Stadium;
@@ -79,7 +81,7 @@ public class StadiumStepBenchmark
 
     private static void BuildMatch(Scene scene)
     {
-        scene.Engine.PhysicsSettings.Gravity = FreePlayScene.Gravity;
+        scene.Engine.PhysicsSettings.Gravity = PlayPhysics.Gravity;
         StadiumBuilder.Build(scene);
         // Drawing-only work that a headless step would not have in a match either.
         foreach (var p in scene.FindObjectsOfType<ParticleSystem>()) p.Enabled = false;
@@ -110,7 +112,7 @@ public class StadiumStepBenchmark
         bare = new World();
         // As our world solves: the regular mode's order (and cost) changes from process to process.
         bare.SolveMode = SolveMode.Deterministic;
-        bare.Gravity = new JVector(0f, FreePlayScene.Gravity.Y, 0f);
+        bare.Gravity = new JVector(0f, PlayPhysics.Gravity.Y, 0f);
         foreach (var box in scene.FindObjectsOfType<BoxCollider>())
         {
             if (box.IsTrigger || box.GetComponentInParent<RigidBody>() is not null) continue;
@@ -154,7 +156,7 @@ public class StadiumStepBenchmark
                 Hits++;
                 // The first four rays hold the box up like springs; the contact spheres' rays only look.
                 if (i >= 4) continue;
-                var lift = CarFactory.Mass * 0.25f * -FreePlayScene.Gravity.Y + 90000f * (0.57f - lambda) - 6000f * car.Velocity.Y * 0.25f;
+                var lift = CarFactory.Mass * 0.25f * -PlayPhysics.Gravity.Y + 90000f * (0.57f - lambda) - 6000f * car.Velocity.Y * 0.25f;
                 var at = ToJ(origin + down * lambda);
                 var force = ToJ(-down * MathF.Max(0f, lift));
                 car.AddForce(force, at);

@@ -1,5 +1,4 @@
 using TurboGoal.Game.Progression;
-using TurboGoal.Game.Settings;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Prefs;
 

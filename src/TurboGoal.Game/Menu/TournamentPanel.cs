@@ -1,6 +1,6 @@
 using System.Globalization;
+using TurboGoal.Game.Content;
 using TurboGoal.Game.Progression;
-using TurboGoal.Game.Scenes;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Ui;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using TurboGoal.Game.Content;
 using TurboGoal.Game.Match;
 using TurboGoal.Game.Progression;
 using TurboGoal.Game.Scenes.Cars;
@@ -25,17 +26,11 @@ public static class FreePlayScene
     public const string Name = "Free Play";
     public const string AirControlTag = "BoostScript";
 
-    /// <summary>Arcade gravity: a touch heavier than the Earth's, so hops are snappy and the ball drops back into play.</summary>
-    public static readonly Vector3 Gravity = new(0f, -13f, 0f);
-
-    /// <summary>Jump speed, m/s: a hop of about 1.9 m under <see cref="Gravity"/>, as high as the car is long is wide.</summary>
-    public const float JumpForce = 7f;
-
     public static void Build(Scene scene, RunSession session)
     {
         var engine = scene.Engine;
-        engine.PhysicsSettings.Gravity = Gravity;
-        FreePlayBindings.Apply(engine.Input.Bindings);
+        engine.PhysicsSettings.Gravity = PlayPhysics.Gravity;
+        DrivingBindings.Apply(engine.Input.Bindings);
         engine.Vehicles.MobileInputMode = PrefKeys.MobileControlType.Get(engine.Prefs) == "Tilt" ? MobileInputMode.SteeringWheel : MobileInputMode.TouchScreen;
 
         var stadium = StadiumBuilder.Build(scene);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using TurboGoal.Game.Ads;
+using TurboGoal.Game.Content;
 using TurboGoal.Game.Menu;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Ui;

@@ -1,4 +1,4 @@
-using TurboGoal.Game.Scenes.FreePlay;
+using TurboGoal.Game.Vehicle;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Input;
 using TurboGoal.Platform.Ui;
@@ -19,16 +19,16 @@ public sealed class ControlsList : Component
 
     public static readonly Row[] Rows =
     [
-        new("Drive", [FreePlayBindings.Gas, FreePlayBindings.Brake], null),
-        new("Steer", [FreePlayBindings.SteerLeft, FreePlayBindings.SteerRight], null),
-        new("Jump", [FreePlayBindings.Jump], FreePlayBindings.Jump),
-        new("Double jump", [FreePlayBindings.DoubleJump], FreePlayBindings.DoubleJump),
-        new("Boost", [FreePlayBindings.Boost], FreePlayBindings.Boost),
-        new("Fly", [FreePlayBindings.Fly], FreePlayBindings.Fly),
-        new("Roll left", [FreePlayBindings.RollLeft], FreePlayBindings.RollLeft),
-        new("Roll right", [FreePlayBindings.RollRight], FreePlayBindings.RollRight),
-        new("Camera", [FreePlayBindings.Camera], FreePlayBindings.Camera),
-        new("Pause", [FreePlayBindings.Pause], null),
+        new("Drive", [DrivingBindings.Gas, DrivingBindings.Brake], null),
+        new("Steer", [DrivingBindings.SteerLeft, DrivingBindings.SteerRight], null),
+        new("Jump", [DrivingBindings.Jump], DrivingBindings.Jump),
+        new("Double jump", [DrivingBindings.DoubleJump], DrivingBindings.DoubleJump),
+        new("Boost", [DrivingBindings.Boost], DrivingBindings.Boost),
+        new("Fly", [DrivingBindings.Fly], DrivingBindings.Fly),
+        new("Roll left", [DrivingBindings.RollLeft], DrivingBindings.RollLeft),
+        new("Roll right", [DrivingBindings.RollRight], DrivingBindings.RollRight),
+        new("Camera", [DrivingBindings.Camera], DrivingBindings.Camera),
+        new("Pause", [DrivingBindings.Pause], null),
     ];
 
     public KeyRebinding? rebinding;

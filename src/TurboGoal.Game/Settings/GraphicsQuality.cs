@@ -1,5 +1,4 @@
 using TurboGoal.Game.Progression;
-using TurboGoal.Game.Scenes.Stadium;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Prefs;
 using TurboGoal.Platform.Rendering;

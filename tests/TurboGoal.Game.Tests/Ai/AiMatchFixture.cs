@@ -1,7 +1,10 @@
 using System.Numerics;
 using TurboGoal.Game.Ai;
+using TurboGoal.Game.Content;
+using TurboGoal.Game.Match;
 using TurboGoal.Game.Scenes;
 using TurboGoal.Game.Scenes.Cars;
+using TurboGoal.Game.Scenes.Match;
 using TurboGoal.Game.Scenes.Stadium;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Hosting;
@@ -44,7 +47,7 @@ internal sealed class AiMatchFixture : IDisposable
 
     private void Build(Scene scene, int perSide, int blueDifficulty, int orangeDifficulty, bool playerCar)
     {
-        scene.Engine.PhysicsSettings.Gravity = FreePlayScene.Gravity;
+        scene.Engine.PhysicsSettings.Gravity = PlayPhysics.Gravity;
         var stadium = StadiumBuilder.Build(scene);
         Ball = BallFactory.Build(scene, StadiumLayout.CentreSpot);
         var kickoff = new List<(RigidBody, Vector3, Quaternion)>();

@@ -1,5 +1,4 @@
 using System.Numerics;
-using TurboGoal.Game.Ai;
 using static TurboGoal.Game.Ai.AiTactics;
 
 namespace TurboGoal.Game.Tests.Ai;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using TurboGoal.Game.Ai;
+using TurboGoal.Game.Scenes.Match;
 using TurboGoal.Platform.Physics;
 using TurboGoal.Platform.Vehicle;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using TurboGoal.Game.Content;
 using TurboGoal.Game.Scenes.Cars;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Hosting;

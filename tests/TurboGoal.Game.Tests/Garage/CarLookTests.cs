@@ -1,7 +1,7 @@
+using TurboGoal.Game.Content;
 using TurboGoal.Game.Garage;
 using TurboGoal.Game.Progression;
 using TurboGoal.Game.Scenes.Cars;
-using TurboGoal.Game.Scenes.Stadium;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Prefs;
 

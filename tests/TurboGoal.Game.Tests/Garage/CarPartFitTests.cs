@@ -1,7 +1,7 @@
 using System.Numerics;
+using TurboGoal.Game.Content;
 using TurboGoal.Game.Garage;
 using TurboGoal.Game.Progression;
-using TurboGoal.Game.Scenes.Cars;
 using TurboGoal.Platform.Rendering;
 
 namespace TurboGoal.Game.Tests.Garage;

@@ -1,6 +1,6 @@
+using TurboGoal.Game.Content;
 using TurboGoal.Game.Garage;
 using TurboGoal.Game.Progression;
-using TurboGoal.Game.Scenes.Cars;
 using TurboGoal.Platform.Rendering;
 
 namespace TurboGoal.Game.Tests.Garage;

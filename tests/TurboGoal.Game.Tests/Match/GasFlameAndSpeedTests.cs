@@ -1,6 +1,5 @@
 using TurboGoal.Game.Match;
 using TurboGoal.Game.Scenes.FreePlay;
-using TurboGoal.Game.Scenes.Match;
 using TurboGoal.Game.Vehicle;
 using TurboGoal.Platform.Input;
 using TurboGoal.Platform.Ui;

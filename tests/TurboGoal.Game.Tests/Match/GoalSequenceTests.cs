@@ -1,5 +1,5 @@
 using System.Numerics;
-using TurboGoal.Game.Scenes.Stadium;
+using TurboGoal.Game.Match;
 using TurboGoal.Platform.Timing;
 using TurboGoal.Platform.Vehicle;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
+using TurboGoal.Game.Content;
 using TurboGoal.Game.Match;
 using TurboGoal.Game.Scenes;
 using TurboGoal.Game.Scenes.Match;
-using TurboGoal.Game.Scenes.Stadium;
 using TurboGoal.Game.Vehicle;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Hosting;

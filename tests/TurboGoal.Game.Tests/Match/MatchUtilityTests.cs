@@ -1,11 +1,11 @@
 using System.Numerics;
-using TurboGoal.Game.Ai;
+using TurboGoal.Game.Content;
 using TurboGoal.Game.Match;
 using TurboGoal.Game.Progression;
 using TurboGoal.Game.Scenes;
 using TurboGoal.Game.Scenes.Match;
-using TurboGoal.Game.Scenes.Pause;
 using TurboGoal.Game.Scenes.Training;
+using TurboGoal.Game.Settings;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Hosting;
 using TurboGoal.Platform.Input;

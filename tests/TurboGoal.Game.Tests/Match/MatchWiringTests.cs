@@ -1,7 +1,7 @@
 using TurboGoal.Game.Progression;
 using TurboGoal.Game.Scenes;
 using TurboGoal.Game.Scenes.Match;
-using TurboGoal.Game.Scenes.Pause;
+using TurboGoal.Game.Settings;
 using TurboGoal.Platform.Input;
 using TurboGoal.Platform.Services;
 using TurboGoal.Platform.Ui;

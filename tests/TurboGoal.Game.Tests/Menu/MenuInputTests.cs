@@ -37,7 +37,7 @@ public sealed class MenuInputTests
         var c = For(device);
         var session = new Platform.Hosting.RunSession();
         using var menu = new MenuFixture(startAtMenu: false, session: session,
-            stadium: scene => MatchScene.Build(scene, TurboGoal.Game.Scenes.Stadium.StadiumTheme.Night, session));
+            stadium: scene => MatchScene.Build(scene, TurboGoal.Game.Content.StadiumTheme.Night, session));
         // The pointer is off the window: nothing is hovered.
         menu.Ui.Input.PointerPresent = false;
         menu.Host.LoadScene(GameScenes.Startup);
@@ -163,7 +163,7 @@ public sealed class MenuInputTests
         menu.Focus.FocusOn(menu.Ui.Get<Platform.Ui.Button>(MenuHeader.SettingsName));
         c.Submit(menu);
         Assert.Equal(State.Settings, menu.Manager.state);
-        Assert.True(menu.Ui.Find(Game.Settings.SettingsScreen.PanelName).ActiveInHierarchy);
+        Assert.True(menu.Ui.Find(Game.Scenes.Settings.SettingsScreen.PanelName).ActiveInHierarchy);
         Assert.Null(menu.Focus.Focused);
         Assert.False(menu.Ui.Find("Focus Ring 0").ActiveSelf);
         menu.Ui.Step(20);

@@ -1,10 +1,10 @@
+using TurboGoal.Game.Content;
 using TurboGoal.Game.Match;
 using TurboGoal.Game.Menu;
 using TurboGoal.Game.Progression;
 using TurboGoal.Game.Scenes;
 using TurboGoal.Game.Scenes.Match;
 using TurboGoal.Game.Scenes.Menu;
-using TurboGoal.Game.Scenes.Stadium;
 using TurboGoal.Platform.Hosting;
 using TurboGoal.Platform.Input;
 using TurboGoal.Platform.Timing;

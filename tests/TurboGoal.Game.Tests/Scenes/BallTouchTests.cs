@@ -1,7 +1,8 @@
 using System.Numerics;
+using TurboGoal.Game.Content;
+using TurboGoal.Game.Match;
 using TurboGoal.Game.Scenes;
 using TurboGoal.Game.Scenes.Cars;
-using TurboGoal.Game.Scenes.FreePlay;
 using TurboGoal.Game.Scenes.Stadium;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Hosting;
@@ -185,7 +186,7 @@ public sealed class BallTouchTests(ITestOutputHelper output)
         {
             var registry = new SceneRegistry().Register("Touch", scene =>
             {
-                scene.Engine.PhysicsSettings.Gravity = FreePlayScene.Gravity;
+                scene.Engine.PhysicsSettings.Gravity = PlayPhysics.Gravity;
                 if (stadium) StadiumBuilder.Build(scene);
                 else scene.CreateObject("Floor", new Vector3(0f, -1f, 0f)).AddComponent<BoxCollider>(c => c.Size = new Vector3(400f, 2f, 400f));
                 Car = CarFactory.Build(scene, "Car", CarFactory.PlayerTag, new Vector3(0f, CarFactory.RideHeight, -12f), Quaternion.Identity, CarPaint.Blue()).Root;

@@ -1,7 +1,8 @@
 using System.Numerics;
+using TurboGoal.Game.Content;
+using TurboGoal.Game.Match;
 using TurboGoal.Game.Scenes;
 using TurboGoal.Game.Scenes.Cars;
-using TurboGoal.Game.Scenes.FreePlay;
 using TurboGoal.Game.Vehicle;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Hosting;
@@ -55,7 +56,7 @@ public sealed class CarFeelTests(ITestOutputHelper output)
             f.Host.RunFrames(1);
             apex = MathF.Max(apex, f.Car.Transform.Position.Y - rest);
         }
-        output.WriteLine($"jump apex {apex:0.00} m above the resting height ({FreePlayScene.JumpForce} m/s at {-FreePlayScene.Gravity.Y} m/s²)");
+        output.WriteLine($"jump apex {apex:0.00} m above the resting height ({PlayPhysics.JumpForce} m/s at {-PlayPhysics.Gravity.Y} m/s²)");
         Assert.InRange(apex, 1.4f, 2.6f);
     }
 
@@ -79,7 +80,7 @@ public sealed class CarFeelTests(ITestOutputHelper output)
             airborne |= !f.Controller.AnyWheelGrounded;
             if (airborne && empty is not null && f.Controller.AllWheelsGrounded && f.Car.Transform.Position.Y < 2f) landed = t;
         }
-        output.WriteLine($"fly meter lasts {empty:0.00} s; highest {top:0.0} m (ceiling {TurboGoal.Game.Scenes.Stadium.StadiumLayout.Height} m); back on its wheels after {landed:0.00} s");
+        output.WriteLine($"fly meter lasts {empty:0.00} s; highest {top:0.0} m (ceiling {TurboGoal.Game.Match.StadiumLayout.Height} m); back on its wheels after {landed:0.00} s");
         Assert.InRange(empty ?? 99f, 4.8f, 5.2f);
         Assert.True(top > 10f);
         Assert.NotNull(landed);
@@ -90,8 +91,8 @@ public sealed class CarFeelTests(ITestOutputHelper output)
     {
         var scenes = new SceneRegistry().Register("Track", scene =>
         {
-            scene.Engine.PhysicsSettings.Gravity = FreePlayScene.Gravity;
-            FreePlayBindings.Apply(scene.Engine.Input.Bindings);
+            scene.Engine.PhysicsSettings.Gravity = PlayPhysics.Gravity;
+            DrivingBindings.Apply(scene.Engine.Input.Bindings);
             scene.CreateObject("Floor", new Vector3(0f, -1f, 0f)).AddComponent<BoxCollider>(c => c.Size = new Vector3(200f, 2f, 6000f));
             CarFactory.Build(scene, "Car", CarFactory.PlayerTag, new Vector3(0f, CarFactory.RideHeight, -2900f), Quaternion.Identity, CarPaint.Blue());
             var air = scene.CreateObject("Air Control");
@@ -102,7 +103,7 @@ public sealed class CarFeelTests(ITestOutputHelper output)
             control.boostFill = Platform.Ui.UiBuilder.AddWidget<Platform.Ui.Image>(canvas, "Boost Meter", new Vector2(0, 300), new Vector2(300, 40));
             control.flyFill = Platform.Ui.UiBuilder.AddWidget<Platform.Ui.Image>(canvas, "Fly Meter", new Vector2(0, 200), new Vector2(300, 40));
             var boost = Platform.Ui.UiBuilder.AddButton(canvas, "Boost", "BOOST", Vector2.Zero, new Vector2(100, 100));
-            boost.BoundAction = FreePlayBindings.Boost;
+            boost.BoundAction = DrivingBindings.Boost;
             boost.Pressed += control.BoosterDown;
             boost.Released += control.BoosterUp;
         });

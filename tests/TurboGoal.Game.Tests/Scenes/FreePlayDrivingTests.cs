@@ -1,6 +1,5 @@
 using System.Numerics;
-using TurboGoal.Game.Scenes.FreePlay;
-using TurboGoal.Game.Scenes.Stadium;
+using TurboGoal.Game.Match;
 using TurboGoal.Platform.Input;
 using Xunit.Abstractions;
 

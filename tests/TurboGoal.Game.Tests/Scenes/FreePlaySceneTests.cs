@@ -1,5 +1,5 @@
 using System.Numerics;
-using TurboGoal.Game.Scenes.FreePlay;
+using TurboGoal.Game.Match;
 using TurboGoal.Game.Scenes.Stadium;
 using TurboGoal.Platform.Input;
 using TurboGoal.Platform.Physics;

@@ -1,7 +1,9 @@
 using System.Numerics;
+using TurboGoal.Game.Match;
 using TurboGoal.Game.Scenes;
 using TurboGoal.Game.Scenes.FreePlay;
 using TurboGoal.Game.Scenes.Match;
+using TurboGoal.Game.Vehicle;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Hosting;
 using TurboGoal.Platform.Input;
@@ -84,7 +86,7 @@ public sealed class MatchHudTests : IDisposable
         // The driving buttons wait for the kickoff; the camera switch is not one of them.
         Assert.NotEmpty(h.controlButtons);
         Assert.All(h.controlButtons, b => Assert.False(b.Interactable));
-        Assert.DoesNotContain(h.controlButtons, b => b.BoundAction == FreePlayBindings.Camera);
+        Assert.DoesNotContain(h.controlButtons, b => b.BoundAction == DrivingBindings.Camera);
         Assert.Contains(h.controlButtons, b => b.Name == "Gas");
         Assert.Contains(h.controlButtons, b => b.Name == "Jump");
     }

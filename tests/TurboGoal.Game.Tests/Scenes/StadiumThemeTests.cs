@@ -1,4 +1,6 @@
 using System.Numerics;
+using TurboGoal.Game.Content;
+using TurboGoal.Game.Match;
 using TurboGoal.Game.Scenes.Cars;
 using TurboGoal.Game.Scenes.Stadium;
 using TurboGoal.Platform.Core;

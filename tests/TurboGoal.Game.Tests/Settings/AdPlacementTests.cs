@@ -1,4 +1,5 @@
 using TurboGoal.Game.Ads;
+using TurboGoal.Game.Content;
 using TurboGoal.Game.Progression;
 using TurboGoal.Game.Scenes;
 using TurboGoal.Platform.Core;

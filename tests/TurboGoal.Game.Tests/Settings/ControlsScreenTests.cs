@@ -1,5 +1,5 @@
-using TurboGoal.Game.Scenes.FreePlay;
 using TurboGoal.Game.Settings;
+using TurboGoal.Game.Vehicle;
 using TurboGoal.Platform.Input;
 using TurboGoal.Platform.Ui;
 
@@ -52,11 +52,11 @@ public sealed class ControlsScreenTests : IDisposable
             Assert.Equal("Press a key...", f.Ui.Get<Text>("Controls Keys Jump Text").Value);
             f.Ui.PressKey(Key.J);
             Assert.Equal("J", f.Ui.Get<Text>("Controls Keys Jump Text").Value);
-            Assert.Equal([Key.J], f.Engine.Input.Bindings[FreePlayBindings.Jump].PositiveKeys);
-            Assert.Equal([GamepadButton.A], f.Engine.Input.Bindings[FreePlayBindings.Jump].PositiveButtons);
+            Assert.Equal([Key.J], f.Engine.Input.Bindings[DrivingBindings.Jump].PositiveKeys);
+            Assert.Equal([GamepadButton.A], f.Engine.Input.Bindings[DrivingBindings.Jump].PositiveButtons);
         }
         using var again = PauseFixture.Start(prefsPath: prefs);
-        Assert.Equal([Key.J], again.Engine.Input.Bindings[FreePlayBindings.Jump].PositiveKeys);
+        Assert.Equal([Key.J], again.Engine.Input.Bindings[DrivingBindings.Jump].PositiveKeys);
         again.Ui.PressKey(Key.F1);
         Assert.Equal("J", again.Ui.Get<Text>("Controls Keys Jump Text").Value);
     }
@@ -69,8 +69,8 @@ public sealed class ControlsScreenTests : IDisposable
         f.Ui.PressKey(Key.F1);
         Assert.True(f.Ui.Click("Controls Keys Jump"));
         f.Ui.PressKey(Key.F);
-        Assert.Equal([Key.F], bindings[FreePlayBindings.Jump].PositiveKeys);
-        Assert.Equal([Key.Space], bindings[FreePlayBindings.Fly].PositiveKeys);
+        Assert.Equal([Key.F], bindings[DrivingBindings.Jump].PositiveKeys);
+        Assert.Equal([Key.Space], bindings[DrivingBindings.Fly].PositiveKeys);
 
         Assert.True(f.Ui.Click("Controls Keys Boost"));
         f.Ui.PressKey(Key.W);
@@ -78,8 +78,8 @@ public sealed class ControlsScreenTests : IDisposable
         Assert.Contains("kept for driving", f.Ui.Get<Text>("Controls Message").Value);
         f.Ui.PressKey(Key.Escape);
         Assert.False(f.Pause.controls.List.IsWaitingForKey);
-        Assert.Equal(Game.Scenes.Pause.PauseScreen.Controls, f.Pause.Shown);
-        Assert.Equal([Key.LeftShift, Key.RightShift], bindings[FreePlayBindings.Boost].PositiveKeys);
+        Assert.Equal(Game.Settings.PauseScreen.Controls, f.Pause.Shown);
+        Assert.Equal([Key.LeftShift, Key.RightShift], bindings[DrivingBindings.Boost].PositiveKeys);
 
         // A pad player who started a rebind by mistake backs out with B and stays on the screen.
         f.Ui.Step(15);
@@ -87,6 +87,6 @@ public sealed class ControlsScreenTests : IDisposable
         Assert.True(f.Pause.controls.List.IsWaitingForKey);
         f.PressPad(GamepadButton.B);
         Assert.False(f.Pause.controls.List.IsWaitingForKey);
-        Assert.Equal(Game.Scenes.Pause.PauseScreen.Controls, f.Pause.Shown);
+        Assert.Equal(Game.Settings.PauseScreen.Controls, f.Pause.Shown);
     }
 }

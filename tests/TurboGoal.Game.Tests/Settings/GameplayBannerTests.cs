@@ -1,5 +1,4 @@
 using System.Numerics;
-using TurboGoal.Game.Ads;
 using TurboGoal.Game.Scenes;
 using TurboGoal.Game.Scenes.Match;
 using TurboGoal.Game.Settings;

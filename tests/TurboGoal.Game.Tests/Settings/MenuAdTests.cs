@@ -1,5 +1,5 @@
-using TurboGoal.Game.Ads;
 using TurboGoal.Game.Progression;
+using TurboGoal.Game.Scenes;
 using TurboGoal.Game.Scenes.Menu;
 using TurboGoal.Game.Settings;
 using TurboGoal.Game.Tests.Menu;

@@ -1,9 +1,10 @@
 using System.Numerics;
+using TurboGoal.Game.Content;
 using TurboGoal.Game.Scenes;
 using TurboGoal.Game.Scenes.Match;
 using TurboGoal.Game.Scenes.Pause;
-using TurboGoal.Game.Scenes.Stadium;
 using TurboGoal.Game.Scenes.Training;
+using TurboGoal.Game.Settings;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Hosting;
 using TurboGoal.Platform.Ui;

@@ -1,5 +1,6 @@
 using TurboGoal.Game.Scenes;
 using TurboGoal.Game.Scenes.Pause;
+using TurboGoal.Game.Settings;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Hosting;
 using TurboGoal.Platform.Input;

@@ -1,5 +1,6 @@
 using TurboGoal.Game.Scenes;
 using TurboGoal.Game.Scenes.Pause;
+using TurboGoal.Game.Settings;
 using TurboGoal.Platform.Input;
 using TurboGoal.Platform.Ui;
 
@@ -38,7 +39,7 @@ public sealed class PauseMenuTests
         using var f = PauseFixture.Start();
         f.Ui.PressKey(Key.F1);
         Assert.Equal(PauseScreen.Controls, f.Pause.Shown);
-        Assert.True(f.Ui.Find(Game.Settings.ControlsScreen.PanelName).ActiveInHierarchy);
+        Assert.True(f.Ui.Find(Game.Scenes.Settings.ControlsScreen.PanelName).ActiveInHierarchy);
         Assert.Equal(0f, f.Engine.Clock.TimeScale);
         f.Ui.PressKey(Key.F1);
         Assert.Equal(PauseScreen.None, f.Pause.Shown);

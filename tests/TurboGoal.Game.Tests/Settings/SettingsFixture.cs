@@ -1,4 +1,5 @@
 using System.Numerics;
+using TurboGoal.Game.Scenes.Settings;
 using TurboGoal.Game.Settings;
 using TurboGoal.Platform.Audio;
 using TurboGoal.Platform.Core;

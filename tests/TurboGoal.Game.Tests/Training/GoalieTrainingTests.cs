@@ -135,7 +135,7 @@ public sealed class GoalieTrainingTests
         Assert.True(manager.tutorialcomplete!.ActiveSelf);
         Assert.True((bool)f.Session.Report["completed"]);
         Assert.Equal(spots - 1, manager.positionindex);
-        Assert.False(f.Scene.FindObjectsOfType<Game.Scenes.Pause.PauseMenuController>(includeInactive: true).Single().GameObject.ActiveInHierarchy);
+        Assert.False(f.Scene.FindObjectsOfType<Game.Settings.PauseMenuController>(includeInactive: true).Single().GameObject.ActiveInHierarchy);
 
         f.Seconds(8);
         manager.TimeOver();

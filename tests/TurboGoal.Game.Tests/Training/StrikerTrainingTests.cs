@@ -101,7 +101,7 @@ public sealed class StrikerTrainingTests
         Assert.True((bool)f.Session.Report["completed"]);
         Assert.Equal("11 goals from 11 spots.", f.Scene.Find("Training Complete Line")!.GetComponent<Text>()!.Value);
         // Nothing is left to pause: the pause button and the key go with the practice.
-        Assert.False(f.Scene.FindObjectsOfType<Game.Scenes.Pause.PauseMenuController>(includeInactive: true).Single().GameObject.ActiveInHierarchy);
+        Assert.False(f.Scene.FindObjectsOfType<Game.Settings.PauseMenuController>(includeInactive: true).Single().GameObject.ActiveInHierarchy);
 
         // No countdown follows, and another ball in the goal counts for nothing.
         f.Seconds(6);

@@ -23,7 +23,7 @@ public sealed record AirControlRig(GameObject Root, CubeAirControl Air, CameraSh
         var fly = root.CreateChild("Fly Sound").AddComponent<AudioSource>(s => { s.Clip = SoundBank.Get(SoundNames.Fly); s.Loop = true; });
         var air = root.AddComponent<CubeAirControl>(a =>
         {
-            a.jumpForce = FreePlayScene.JumpForce;
+            a.jumpForce = PlayPhysics.JumpForce;
             a.chaseCamera = chase;
             a.nosSound = nos;
             a.airSound = fly;

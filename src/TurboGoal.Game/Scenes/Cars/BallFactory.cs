@@ -1,6 +1,6 @@
 using System.Numerics;
 using TurboGoal.Game.Garage;
-using TurboGoal.Game.Scenes.Stadium;
+using TurboGoal.Game.Match;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Physics;
 using TurboGoal.Platform.Rendering;

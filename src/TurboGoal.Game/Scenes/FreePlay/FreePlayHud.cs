@@ -1,4 +1,6 @@
 using System.Numerics;
+using TurboGoal.Game.Content;
+using TurboGoal.Game.Settings;
 using TurboGoal.Game.Vehicle;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Ui;
@@ -41,7 +43,7 @@ public static class FreePlayHud
         var hint = UiTheme.AddLabel(canvas, "Help Hint", "F1: controls", new Vector2(-240, -290), new Vector2(320, 44), 28);
         Corner(hint, TopRight, TextAlignment.MiddleRight);
 
-        var camera = UiTheme.AddHudButton(canvas, "Camera", "CAM", new Vector2(-90, -190), 110, UiTheme.Muted, TopRight, FreePlayBindings.Camera);
+        var camera = UiTheme.AddHudButton(canvas, "Camera", "CAM", new Vector2(-90, -190), 110, UiTheme.Muted, TopRight, DrivingBindings.Camera);
         camera.Clicked += cameras.CameraShifting;
 
         // Short enough to keep clear of a match's scoreboard at the top centre on 16:10 screens too.
@@ -49,23 +51,23 @@ public static class FreePlayHud
         var flyFill = UiTheme.AddHudMeter(canvas, "Fly Meter", "FLY", "star", new Vector2(-385, -240), new Vector2(290, 38), UiTheme.Blue, TopRight);
 
         // Air controls, around the right thumb.
-        Press(UiTheme.AddHudButton(canvas, "Boost", "BOOST", new Vector2(-150, 400), 190, UiTheme.Orange, BottomRight, FreePlayBindings.Boost),
+        Press(UiTheme.AddHudButton(canvas, "Boost", "BOOST", new Vector2(-150, 400), 190, UiTheme.Orange, BottomRight, DrivingBindings.Boost),
             () => { air.BoosterDown(); air.PlaySound(); }, () => { air.BoosterUp(); air.StopSound(); });
-        Press(UiTheme.AddHudButton(canvas, "Jump", "JUMP", new Vector2(-380, 330), 170, UiTheme.Blue, BottomRight, FreePlayBindings.Jump), air.Jump);
-        Press(UiTheme.AddHudButton(canvas, "Double Jump", "2x JUMP", new Vector2(-580, 250), 130, UiTheme.Blue, BottomRight, FreePlayBindings.DoubleJump), air.DoubleJump);
-        Press(UiTheme.AddHudButton(canvas, "Fly", "FLY", new Vector2(-360, 510), 130, UiTheme.Blue, BottomRight, FreePlayBindings.Fly),
+        Press(UiTheme.AddHudButton(canvas, "Jump", "JUMP", new Vector2(-380, 330), 170, UiTheme.Blue, BottomRight, DrivingBindings.Jump), air.Jump);
+        Press(UiTheme.AddHudButton(canvas, "Double Jump", "2x JUMP", new Vector2(-580, 250), 130, UiTheme.Blue, BottomRight, DrivingBindings.DoubleJump), air.DoubleJump);
+        Press(UiTheme.AddHudButton(canvas, "Fly", "FLY", new Vector2(-360, 510), 130, UiTheme.Blue, BottomRight, DrivingBindings.Fly),
             () => { air.FlybuttonDown(); air.FlySoundPlay(); }, () => { air.FlybuttonUp(); air.FluSoundStop(); });
-        Press(UiTheme.AddHudButton(canvas, "Roll Left", "ROLL L", new Vector2(-580, 420), 110, UiTheme.Muted, BottomRight, FreePlayBindings.RollLeft), air.LeftRoll);
-        Press(UiTheme.AddHudButton(canvas, "Roll Right", "ROLL R", new Vector2(-150, 610), 110, UiTheme.Muted, BottomRight, FreePlayBindings.RollRight), air.RightRoll);
+        Press(UiTheme.AddHudButton(canvas, "Roll Left", "ROLL L", new Vector2(-580, 420), 110, UiTheme.Muted, BottomRight, DrivingBindings.RollLeft), air.LeftRoll);
+        Press(UiTheme.AddHudButton(canvas, "Roll Right", "ROLL R", new Vector2(-150, 610), 110, UiTheme.Muted, BottomRight, DrivingBindings.RollRight), air.RightRoll);
 
         // Driving controls: these make way for the air-steering stick.
         var touch = new List<Image>();
-        touch.Add(Pedal(canvas, "Gas", "GAS", new Vector2(-150, 150), new Vector2(170, 230), PedalKind.Gas, BottomRight, FreePlayBindings.Gas));
-        touch.Add(Pedal(canvas, "Brake", "BRAKE", new Vector2(-370, 120), new Vector2(170, 170), PedalKind.Brake, BottomRight, FreePlayBindings.Brake));
+        touch.Add(Pedal(canvas, "Gas", "GAS", new Vector2(-150, 150), new Vector2(170, 230), PedalKind.Gas, BottomRight, DrivingBindings.Gas));
+        touch.Add(Pedal(canvas, "Brake", "BRAKE", new Vector2(-370, 120), new Vector2(170, 170), PedalKind.Brake, BottomRight, DrivingBindings.Brake));
 
         var touchPanel = Centre(UiBuilder.CreateWidget(canvas, "Touch Steering", new Vector2(300, 200), new Vector2(560, 260), BottomLeft).GameObject);
-        touch.Add(Pedal(touchPanel, "Steer Left", "<", new Vector2(-140, 0), new Vector2(220, 220), PedalKind.SteerLeft, null, FreePlayBindings.SteerLeft, round: true));
-        touch.Add(Pedal(touchPanel, "Steer Right", ">", new Vector2(140, 0), new Vector2(220, 220), PedalKind.SteerRight, null, FreePlayBindings.SteerRight, round: true));
+        touch.Add(Pedal(touchPanel, "Steer Left", "<", new Vector2(-140, 0), new Vector2(220, 220), PedalKind.SteerLeft, null, DrivingBindings.SteerLeft, round: true));
+        touch.Add(Pedal(touchPanel, "Steer Right", ">", new Vector2(140, 0), new Vector2(220, 220), PedalKind.SteerRight, null, DrivingBindings.SteerRight, round: true));
 
         var wheelPanel = Centre(UiBuilder.CreateWidget(canvas, "Wheel Steering", new Vector2(300, 240), new Vector2(340, 340), BottomLeft).GameObject);
         var wheel = UiBuilder.AddWidget<SteeringWheel>(wheelPanel, "Steering Wheel", Vector2.Zero, new Vector2(320, 320));

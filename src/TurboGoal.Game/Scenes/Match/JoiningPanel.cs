@@ -1,5 +1,5 @@
 using System.Numerics;
-using TurboGoal.Game.Scenes.Stadium;
+using TurboGoal.Game.Content;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Ui;
 

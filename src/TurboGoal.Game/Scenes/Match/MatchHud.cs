@@ -1,4 +1,6 @@
+using TurboGoal.Game.Match;
 using TurboGoal.Game.Scenes.FreePlay;
+using TurboGoal.Game.Settings;
 using TurboGoal.Game.Vehicle;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Ui;
@@ -127,7 +129,7 @@ public sealed class MatchHud
     private static Button[] DrivingButtons(GameObject controls)
     {
         var buttons = controls.GetComponentsInChildren<Button>(includeInactive: true);
-        buttons.RemoveAll(b => b.BoundAction == FreePlayBindings.Camera);
+        buttons.RemoveAll(b => b.BoundAction == DrivingBindings.Camera);
         foreach (var b in buttons) b.Interactable = false;
         return buttons.ToArray();
     }

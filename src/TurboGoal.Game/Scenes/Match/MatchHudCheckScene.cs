@@ -1,6 +1,7 @@
 using System.Numerics;
+using TurboGoal.Game.Content;
+using TurboGoal.Game.Match;
 using TurboGoal.Game.Scenes.Cars;
-using TurboGoal.Game.Scenes.FreePlay;
 using TurboGoal.Game.Scenes.Stadium;
 using TurboGoal.Game.Vehicle;
 using TurboGoal.Platform.Audio;
@@ -30,8 +31,8 @@ public static class MatchHudCheckScene
     public static MatchHud BuildStage(Scene scene)
     {
         var engine = scene.Engine;
-        engine.PhysicsSettings.Gravity = FreePlayScene.Gravity;
-        FreePlayBindings.Apply(engine.Input.Bindings);
+        engine.PhysicsSettings.Gravity = PlayPhysics.Gravity;
+        DrivingBindings.Apply(engine.Input.Bindings);
         StadiumBuilder.Build(scene);
         SoundPlayer.Create(scene, playMusic: false);
 
@@ -50,7 +51,7 @@ public static class MatchHudCheckScene
 
         var airObject = scene.CreateObject("Air Control");
         airObject.Tag = FreePlayScene.AirControlTag;
-        var air = airObject.AddComponent<CubeAirControl>(a => a.jumpForce = FreePlayScene.JumpForce);
+        var air = airObject.AddComponent<CubeAirControl>(a => a.jumpForce = PlayPhysics.JumpForce);
         var shift = airObject.AddComponent<CameraShift>(s => s.carCam = view);
         var hud = MatchHud.Build(scene, air, shift, player.Controller, "CASUAL");
         air.boostFill = hud.boostFill;

@@ -1,9 +1,7 @@
 using System.Numerics;
-using TurboGoal.Game.Ads;
 using TurboGoal.Game.Match;
 using TurboGoal.Game.Progression;
 using TurboGoal.Game.Scenes.Cars;
-using TurboGoal.Game.Scenes.Stadium;
 using TurboGoal.Game.Vehicle;
 using TurboGoal.Platform.Audio;
 using TurboGoal.Platform.Core;

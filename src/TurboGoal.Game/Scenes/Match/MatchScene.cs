@@ -1,10 +1,9 @@
 using System.Numerics;
-using TurboGoal.Game.Ads;
 using TurboGoal.Game.Ai;
+using TurboGoal.Game.Content;
 using TurboGoal.Game.Match;
 using TurboGoal.Game.Progression;
 using TurboGoal.Game.Scenes.Cars;
-using TurboGoal.Game.Scenes.FreePlay;
 using TurboGoal.Game.Scenes.Pause;
 using TurboGoal.Game.Scenes.Stadium;
 using TurboGoal.Game.Vehicle;
@@ -50,8 +49,8 @@ public static partial class MatchScene
     public static void Build(Scene scene, StadiumTheme theme, RunSession session)
     {
         var engine = scene.Engine;
-        engine.PhysicsSettings.Gravity = FreePlayScene.Gravity;
-        FreePlayBindings.Apply(engine.Input.Bindings);
+        engine.PhysicsSettings.Gravity = PlayPhysics.Gravity;
+        DrivingBindings.Apply(engine.Input.Bindings);
         engine.Vehicles.MobileInputMode = PrefKeys.MobileControlType.Get(engine.Prefs) == "Tilt" ? MobileInputMode.SteeringWheel : MobileInputMode.TouchScreen;
 
         var stadium = StadiumBuilder.Build(scene, theme);

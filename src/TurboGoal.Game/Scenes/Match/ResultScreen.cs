@@ -1,5 +1,6 @@
 using System.Numerics;
-using TurboGoal.Game.Scenes.Stadium;
+using TurboGoal.Game.Content;
+using TurboGoal.Game.Match;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Ui;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using TurboGoal.Game.Content;
 using TurboGoal.Game.Menu;
 using TurboGoal.Game.Progression;
 using TurboGoal.Platform.Core;

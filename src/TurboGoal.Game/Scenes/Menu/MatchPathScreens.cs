@@ -1,5 +1,6 @@
 using System.Numerics;
 using TurboGoal.Game.Ads;
+using TurboGoal.Game.Content;
 using TurboGoal.Game.Match;
 using TurboGoal.Game.Menu;
 using TurboGoal.Platform.Core;

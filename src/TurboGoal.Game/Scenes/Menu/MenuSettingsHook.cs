@@ -1,5 +1,5 @@
 using TurboGoal.Game.Menu;
-using TurboGoal.Game.Settings;
+using TurboGoal.Game.Scenes.Settings;
 using TurboGoal.Platform.Core;
 
 namespace TurboGoal.Game.Scenes.Menu;

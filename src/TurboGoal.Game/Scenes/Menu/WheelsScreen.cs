@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using TurboGoal.Game.Content;
 using TurboGoal.Game.Garage;
 using TurboGoal.Game.Menu;
 using TurboGoal.Game.Progression;

@@ -1,6 +1,8 @@
 using System.Numerics;
-using TurboGoal.Game.Scenes.FreePlay;
+using TurboGoal.Game.Content;
+using TurboGoal.Game.Scenes.Settings;
 using TurboGoal.Game.Settings;
+using TurboGoal.Game.Vehicle;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Hosting;
 using TurboGoal.Platform.Ui;
@@ -33,7 +35,7 @@ public static class PauseMenu
     /// </summary>
     public static PauseMenuController Build(Scene scene, RunSession session, GameObject? hud = null, bool confirmLeave = false)
     {
-        FreePlayBindings.Rebinding(scene.Engine.Input.Bindings, scene.Engine.Prefs);
+        DrivingBindings.Rebinding(scene.Engine.Input.Bindings, scene.Engine.Prefs);
         var canvas = UiBuilder.CreateCanvas(scene, CanvasName, sortOrder: 500).GameObject;
         var pause = canvas.AddComponent<PauseMenuController>(p => { p.confirmLeave = confirmLeave; p.hud = hud; });
         if (hud is not null) hud.AddComponent<TouchControlsVisibility>(t => t.controls = hud);

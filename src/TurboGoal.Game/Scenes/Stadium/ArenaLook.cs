@@ -1,4 +1,5 @@
 using System.Numerics;
+using TurboGoal.Game.Content;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Rendering;
 

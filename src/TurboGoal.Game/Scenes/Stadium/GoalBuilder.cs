@@ -1,4 +1,5 @@
 using System.Numerics;
+using TurboGoal.Game.Match;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Physics;
 using TurboGoal.Platform.Rendering;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using TurboGoal.Game.Match;
 
 namespace TurboGoal.Game.Scenes.Stadium;
 

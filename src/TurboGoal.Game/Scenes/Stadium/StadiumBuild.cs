@@ -1,3 +1,5 @@
+using TurboGoal.Game.Content;
+using TurboGoal.Game.Settings;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Physics;
 using TurboGoal.Platform.Rendering;

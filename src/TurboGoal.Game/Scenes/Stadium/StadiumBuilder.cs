@@ -1,4 +1,7 @@
 using System.Numerics;
+using TurboGoal.Game.Content;
+using TurboGoal.Game.Match;
+using TurboGoal.Game.Settings;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Physics;
 using TurboGoal.Platform.Rendering;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using TurboGoal.Game.Match;
 using TurboGoal.Platform.Core;
 
 namespace TurboGoal.Game.Scenes.Stadium;

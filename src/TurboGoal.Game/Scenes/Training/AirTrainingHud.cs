@@ -1,6 +1,9 @@
 using System.Numerics;
+using TurboGoal.Game.Content;
 using TurboGoal.Game.Scenes.FreePlay;
+using TurboGoal.Game.Settings;
 using TurboGoal.Game.Training;
+using TurboGoal.Game.Vehicle;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Ui;
 using TurboGoal.Platform.Vehicle;
@@ -38,14 +41,14 @@ public static class AirTrainingHud
         var countdown = UiTheme.AddLabel(canvas, "Countdown", string.Empty, new Vector2(0, 120), new Vector2(600, 220), 180, UiTheme.Ink);
         countdown.Bold = true;
 
-        FreePlayHud.Press(UiTheme.AddHudButton(canvas, "Boost", "BOOST", new Vector2(-150, 400), 190, UiTheme.Orange, BottomRight, FreePlayBindings.Boost), air.BoosterDown, air.BoosterUp);
-        FreePlayHud.Press(UiTheme.AddHudButton(canvas, "Jump", "JUMP", new Vector2(-380, 330), 170, UiTheme.Blue, BottomRight, FreePlayBindings.Jump), air.Jump);
-        FreePlayHud.Press(UiTheme.AddHudButton(canvas, "Fly", "FLY", new Vector2(-360, 510), 150, UiTheme.Blue, BottomRight, FreePlayBindings.Fly), air.FlybuttonDown, air.FlybuttonUp);
+        FreePlayHud.Press(UiTheme.AddHudButton(canvas, "Boost", "BOOST", new Vector2(-150, 400), 190, UiTheme.Orange, BottomRight, DrivingBindings.Boost), air.BoosterDown, air.BoosterUp);
+        FreePlayHud.Press(UiTheme.AddHudButton(canvas, "Jump", "JUMP", new Vector2(-380, 330), 170, UiTheme.Blue, BottomRight, DrivingBindings.Jump), air.Jump);
+        FreePlayHud.Press(UiTheme.AddHudButton(canvas, "Fly", "FLY", new Vector2(-360, 510), 150, UiTheme.Blue, BottomRight, DrivingBindings.Fly), air.FlybuttonDown, air.FlybuttonUp);
 
-        Pedal(canvas, "Gas", "GAS", new Vector2(-150, 150), 170, PedalKind.Gas, BottomRight, FreePlayBindings.Gas);
-        Pedal(canvas, "Brake", "BRAKE", new Vector2(-370, 120), 150, PedalKind.Brake, BottomRight, FreePlayBindings.Brake);
-        var left = Pedal(canvas, "Steer Left", "<", new Vector2(160, 200), 200, PedalKind.SteerLeft, BottomLeft, FreePlayBindings.SteerLeft);
-        var right = Pedal(canvas, "Steer Right", ">", new Vector2(420, 200), 200, PedalKind.SteerRight, BottomLeft, FreePlayBindings.SteerRight);
+        Pedal(canvas, "Gas", "GAS", new Vector2(-150, 150), 170, PedalKind.Gas, BottomRight, DrivingBindings.Gas);
+        Pedal(canvas, "Brake", "BRAKE", new Vector2(-370, 120), 150, PedalKind.Brake, BottomRight, DrivingBindings.Brake);
+        var left = Pedal(canvas, "Steer Left", "<", new Vector2(160, 200), 200, PedalKind.SteerLeft, BottomLeft, DrivingBindings.SteerLeft);
+        var right = Pedal(canvas, "Steer Right", ">", new Vector2(420, 200), 200, PedalKind.SteerRight, BottomLeft, DrivingBindings.SteerRight);
 
         var stick = FreePlayHud.BuildStick(canvas);
         canvas.AddComponent<StickKeys>(k => k.joystick = stick);

@@ -1,7 +1,6 @@
 using System.Numerics;
-using TurboGoal.Game.Scenes.FreePlay;
+using TurboGoal.Game.Match;
 using TurboGoal.Game.Scenes.Pause;
-using TurboGoal.Game.Scenes.Stadium;
 using TurboGoal.Game.Training;
 using TurboGoal.Platform.Audio;
 using TurboGoal.Platform.Core;
@@ -45,7 +44,7 @@ public static class AirTrainingScene
         var root = scene.CreateObject("Air Control");
         root.Tag = FreePlayScene.AirControlTag;
         var nos = root.CreateChild("Boost Sound").AddComponent<AudioSource>(s => { s.Clip = SoundBank.Get(SoundNames.Boost); s.Loop = true; });
-        var air = root.AddComponent<TraningAirControls>(a => { a.jumpForce = FreePlayScene.JumpForce; a.nosSound = nos; });
+        var air = root.AddComponent<TraningAirControls>(a => { a.jumpForce = PlayPhysics.JumpForce; a.nosSound = nos; });
         var hud = AirTrainingHud.Build(scene, air, arena.Controller);
         air.joystick = hud.Stick;
         PauseMenu.Build(scene, session, hud.Canvas);

@@ -1,4 +1,6 @@
 using System.Numerics;
+using TurboGoal.Game.Content;
+using TurboGoal.Game.Match;
 using TurboGoal.Game.Scenes.FreePlay;
 using TurboGoal.Game.Scenes.Pause;
 using TurboGoal.Game.Scenes.Stadium;
@@ -48,7 +50,7 @@ public static class StrikerTrainingScene
         var parts = TrainingHud.Build(scene, hud.Canvas, "GOALS", "Striker training complete!");
         var pause = PauseMenu.Build(scene, session, hud.Canvas);
         // Once the practice is complete there is nothing to pause: the panel's own buttons lead on.
-        parts.CompletePanel.AddComponent<Match.HideWhileShown>(h => h.hidden = [pause.GameObject]);
+        parts.CompletePanel.AddComponent<HideWhileShown>(h => h.hidden = [pause.GameObject]);
 
         var spots = TrainingArena.BuildSpots(scene, "Shot Spots", "Shot Spot", Spots.Length, Spot, farGoal);
 

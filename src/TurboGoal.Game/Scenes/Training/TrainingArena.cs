@@ -1,8 +1,8 @@
 using System.Numerics;
+using TurboGoal.Game.Content;
 using TurboGoal.Game.Match;
 using TurboGoal.Game.Progression;
 using TurboGoal.Game.Scenes.Cars;
-using TurboGoal.Game.Scenes.FreePlay;
 using TurboGoal.Game.Scenes.Stadium;
 using TurboGoal.Game.Vehicle;
 using TurboGoal.Platform.Audio;
@@ -43,8 +43,8 @@ public sealed class TrainingArena
         Action<GameObject>? beforeRace, Action<GameObject>? autopilot, bool autopilotOn)
     {
         var engine = scene.Engine;
-        engine.PhysicsSettings.Gravity = FreePlayScene.Gravity;
-        FreePlayBindings.Apply(engine.Input.Bindings);
+        engine.PhysicsSettings.Gravity = PlayPhysics.Gravity;
+        DrivingBindings.Apply(engine.Input.Bindings);
         engine.Vehicles.MobileInputMode = PrefKeys.MobileControlType.Get(engine.Prefs) == "Tilt" ? MobileInputMode.SteeringWheel : MobileInputMode.TouchScreen;
 
         var stadium = StadiumBuilder.Build(scene);
@@ -82,7 +82,7 @@ public sealed class TrainingArena
         var car = race.PlayerCarObject ?? throw new InvalidOperationException("The practice's player car did not spawn.");
 
         var (chaseCamera, ballView) = CarCameras.Build(scene, car);
-        Ads.AdPlacements.AddGameplayBanner(scene, ball.Transform, StadiumLayout.BallRadius, []);
+        AdPlacements.AddGameplayBanner(scene, ball.Transform, StadiumLayout.BallRadius, []);
 
         return new TrainingArena
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
+using TurboGoal.Game.Content;
+using TurboGoal.Game.Match;
 using TurboGoal.Game.Menu;
-using TurboGoal.Game.Scenes.Match;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Tween;
 using TurboGoal.Platform.Ui;
