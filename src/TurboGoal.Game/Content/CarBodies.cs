@@ -48,7 +48,7 @@ public static class CarBodies
             BodyShape.Hatch => Hatch(b, m, half, front, rear),
             BodyShape.Wedge => Wedge(b, m, half, front, rear),
             BodyShape.Truck => Truck(b, m, half, front, rear),
-            _ => Buggy(b, m, half, front, rear),
+            _ => Buggy(b, m, half, front),
         };
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
@@ -136,7 +136,7 @@ public static class CarBodies
         return new BodyFrame(front, rear, half, Bottom + 0.05f, Bottom + 0.05f, cabinZ + m.CabinLength * 0.5f + (front - cabinZ - m.CabinLength * 0.5f) * 0.5f, top, cabinZ, cabinTop + 0.04f, m.CabinLength, rear + 0.08f, top + 0.24f, top + 0.24f);
     }
 
-    private static BodyFrame Buggy(MeshBuilder b, CarModel m, float half, float front, float rear)
+    private static BodyFrame Buggy(MeshBuilder b, CarModel m, float half, float front)
     {
         var tub = m.Height * 0.3f;
         var top = Bottom + tub;
