@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using TurboGoal.Game.Replays;
+using TurboGoal.Game.Scenes;
 using TurboGoal.Platform.Hosting;
 
 namespace TurboGoal.Desktop;
@@ -7,6 +9,7 @@ namespace TurboGoal.Desktop;
 /// <summary>--replay FILE --headless: plays the saved match again with no window and prints its report.</summary>
 public static class ReplayLaunch
 {
+    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "The report's wall milliseconds: how long the re-run took in real time.")]
     public static int Headless(LaunchOptions options)
     {
         var path = options.ReplayPath!;
@@ -17,7 +20,7 @@ public static class ReplayLaunch
             return 2;
         }
         var wall = Stopwatch.StartNew();
-        var run = ReplaySimulator.Run(recording);
+        var run = ReplaySimulator.Run(recording, session => GameScenes.CreateRegistry(session));
         wall.Stop();
         if (options.Report)
         {

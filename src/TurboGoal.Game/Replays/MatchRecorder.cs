@@ -60,8 +60,8 @@ public sealed class MatchRecorder : Component
         // The race flow names the cars as it spawns them; taken again a little later in case a name comes late.
         if (tape.FrameCount is 1 or 120)
         {
-            blue = Names(RaceManager.PlayerTag, RaceManager.TeamMateTag);
-            orange = Names(RaceManager.OpponentTag);
+            blue = Names(Tags.Player, Tags.PlayerAi);
+            orange = Names(Tags.AI);
         }
         foreach (var body in bodies)
             if (!body.IsDestroyed) hash.Add(body);

@@ -166,7 +166,7 @@ public static class ReplayFile
         {
             var key = ReadString(r);
             var type = (PreferenceType)r.ReadByte();
-            PreferenceValue value = type switch
+            var value = type switch
             {
                 PreferenceType.Int => PreferenceValue.Of(r.ReadInt32()),
                 PreferenceType.Float => PreferenceValue.Of(r.ReadSingle()),

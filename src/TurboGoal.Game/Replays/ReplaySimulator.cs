@@ -1,5 +1,4 @@
 using TurboGoal.Game.Progression;
-using TurboGoal.Game.Scenes;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Hosting;
 using TurboGoal.Platform.Input;
@@ -15,10 +14,11 @@ namespace TurboGoal.Game.Replays;
 /// </summary>
 public static class ReplaySimulator
 {
-    public static ReplayRun Run(ReplayRecording recording, Action<Scene, int>? afterFrame = null)
+    /// <param name="scenes">The game's scenes for a run's session (the scene builders' registry), of which the match's stadium is taken.</param>
+    public static ReplayRun Run(ReplayRecording recording, Func<RunSession, SceneRegistry> scenes, Action<Scene, int>? afterFrame = null)
     {
         var session = new RunSession { Autopilot = recording.Setup.Autopilot };
-        var all = GameScenes.CreateRegistry(session);
+        var all = scenes(session);
         var scene = recording.Setup.Scene;
         if (!all.Contains(scene)) return new ReplayRun(null, session.Report, ReplayProblem.UnknownStadium(scene));
         var registry = all.Only(scene);

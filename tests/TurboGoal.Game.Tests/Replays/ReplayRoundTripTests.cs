@@ -13,6 +13,8 @@ public sealed class ReplayRoundTripTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "tg-replays-" + Guid.NewGuid().ToString("N"));
 
+    private static SceneRegistry Scenes(RunSession session) => GameScenes.CreateRegistry(session);
+
     public void Dispose()
     {
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
@@ -42,7 +44,7 @@ public sealed class ReplayRoundTripTests : IDisposable
         var entry = Assert.Single(shelf.List());
         Assert.Null(entry.Problem);
         List<(Vector3, Quaternion)>? replayed = null;
-        var run = ReplaySimulator.Run(entry.Recording!, (scene, frame) =>
+        var run = ReplaySimulator.Run(entry.Recording!, Scenes, (scene, frame) =>
         {
             if (frame == entry.Recording!.Outcome.Frames - 1) replayed = Poses(scene);
         });
@@ -74,10 +76,10 @@ public sealed class ReplayRoundTripTests : IDisposable
 
         var recording = Assert.Single(shelf.List()).Recording!;
         Assert.Equal(("Stadium Day", "left"), (recording.Setup.Scene, recording.Outcome.Result));
-        Assert.True(ReplaySimulator.Run(recording).Reproduced);
+        Assert.True(ReplaySimulator.Run(recording, Scenes).Reproduced);
 
         var forged = recording with { Outcome = recording.Outcome with { StateHash = recording.Outcome.StateHash ^ 1 } };
-        Assert.Equal(ReplayProblemKind.DoesNotReproduce, ReplaySimulator.Run(forged).Problem!.Kind);
+        Assert.Equal(ReplayProblemKind.DoesNotReproduce, ReplaySimulator.Run(forged, Scenes).Problem!.Kind);
     }
 
     private static (List<(Vector3, Quaternion)> Poses, ReplayOutcome Outcome) Play(ReplayShelf shelf, int teamSize, ulong seed, bool varying, double seconds)
