@@ -102,6 +102,20 @@ public static partial class MatchScene
         return manager;
     }
 
+    /// <summary>The match's components reach one another through these, never through the instances they publish.</summary>
+    private static void WireMatch(RaceManager race, RaceUI raceUi, GameManager manager, Ball ball, Football football, IReadOnlyList<TeamMarker> markers)
+    {
+        race.ui = raceUi;
+        raceUi.race = race;
+        manager.race = race;
+        ball.race = race;
+        football.manager = manager;
+        football.race = race;
+        foreach (var marker in markers) marker.manager = manager;
+        foreach (var car in race.cars)
+            if (car.GetComponent<MatchCelebration>() is { } party) party.manager = manager;
+    }
+
     /// <summary>
     /// Continue runs the counters and then offers the two ways out; Find Match starts the same stadium
     /// again with the same hand-off (after a tournament round it reads Tournament and goes back to the

@@ -83,9 +83,10 @@ public static class GoalieTrainingScene
             m.newPositions = spots;
             m.lastposint = spots[0];
             m.report = session.Report;
+            m.race = arena.Race;
         });
         clock.TimeUp += manager.TimeOver;
-        arena.Ball.GameObject.AddComponent<TraingGoalie>(g => { g.goal = manager; g.time = clock; g.goalTag = GoalBuilder.PlayerGoalTag; });
+        arena.Ball.GameObject.AddComponent<TraingGoalie>(g => { g.goal = manager; g.time = clock; g.goalTag = GoalBuilder.PlayerGoalTag; g.race = arena.Race; });
         arena.WireRaceUi(scene, clock, parts.Countdown);
 
         parts.CompletePanel.AddComponent<CompletionLine>(l =>
