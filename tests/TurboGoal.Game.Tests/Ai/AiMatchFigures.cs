@@ -13,7 +13,6 @@ namespace TurboGoal.Game.Tests.Ai;
 /// player's car on autopilot, Hard against Easy both ways round) and prints goals, touches, spread and
 /// recovery times, then the bytes allocated per physics step with and without the computer players.
 /// </summary>
-[Collection(StaticStateCollection.Name)]
 public sealed class AiMatchFigures(ITestOutputHelper output)
 {
     [Fact]

@@ -3,7 +3,6 @@ using TurboGoal.Game.Vehicle;
 
 namespace TurboGoal.Game.Tests.Vehicle;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class CelebrationTests
 {
     private static CarFixture Scene(string tag, bool manager = true) => CarFixture.Start(scene =>
