@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Raylib_cs;
 using TurboGoal.Desktop.Input;
@@ -52,6 +53,7 @@ public static class GameWindow
         }
     }
 
+    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "The window's frames per second are frames over real time.")]
     private static WindowRunResult Loop(GameHost host, WindowOptions options, SceneRenderer renderer, UiRenderer ui)
     {
         var engine = host.Engine;

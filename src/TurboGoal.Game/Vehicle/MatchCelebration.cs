@@ -45,7 +45,7 @@ public sealed class MatchCelebration : Component
     protected override void Update()
     {
         if (controller is null || manager is not { IsDestroyed: false, gamewin: true }) return;
-        if (!CompareTag("Player") && !CompareTag("PlayerAi") && !CompareTag("AI")) return;
+        if (!CompareTag(Tags.Player) && !CompareTag(Tags.PlayerAi) && !CompareTag(Tags.AI)) return;
 
         if (grounded > HopAfterSeconds)
         {

@@ -22,8 +22,8 @@ public static class TeamMarkers
     {
         // The score board's own two colours, so a chevron reads as that side's at a glance.
         var markers = new List<TeamMarker>();
-        Add(scene, RaceManager.TeamMateTag, Material("Blue Marker", UiTheme.Blue), markers);
-        Add(scene, RaceManager.OpponentTag, Material("Orange Marker", UiTheme.Orange), markers);
+        Add(scene, Tags.PlayerAi, Material("Blue Marker", UiTheme.Blue), markers);
+        Add(scene, Tags.AI, Material("Orange Marker", UiTheme.Orange), markers);
         return markers;
     }
 
