@@ -65,7 +65,14 @@ public static class Launcher
         }
         else
         {
-            var result = GameWindow.Run(host, new WindowOptions { Seconds = options.Seconds, ScreenshotPath = options.ScreenshotPath, MeasurePasses = options.Report });
+            var result = GameWindow.Run(host, new WindowOptions
+            {
+                Seconds = options.Seconds,
+                ScreenshotPath = options.ScreenshotPath,
+                MeasurePasses = options.Report,
+                Size = options.WindowSize,
+                Fullscreen = options.Fullscreen,
+            });
             fps = result.AverageFps;
             result.Passes?.WriteTo(session.Report);
         }
