@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using TurboGoal.Desktop.Audio;
 using TurboGoal.Desktop.Services;
 using TurboGoal.Desktop.Window;
@@ -14,6 +15,7 @@ namespace TurboGoal.Desktop;
 /// <summary>Starts the game the way the command line asked: in a window, or headless at a fixed frame time.</summary>
 public static class Launcher
 {
+    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "The report's wall milliseconds: how long the run took in real time, beside the simulated seconds.")]
     public static int Run(LaunchOptions options)
     {
         var session = new RunSession { Autopilot = options.Autopilot, DevTools = options.DevTools, MenuScreen = options.MenuScreen };

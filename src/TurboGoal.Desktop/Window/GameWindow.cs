@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Raylib_cs;
 using TurboGoal.Desktop.Input;
@@ -59,6 +60,7 @@ public static class GameWindow
         }
     }
 
+    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "The window's frames per second are frames over real time.")]
     private static WindowRunResult Loop(GameHost host, WindowOptions options, SceneRenderer renderer, UiRenderer ui, WindowDisplay display)
     {
         var engine = host.Engine;

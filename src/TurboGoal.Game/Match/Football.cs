@@ -76,8 +76,8 @@ public sealed partial class Football : Component
 
     protected override void Start()
     {
-        oponentCollider ??= FindWithTag("OpponentGoal")?.GetComponent<BoxCollider>();
-        playerCollider ??= FindWithTag("PlayerGoal")?.GetComponent<BoxCollider>();
+        oponentCollider ??= FindWithTag(Tags.OpponentGoal)?.GetComponent<BoxCollider>();
+        playerCollider ??= FindWithTag(Tags.PlayerGoal)?.GetComponent<BoxCollider>();
         // Switching the ball's controller on announces the ball to the recorder, which then records it like a car.
         if (GetComponent<VehicleController>() is { } own) own.Enabled = true;
         replay = false;
@@ -86,8 +86,8 @@ public sealed partial class Football : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        var ours = other.CompareTag("OpponentGoal");
-        if (!ours && !other.CompareTag("PlayerGoal")) return;
+        var ours = other.CompareTag(Tags.OpponentGoal);
+        if (!ours && !other.CompareTag(Tags.PlayerGoal)) return;
         // After the final whistle a ball that drops into a goal is no goal.
         if (GameManager.Live is { gamewin: true }) return;
         GoalsSeen++;
@@ -138,9 +138,9 @@ public sealed partial class Football : Component
         toreset = FindObjectsOfType<Resettable>();
         explode = FindObjectsOfType<Explode>();
         if (GetComponent<VehicleController>() is { } own) own.Enabled = false;
-        Playermy = FindWithTag("Player")?.GetComponent<VehicleController>();
-        PlayerAI = FindWithTag("PlayerAi")?.GetComponent<VehicleController>();
-        Ai = FindGameObjectsWithTag("AI");
+        Playermy = FindWithTag(Tags.Player)?.GetComponent<VehicleController>();
+        PlayerAI = FindWithTag(Tags.PlayerAi)?.GetComponent<VehicleController>();
+        Ai = FindGameObjectsWithTag(Tags.AI);
         Recorder?.StartRecording();
     }
 

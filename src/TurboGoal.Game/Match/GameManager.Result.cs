@@ -176,7 +176,7 @@ public sealed partial class GameManager
 
     private void PlaceBall()
     {
-        if (ballSpot is not null && FindWithTag("FootBall") is { } ball) PlaceAt(ball, ballSpot);
+        if (ballSpot is not null && FindWithTag(Tags.FootBall) is { } ball) PlaceAt(ball, ballSpot);
     }
 
     private static void PlaceAt(GameObject car, Transform spot)

@@ -187,9 +187,9 @@ public sealed partial class GameManager : Component
     {
         yield return Wait.Seconds(2);
         toreset = FindObjectsOfType<Resettable>();
-        player = FindWithTag("Player")?.GetComponent<VehicleController>();
-        Ai = FindGameObjectsWithTag("AI");
-        playerAI = FindGameObjectsWithTag("PlayerAi");
+        player = FindWithTag(Tags.Player)?.GetComponent<VehicleController>();
+        Ai = FindGameObjectsWithTag(Tags.AI);
+        playerAI = FindGameObjectsWithTag(Tags.PlayerAi);
     }
 
     private void ShowScore()

@@ -18,9 +18,6 @@ public sealed partial class RaceManager : Component
 
     public enum AiSpawnType { Randomized, Order }
 
-    public const string PlayerTag = "Player";
-    public const string TeamMateTag = "PlayerAi";
-    public const string OpponentTag = "AI";
 
     [ThreadStatic] public static RaceManager? instance;
 
@@ -128,7 +125,7 @@ public sealed partial class RaceManager : Component
             if (carResources.TryGetValue(vehicle, out var model)) playerCar = model;
             else Log.Info($"No car model named {LogText.Quote(vehicle)}: the scene's own car is used.");
         }
-        if (PrefKeys.PlayerName.TryGet(Prefs, out var name) && Menu.PlayerName.Clean(name) is { Length: > 0 } clean) playerName = clean;
+        if (PrefKeys.PlayerName.TryGet(Prefs, out var name) && RacerName.Clean(name) is { Length: > 0 } clean) playerName = clean;
         if (PrefKeys.Laps.TryGet(Prefs, out var lapCount)) laps = lapCount;
         if (PrefKeys.Opponents.TryGet(Prefs, out var mates))
         {
@@ -167,13 +164,13 @@ public sealed partial class RaceManager : Component
     };
 
     /// <summary>The race flow's kinds of event, by their exact names as the menu hands them over.</summary>
-    public static bool IsRaceType(string text) => Enum.GetNames<Menu.RaceType>().Contains(text, StringComparer.Ordinal);
+    public static bool IsRaceType(string text) => Enum.GetNames<RaceType>().Contains(text, StringComparer.Ordinal);
 
-    private void FindGoalForce() => goalForce ??= FindWithTag("FootBall")?.GetComponent<GoalieAddForce>();
+    private void FindGoalForce() => goalForce ??= FindWithTag(Tags.FootBall)?.GetComponent<GoalieAddForce>();
 
     private IEnumerator<Wait?> CollectAi()
     {
         yield return Wait.Seconds(2);
-        ai = FindGameObjectsWithTag(OpponentTag);
+        ai = FindGameObjectsWithTag(Tags.AI);
     }
 }

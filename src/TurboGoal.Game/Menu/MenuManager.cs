@@ -81,7 +81,6 @@ public sealed partial class MenuManager : Component
     /// <summary>The settings screen answers the back key itself (and comes back through <see cref="Back"/>).</summary>
     public bool settingsOwnBackKey;
 
-    private bool autoRotate;
     private bool panelsMissingLogged;
 
     /// <summary>The stadium entry whose label names the running match; null when no menu ran or the index is out of the table.</summary>
@@ -136,7 +135,6 @@ public sealed partial class MenuManager : Component
         ShowChosenStadium();
         CycleVehicles();
         StartSettings();
-        autoRotate = autoRotateVehicles;
     }
 
     protected override void Update()

@@ -31,9 +31,6 @@ public static class SettingsPrefs
 
     /// <summary>1 = the frame-rate read-out shows in the top-left corner.</summary>
     public static readonly IntPref ShowFps = new("ShowFps");
-
-    /// <summary>1 once the player has answered the rating prompt (rated or declined): it is not asked again.</summary>
-    public static readonly IntPref RatingAnswered = new("RatingAnswered");
 }
 
 /// <summary>The three choices of the touch-controls setting.</summary>

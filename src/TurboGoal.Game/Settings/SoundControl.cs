@@ -15,7 +15,7 @@ namespace TurboGoal.Game.Settings;
 /// </summary>
 public sealed class SoundControl : Component
 {
-    public const string MenuScene = Menu.GameInitializer.MenuScene;
+    public const string MenuScene = SceneNames.MainMenu;
     public const float MenuMusicVolume = 0.5f;
     public const float PlayMusicVolume = 0.2f;
     public static readonly Color OnColor = new(0.2f, 0.75f, 0.35f);

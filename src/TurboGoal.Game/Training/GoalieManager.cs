@@ -139,10 +139,10 @@ public sealed class GoalieManager : Component
     private IEnumerator<Wait?> Resolve()
     {
         yield return Wait.Seconds(2);
-        var found = FindWithTag("FootBall");
+        var found = FindWithTag(Tags.FootBall);
         football = found?.Transform;
         rb = found?.GetComponent<RigidBody>();
-        var car = FindWithTag(RaceManager.PlayerTag);
+        var car = FindWithTag(Tags.Player);
         player = car?.GetComponent<VehicleController>();
         playerreset = car?.GetComponent<Resettable>();
     }

@@ -42,10 +42,10 @@ public sealed class StrikerManager : Component
     private IEnumerator<Wait?> Resolve()
     {
         yield return Wait.Seconds(2);
-        var car = FindWithTag(RaceManager.PlayerTag);
+        var car = FindWithTag(Tags.Player);
         playerreset = car?.GetComponent<Resettable>();
         player = car?.GetComponent<VehicleController>();
-        var found = FindWithTag("FootBall");
+        var found = FindWithTag(Tags.FootBall);
         ball = found?.Transform;
         football = found?.GetComponent<RigidBody>();
     }

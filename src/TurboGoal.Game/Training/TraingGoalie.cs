@@ -16,7 +16,7 @@ public sealed class TraingGoalie : Component
     public const float CarResetDelay = 3f;
 
     /// <summary>The goal the player keeps; a scene may guard another one than the far goal.</summary>
-    public string goalTag = "OpponentGoal";
+    public string goalTag = Tags.OpponentGoal;
 
     public Resettable? playerreset;
     public CountdownTimer? time;
@@ -46,7 +46,7 @@ public sealed class TraingGoalie : Component
     private IEnumerator<Wait?> Resolve()
     {
         yield return Wait.Seconds(2);
-        var car = FindWithTag(RaceManager.PlayerTag);
+        var car = FindWithTag(Tags.Player);
         playerreset = car?.GetComponent<Resettable>();
         explode = car?.GetComponent<Explode>();
         player = car?.GetComponent<VehicleController>();

@@ -20,8 +20,6 @@ public sealed class TraningGoal : Component
 {
     public const int GoalsToComplete = 11;
     public const float ResetDelay = 3f;
-    public const string GoalTag = "OpponentGoal";
-    public const string CarTouchTag = "MyCar";
 
     public VehicleController? player;
     public Text? shotsText;
@@ -63,8 +61,8 @@ public sealed class TraningGoal : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.CompareTag(GoalTag)) Scored(other);
-        else if (other.CompareTag(CarTouchTag))
+        if (other.CompareTag(Tags.OpponentGoal)) Scored(other);
+        else if (other.CompareTag(Tags.MyCar))
         {
             Log.Info("Its in");
             if (BallSpot.IsFrozen(rb)) BallSpot.Release(rb);
@@ -117,7 +115,7 @@ public sealed class TraningGoal : Component
         yield return Wait.Seconds(2);
         rb = GetComponent<RigidBody>();
         football = Transform;
-        var car = FindWithTag(RaceManager.PlayerTag);
+        var car = FindWithTag(Tags.Player);
         player = car?.GetComponent<VehicleController>();
         playerreset = car?.GetComponent<Resettable>();
         explode = FindObjectsOfType<Explode>();

@@ -42,7 +42,7 @@ public sealed class MatchCelebration : Component
     protected override void Update()
     {
         if (controller is null || GameManager.Live is not { gamewin: true }) return;
-        if (!CompareTag("Player") && !CompareTag("PlayerAi") && !CompareTag("AI")) return;
+        if (!CompareTag(Tags.Player) && !CompareTag(Tags.PlayerAi) && !CompareTag(Tags.AI)) return;
 
         if (grounded > HopAfterSeconds)
         {

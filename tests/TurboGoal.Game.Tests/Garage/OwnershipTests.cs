@@ -1,6 +1,5 @@
 using TurboGoal.Game.Garage;
 using TurboGoal.Game.Progression;
-using TurboGoal.Game.Scenes.Cars;
 using TurboGoal.Game.Scenes.Menu;
 using TurboGoal.Game.Tests.Match;
 using TurboGoal.Game.Tests.Menu;
@@ -102,6 +101,6 @@ public sealed class OwnershipTests
         return (model, wheel, key == "Props" ? worn : 0, paint, rim);
     }
 
-    private static (int Model, int Wheel, int Prop, Color Paint, Color Rim) Worn(CarDress dress) =>
+    private static (int Model, int Wheel, int Prop, Color Paint, Color Rim) Worn(ICarDress dress) =>
         (dress.Model, dress.Wheel, dress.Prop, dress.Paint.Color, dress.Rim.Color);
 }

@@ -56,7 +56,7 @@ public sealed class TeamColourTests
             PrefKeys.OrangeColor.Set(s, 60f);
         }, (scene, cars) =>
         {
-            CarFixture.One(CarFactory.PlayerTag, CarPaint.Blue())(scene, cars);
+            CarFixture.One(Tags.Player, CarPaint.Blue())(scene, cars);
             TwoCars()(scene, cars);
             scene.CreateObject("Stadium Side").AddComponent<StadiumColor>();
         });

@@ -1,4 +1,3 @@
-using TurboGoal.Game.Progression;
 using TurboGoal.Game.Scenes;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Prefs;

@@ -56,7 +56,7 @@ public sealed class StadiumThemeTests
 
         using var f = new Fixture(theme);
         Assert.Equal(theme, f.Build.Theme);
-        foreach (var tag in new[] { GoalBuilder.OpponentGoalTag, GoalBuilder.PlayerGoalTag, StadiumBuilder.ExplodeTargetTag, Light.MainTag, ArenaShell.GroundTag })
+        foreach (var tag in new[] { Tags.OpponentGoal, Tags.PlayerGoal, Tags.ExplodeTarget, Light.MainTag, Tags.Ground })
             Assert.Single(f.Scene.FindGameObjectsWithTag(tag));
         Assert.Same(f.Build.MainLight, Light.FindMain(f.Scene));
         Assert.True(f.Build.OpponentGoal.Transform.Position.Z > StadiumLayout.HalfLength);

@@ -1,7 +1,6 @@
 using TurboGoal.Game.Progression;
-using TurboGoal.Game.Scenes;
+using TurboGoal.Game.Scenes.Ads;
 using TurboGoal.Game.Scenes.Menu;
-using TurboGoal.Game.Settings;
 using TurboGoal.Game.Tests.Menu;
 using TurboGoal.Platform.Services;
 using TurboGoal.Platform.Ui;
@@ -55,7 +54,7 @@ public sealed class MenuAdTests
                 Assert.True(menu.Ui.Click("Rating Later"));
                 menu.Ui.Step();
                 Assert.False(menu.Ui.Find(AdPlacements.RateName).ActiveSelf);
-                Assert.True(SettingsPrefs.RatingAnswered.IsSet(menu.Prefs));
+                Assert.True(PrefKeys.RatingAnswered.IsSet(menu.Prefs));
             }
             using var next = new MenuFixture(prefsPath: prefs);
             next.Ui.Step(2);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using TurboGoal.Game.Content;
 using TurboGoal.Game.Scenes;
+using TurboGoal.Game.Scenes.FreePlay;
 using TurboGoal.Game.Scenes.Match;
 using TurboGoal.Game.Scenes.Pause;
 using TurboGoal.Game.Scenes.Training;

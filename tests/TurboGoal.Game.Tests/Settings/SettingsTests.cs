@@ -1,5 +1,4 @@
 using TurboGoal.Game.Ads;
-using TurboGoal.Game.Progression;
 using TurboGoal.Game.Settings;
 using TurboGoal.Platform.Input;
 using TurboGoal.Platform.Rendering;

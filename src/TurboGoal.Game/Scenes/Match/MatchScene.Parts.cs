@@ -1,8 +1,8 @@
 using System.Numerics;
 using TurboGoal.Game.Match;
 using TurboGoal.Game.Progression;
+using TurboGoal.Game.Scenes.Ads;
 using TurboGoal.Game.Scenes.Cars;
-using TurboGoal.Game.Vehicle;
 using TurboGoal.Platform.Audio;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Physics;
@@ -15,7 +15,7 @@ namespace TurboGoal.Game.Scenes.Match;
 // The cameras, the air control, the match manager with its clock, and the result buttons.
 public static partial class MatchScene
 {
-    public const string MainMenuScene = GameScenes.MainMenu;
+    public const string MainMenuScene = SceneNames.MainMenu;
 
     /// <summary>
     /// Where the winners stand for the result screen, facing the result camera: the leader in front,

@@ -3,6 +3,7 @@ using TurboGoal.Game.Ai;
 using TurboGoal.Game.Content;
 using TurboGoal.Game.Match;
 using TurboGoal.Game.Progression;
+using TurboGoal.Game.Scenes.Ads;
 using TurboGoal.Game.Scenes.Cars;
 using TurboGoal.Game.Scenes.Pause;
 using TurboGoal.Game.Scenes.Stadium;
@@ -79,7 +80,7 @@ public static partial class MatchScene
         var cameras = BuildCameras(scene, car, ball);
         TeamMarkers.Build(scene);
         var air = AirControlRig.Build(scene, cameras.Chase, cameras.BallView);
-        var hud = MatchHud.Build(scene, air.Air, air.Shift, controller);
+        var hud = MatchHudBuilder.Build(scene, air.Air, air.Shift, controller);
         // Main Menu asks first: a match left half-way counts for nothing. Once the result is up there is
         // nothing to pause, and the result screen's own buttons lead out.
         var pause = PauseMenu.Build(scene, session, hud.controlsPanel, confirmLeave: true);
@@ -143,18 +144,18 @@ public static partial class MatchScene
 
     private static RaceManager BuildRace(Scene scene, StadiumBuild stadium, RunSession session)
     {
-        var playerCar = CarModel(PlayerCarName, CarFactory.PlayerTag, CarPaint.Team(CarPaint.BlueTeam, 0));
+        var playerCar = CarModel(PlayerCarName, Tags.Player, CarPaint.Team(CarPaint.BlueTeam, 0));
         RaceManager? built = null;
         built = scene.CreateObject("Race Manager").AddComponent<RaceManager>(r =>
         {
             r.needsKickoff = true;
             r.spawnpointContainer = stadium.SpawnPoints.Transform;
             r.spawnpointContainer2 = stadium.SpawnPoints2.Transform;
-            r.opponentCars = [CarModel("Blue Mate 2", RaceManager.TeamMateTag, CarPaint.Team(CarPaint.BlueTeam, 2)),
-                              CarModel("Blue Mate 1", RaceManager.TeamMateTag, CarPaint.Team(CarPaint.BlueTeam, 1))];
-            r.opponentCars2 = [CarModel("Orange 3", RaceManager.OpponentTag, CarPaint.Team(CarPaint.OrangeTeam, 2)),
-                               CarModel("Orange 2", RaceManager.OpponentTag, CarPaint.Team(CarPaint.OrangeTeam, 1)),
-                               CarModel("Orange 1", RaceManager.OpponentTag, CarPaint.Team(CarPaint.OrangeTeam, 0))];
+            r.opponentCars = [CarModel("Blue Mate 2", Tags.PlayerAi, CarPaint.Team(CarPaint.BlueTeam, 2)),
+                              CarModel("Blue Mate 1", Tags.PlayerAi, CarPaint.Team(CarPaint.BlueTeam, 1))];
+            r.opponentCars2 = [CarModel("Orange 3", Tags.AI, CarPaint.Team(CarPaint.OrangeTeam, 2)),
+                               CarModel("Orange 2", Tags.AI, CarPaint.Team(CarPaint.OrangeTeam, 1)),
+                               CarModel("Orange 1", Tags.AI, CarPaint.Team(CarPaint.OrangeTeam, 0))];
             r.playerCar = playerCar;
             r.carResources[PlayerCarName] = playerCar;
             // With no hand-off stored: one against one.
@@ -184,8 +185,8 @@ public static partial class MatchScene
             // the stadium side component's.
             if (rig.Dress.Underglow is { } glow)
             {
-                if (tag == RaceManager.OpponentTag) glow.AddComponent<Garage.ChooseColorPlayer>();
-                else if (tag == RaceManager.TeamMateTag) glow.AddComponent<Garage.ChooseColor>();
+                if (tag == Tags.AI) glow.AddComponent<Garage.ChooseColorPlayer>();
+                else if (tag == Tags.PlayerAi) glow.AddComponent<Garage.ChooseColor>();
             }
             // A hop long enough for the whole back-flip: under the arcade gravity a smaller one lands
             // the car halfway round, on its roof, where it stays.

@@ -21,8 +21,8 @@ public static class TeamMarkers
     public static void Build(Scene scene)
     {
         // The score board's own two colours, so a chevron reads as that side's at a glance.
-        Add(scene, RaceManager.TeamMateTag, Material("Blue Marker", UiTheme.Blue));
-        Add(scene, RaceManager.OpponentTag, Material("Orange Marker", UiTheme.Orange));
+        Add(scene, Tags.PlayerAi, Material("Blue Marker", UiTheme.Blue));
+        Add(scene, Tags.AI, Material("Orange Marker", UiTheme.Orange));
     }
 
     private static Material Material(string name, Color color) => new(name, color) { Unlit = true };

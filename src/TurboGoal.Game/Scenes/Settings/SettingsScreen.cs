@@ -24,21 +24,12 @@ public static class SettingsScreen
     private const float RowStep = 68f;
     private const float ValueX = 250f;
 
-    /// <summary>What a caller shows, hides and wires: the panel, the screen's components and its focus.</summary>
-    public sealed class Parts
-    {
-        public required GameObject Panel { get; init; }
-        public required Game.Settings.Settings Settings { get; init; }
-        public required SoundControl Sound { get; init; }
-        public required FocusNavigator Focus { get; init; }
-    }
-
     /// <summary>
     /// Builds the (hidden) screen on <paramref name="parent"/>, a canvas or a widget filling it, and the
     /// frame-rate read-out of the scene. Back applies the settings and calls <paramref name="onBack"/>;
     /// with <paramref name="handleBackKey"/> cleared, Escape and B are left to the caller's own back key.
     /// </summary>
-    public static Parts Build(GameObject parent, Action? onBack = null, bool handleBackKey = true)
+    public static SettingsScreenParts Build(GameObject parent, Action? onBack = null, bool handleBackKey = true)
     {
         var scene = parent.Scene;
         PauseState.Install(scene.Engine);
@@ -73,7 +64,7 @@ public static class SettingsScreen
         var back = UiTheme.AddButton(body, BackName, "Back", new Vector2(0, -420), new Vector2(340, 92), UiTheme.Orange, settings.Back);
         focus.Add(back);
         panel.SetActive(false);
-        return new Parts { Panel = panel, Settings = settings, Sound = sound, Focus = focus };
+        return new SettingsScreenParts { Panel = panel, Settings = settings, Sound = sound, Focus = focus };
     }
 
     /// <summary>

@@ -3,9 +3,7 @@ using TurboGoal.Game.Content;
 using TurboGoal.Game.Match;
 using TurboGoal.Game.Scenes.FreePlay;
 using TurboGoal.Game.Scenes.Pause;
-using TurboGoal.Game.Scenes.Stadium;
 using TurboGoal.Game.Training;
-using TurboGoal.Game.Vehicle;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Hosting;
 using TurboGoal.Platform.Rendering;
@@ -85,7 +83,7 @@ public static class GoalieTrainingScene
             m.report = session.Report;
         });
         clock.TimeUp += manager.TimeOver;
-        arena.Ball.GameObject.AddComponent<TraingGoalie>(g => { g.goal = manager; g.time = clock; g.goalTag = GoalBuilder.PlayerGoalTag; });
+        arena.Ball.GameObject.AddComponent<TraingGoalie>(g => { g.goal = manager; g.time = clock; g.goalTag = Tags.PlayerGoal; });
         arena.WireRaceUi(scene, clock, parts.Countdown);
 
         parts.CompletePanel.AddComponent<CompletionLine>(l =>

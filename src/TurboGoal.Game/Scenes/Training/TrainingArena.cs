@@ -2,6 +2,7 @@ using System.Numerics;
 using TurboGoal.Game.Content;
 using TurboGoal.Game.Match;
 using TurboGoal.Game.Progression;
+using TurboGoal.Game.Scenes.Ads;
 using TurboGoal.Game.Scenes.Cars;
 using TurboGoal.Game.Scenes.Stadium;
 using TurboGoal.Game.Vehicle;
@@ -60,7 +61,7 @@ public sealed class TrainingArena
         point.Transform.Rotation = carRotation;
         var model = new Prefab(PlayerCarName, s =>
         {
-            var rig = CarFactory.Build(s, PlayerCarName, CarFactory.PlayerTag, Vector3.Zero, Quaternion.Identity, CarPaint.Blue());
+            var rig = CarFactory.Build(s, PlayerCarName, Tags.Player, Vector3.Zero, Quaternion.Identity, CarPaint.Blue());
             rig.Root.AddComponent<Resettable>();
             return rig.Root;
         });

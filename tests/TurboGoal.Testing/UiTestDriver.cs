@@ -2,8 +2,9 @@ using System.Numerics;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Hosting;
 using TurboGoal.Platform.Input;
+using TurboGoal.Platform.Ui;
 
-namespace TurboGoal.Platform.Ui;
+namespace TurboGoal.Testing;
 
 /// <summary>
 /// Works the UI of a running host through real input, as a player would: it moves a scripted pointer

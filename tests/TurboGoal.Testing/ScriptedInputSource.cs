@@ -1,6 +1,7 @@
 using System.Numerics;
+using TurboGoal.Platform.Input;
 
-namespace TurboGoal.Platform.Input;
+namespace TurboGoal.Testing;
 
 /// <summary>
 /// Input for tests: keys, pad buttons and axes stay held until released; typed characters are delivered

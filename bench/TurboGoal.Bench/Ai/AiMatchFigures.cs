@@ -3,23 +3,24 @@ using TurboGoal.Game.Ai;
 using TurboGoal.Game.Scenes.Cars;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Vehicle;
-using Xunit.Abstractions;
+using TurboGoal.Testing;
 
-namespace TurboGoal.Game.Tests.Ai;
+namespace TurboGoal.Bench.Ai;
 
 /// <summary>
-/// Figures of how the computer plays, for the notes, not a test: set AI_FIGURES to a number of seeds
-/// and it plays three-minute matches one after the other (one, two and three a side; Medium against Medium with the
-/// player's car on autopilot, Hard against Easy both ways round) and prints goals, touches, spread and
-/// recovery times, then the bytes allocated per physics step with and without the computer players.
+/// Figures of how the computer plays, for the notes: it plays three-minute matches one after the
+/// other for each seed (one, two and three a side; Medium against Medium with the player's car on
+/// autopilot, Hard against Easy both ways round) and prints goals, touches, spread and recovery
+/// times, then the wall time of a 3v3 match with and without the brains and the bytes allocated per
+/// physics step with and without the computer players.
+/// Run: <c>dotnet run -c Release --project bench/TurboGoal.Bench -- ai-figures [seeds]</c>.
 /// </summary>
-[Collection(StaticStateCollection.Name)]
-public sealed class AiMatchFigures(ITestOutputHelper output)
+public static class AiMatchFigures
 {
-    [Fact]
-    public void Print()
+    public const string Command = "ai-figures";
+
+    public static void Run(int seeds)
     {
-        if (!int.TryParse(Environment.GetEnvironmentVariable("AI_FIGURES"), out var seeds)) return;
         var watch = Stopwatch.StartNew();
         var simulated = 0.0;
         foreach (var size in new[] { 1, 2, 3 })
@@ -30,12 +31,12 @@ public sealed class AiMatchFigures(ITestOutputHelper output)
             f.Seconds(180);
             simulated += 180;
             var t = f.Tally;
-            int Shots(IEnumerable<CarRig> cars) => cars.Sum(c => c.Root.GetComponentInChildren<AiGoal>()?.Shots ?? 0);
-            output.WriteLine($"{size}v{size} {label} seed {seed}: goals {t.BlueGoals}-{t.OrangeGoals} touches {t.BlueTouches}-{t.OrangeTouches} " +
-                             $"shots {Shots(f.Blue)}-{Shots(f.Orange)} mean distance to ball {t.MeanDistanceToBall:0.0} m, all within {MatchTally.CrowdRadius} m {t.CrowdedShare:P0}, " +
-                             $"longest off wheels {t.LongestOffWheels:0.0} s, longest still {t.LongestStill:0.0} s");
+            static int Shots(IEnumerable<CarRig> cars) => cars.Sum(c => c.Root.GetComponentInChildren<AiGoal>()?.Shots ?? 0);
+            Console.WriteLine($"{size}v{size} {label} seed {seed}: goals {t.BlueGoals}-{t.OrangeGoals} touches {t.BlueTouches}-{t.OrangeTouches} " +
+                              $"shots {Shots(f.Blue)}-{Shots(f.Orange)} mean distance to ball {t.MeanDistanceToBall:0.0} m, all within {MatchTally.CrowdRadius} m {t.CrowdedShare:P0}, " +
+                              $"longest off wheels {t.LongestOffWheels:0.0} s, longest still {t.LongestStill:0.0} s");
         }
-        output.WriteLine($"{simulated:0} simulated s in {watch.Elapsed.TotalSeconds:0.0} wall s");
+        Console.WriteLine($"{simulated:0} simulated s in {watch.Elapsed.TotalSeconds:0.0} wall s");
 
         // Wall time of a three-minute 3v3 match with the brains, beside the same match with the bare drivers chasing the ball.
         double brains = 0, bare = 0;
@@ -44,12 +45,12 @@ public sealed class AiMatchFigures(ITestOutputHelper output)
             brains += WallSeconds(bareDrivers: false);
             bare += WallSeconds(bareDrivers: true);
         }
-        output.WriteLine($"3v3, 180 simulated s, mean of 3: with brains {brains / 3:0.00} wall s, bare drivers chasing the ball {bare / 3:0.00} wall s, ratio {brains / bare:0.00}");
+        Console.WriteLine($"3v3, 180 simulated s, mean of 3: with brains {brains / 3:0.00} wall s, bare drivers chasing the ball {bare / 3:0.00} wall s, ratio {brains / bare:0.00}");
 
-        output.WriteLine($"bytes per physics step, 3v3: computer players on {BytesPerStep(c => false):0.0}, " +
-                         $"without the striker's shot {BytesPerStep(c => c is AiGoal):0.0}, " +
-                         $"brains and squads alone, per call {BrainBytesPerStep():0.00}, " +
-                         $"all computer components off {BytesPerStep(c => c is AiDriver or AiGoal or AiRange or AiFootballer):0.0}");
+        Console.WriteLine($"bytes per physics step, 3v3: computer players on {BytesPerStep(c => false):0.0}, " +
+                          $"without the striker's shot {BytesPerStep(c => c is AiGoal):0.0}, " +
+                          $"brains and squads alone, per call {BrainBytesPerStep():0.00}, " +
+                          $"all computer components off {BytesPerStep(c => c is AiDriver or AiGoal or AiRange or AiFootballer):0.0}");
     }
 
     /// <summary>Bytes allocated per call of the brains' and the squads' physics step, called directly, in a running 3v3 match.</summary>
