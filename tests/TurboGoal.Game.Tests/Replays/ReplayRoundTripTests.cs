@@ -8,7 +8,6 @@ using TurboGoal.Platform.Physics;
 
 namespace TurboGoal.Game.Tests.Replays;
 
-[Collection(PlayerDataCollection.Name)]
 public sealed class ReplayRoundTripTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "tg-replays-" + Guid.NewGuid().ToString("N"));

@@ -81,7 +81,7 @@ public static partial class MatchScene
         var controller = car.GetComponent<VehicleController>()!;
 
         var cameras = BuildCameras(scene, car, ball);
-        TeamMarkers.Build(scene);
+        var markers = TeamMarkers.Build(scene);
         var air = AirControlRig.Build(scene, cameras.Chase, cameras.BallView);
         var hud = MatchHudBuilder.Build(scene, air.Air, air.Shift, controller);
         // Main Menu asks first: a match left half-way counts for nothing. Once the result is up there is
@@ -97,7 +97,7 @@ public static partial class MatchScene
         // The analytics name the stadium by its number in the list, as the menu's track entries do.
         var levelName = (StadiumThemes.All.ToList().IndexOf(theme) + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         var manager = BuildManager(scene, hud, cameras, levelName);
-        scene.CreateObject("Race UI").AddComponent<RaceUI>(ui =>
+        var raceUi = scene.CreateObject("Race UI").AddComponent<RaceUI>(ui =>
         {
             ui.joiningpanel = hud.joiningpanel;
             ui.controlButtons = hud.controlButtons.ToList();
@@ -132,6 +132,7 @@ public static partial class MatchScene
             f.time = manager.time;
             f.autopilot = session.Autopilot;
         });
+        WireMatch(race, raceUi, manager, ballScript, football, markers);
 
         WireResultButtons(scene, hud, manager, TournamentTab.Build(scene, hud, manager));
         AdPlacements.AddGameplayBanner(scene, ball.Transform, StadiumLayout.BallRadius, [hud.score1Text.RectTransform!, hud.score2Text.RectTransform!, hud.timetxt.RectTransform!]);
