@@ -90,6 +90,24 @@ public static class UiTheme
         return edge.GameObject;
     }
 
+    /// <summary>The inside of a panel's body as a column centred top to bottom: a title, its lines and a row of buttons.</summary>
+    public static ColumnLayout AddPanelColumn(GameObject body, float spacing, float margin = 40f, bool stretch = true)
+    {
+        var column = UiBuilder.AddColumn(body, body.Name + " Column", Vector2.Zero, Vector2.Zero, spacing);
+        column.RectTransform.Stretch();
+        column.Padding = UiPadding.Symmetric(margin, 0);
+        column.StretchAcross = stretch;
+        return column;
+    }
+
+    /// <summary>Room that takes what a row or column leaves, pushing what follows to the far end.</summary>
+    public static void AddFiller(GameObject layout, string name) =>
+        UiBuilder.CreateWidget(layout, name, Vector2.Zero).GameObject.AddComponent<LayoutElement>().Flexible = 1;
+
+    /// <summary>A row of buttons on a panel's column, centred, <paramref name="spacing"/> apart.</summary>
+    public static GameObject AddButtonRow(ColumnLayout column, string name, float height, float spacing) =>
+        UiBuilder.AddRow(column.GameObject, name, Vector2.Zero, new Vector2(0, height), spacing).GameObject;
+
     /// <summary>A button for a container to place.</summary>
     public static Button AddButton(GameObject parent, string name, string caption, Vector2 size, Color fill, Action onClick) =>
         AddButton(parent, name, caption, Vector2.Zero, size, fill, onClick);
