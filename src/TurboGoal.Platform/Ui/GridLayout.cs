@@ -47,7 +47,7 @@ public sealed class GridLayout : LayoutGroup
         {
             var item = items[i];
             var (row, column) = Math.DivRem(i, columns);
-            var size = fitCells ? cellSize : item.SizeDelta;
+            var size = fitCells ? cellSize : Measured(item);
             var inset = (cellSize - size) * 0.5f;
             SetAxis(item, 0, leftA + column * Pitch.X + inset.X, anchor.X, size.X, 0f);
             SetAxis(item, 1, -topA - row * Pitch.Y - cellSize.Y + inset.Y, anchor.Y, size.Y, 0f);

@@ -6,15 +6,19 @@ namespace TurboGoal.Platform.Ui;
 /// <summary>
 /// A widget that places its children: rows, columns and grids. It writes each child's anchors,
 /// position and (where it sizes the child) size so the placement holds for any size of the container,
-/// and arranges again, lazily when a rectangle is asked for, once a child is added, shown, hidden,
-/// resized or the container's settings change. A child the container places is moved only by it:
-/// animate a widget inside the child, or mark the child with <see cref="LayoutElement.IgnoreLayout"/>.
-/// Inactive children keep no slot unless <see cref="SkipInactive"/> is cleared.
+/// and arranges again, lazily when a rectangle is asked for, once a child is added, shown or hidden,
+/// its weight changes or the container's settings do. A child keeps the size it had when the
+/// container first placed it: a pulse or pop that animates its size grows it about its pivot and
+/// moves nothing else; <see cref="Arrange"/> measures the children afresh. A child the container
+/// places is moved only by it: animate a widget inside it, or mark it with
+/// <see cref="LayoutElement.IgnoreLayout"/>. Inactive children keep no slot unless
+/// <see cref="SkipInactive"/> is cleared.
 /// </summary>
 public abstract class LayoutGroup : Component
 {
-    private readonly List<(RectTransform Rect, Vector2 Size, float Weight)> arranged = new();
+    private readonly List<(RectTransform Rect, float Weight)> arranged = new();
     private readonly List<RectTransform> children = new();
+    private readonly Dictionary<RectTransform, Vector2> measured = new();
     private UiPadding padding;
     private Vector2 childAnchor = new(0.5f, 0.5f);
     private bool skipInactive = true;
@@ -31,17 +35,25 @@ public abstract class LayoutGroup : Component
 
     public RectTransform RectTransform => GetComponent<RectTransform>() ?? throw new InvalidOperationException($"Layout '{Name}' needs a RectTransform.");
 
-    /// <summary>Places the children now, whether or not anything changed.</summary>
+    /// <summary>Measures the children's sizes afresh and places them now.</summary>
     public void Arrange()
+    {
+        measured.Clear();
+        Place();
+    }
+
+    private void Place()
     {
         if (arranging) return;
         arranging = true;
         try
         {
             Collect(children);
+            if (measured.Count > children.Count) foreach (var gone in measured.Keys.Where(r => r.IsDestroyed).ToList()) measured.Remove(gone);
+            foreach (var child in children) measured.TryAdd(child, child.SizeDelta);
             if (children.Count > 0) Place(children);
             arranged.Clear();
-            foreach (var child in children) arranged.Add((child, child.SizeDelta, Weight(child)));
+            foreach (var child in children) arranged.Add((child, Weight(child)));
             dirty = false;
         }
         finally
@@ -50,11 +62,11 @@ public abstract class LayoutGroup : Component
         }
     }
 
-    /// <summary>Arranges if a child came, went, changed size or weight, or a setting changed since the last time.</summary>
+    /// <summary>Arranges if a child came or went, a weight or a setting changed since the last time.</summary>
     internal void EnsureArranged()
     {
         if (arranging || !Enabled) return;
-        if (dirty || Changed()) Arrange();
+        if (dirty || Changed()) Place();
     }
 
     /// <summary>Places the children (in sibling order, at least one) for a container of any size.</summary>
@@ -66,6 +78,9 @@ public abstract class LayoutGroup : Component
         field = value;
         dirty = true;
     }
+
+    /// <summary>The size a child is placed by: the one it had when the container first placed it.</summary>
+    private protected Vector2 Measured(RectTransform child) => measured.TryGetValue(child, out var size) ? size : child.SizeDelta;
 
     /// <summary>The flexible weight of a child in a row or column; zero for a fixed size.</summary>
     private protected static float Weight(RectTransform child) => child.GetComponent<LayoutElement>() is { } e ? MathF.Max(0f, e.Flexible) : 0f;
@@ -105,13 +120,15 @@ public abstract class LayoutGroup : Component
 
     private bool Changed()
     {
+        // Asked every time a child's rectangle is, so it walks the children by index and allocates nothing.
         var index = 0;
-        foreach (var t in Transform.Children)
+        var transform = Transform;
+        for (var i = 0; i < transform.ChildCount; i++)
         {
-            if (!Takes(t, out var rect)) continue;
+            if (!Takes(transform.GetChild(i), out var rect)) continue;
             if (index >= arranged.Count) return true;
-            var (was, size, weight) = arranged[index++];
-            if (was != rect || size != rect.SizeDelta || weight != Weight(rect)) return true;
+            var (was, weight) = arranged[index++];
+            if (was != rect || weight != Weight(rect)) return true;
         }
         return index != arranged.Count;
     }
@@ -119,8 +136,9 @@ public abstract class LayoutGroup : Component
     private void Collect(List<RectTransform> into)
     {
         into.Clear();
-        foreach (var t in Transform.Children)
-            if (Takes(t, out var rect)) into.Add(rect);
+        var transform = Transform;
+        for (var i = 0; i < transform.ChildCount; i++)
+            if (Takes(transform.GetChild(i), out var rect)) into.Add(rect);
     }
 
     private bool Takes(Transform child, out RectTransform rect)

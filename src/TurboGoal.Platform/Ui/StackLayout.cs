@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace TurboGoal.Platform.Ui;
 
 /// <summary>
@@ -37,7 +39,7 @@ public abstract class StackLayout : LayoutGroup
         {
             var w = Weight(item);
             if (w > 0f) weights += w;
-            else taken += Length(item, along);
+            else taken += Length(Measured(item), along);
         }
 
         // Each distance is a + b * L for the container's length L, so the placement holds when it resizes.
@@ -51,7 +53,7 @@ public abstract class StackLayout : LayoutGroup
         foreach (var item in items)
         {
             var w = Weight(item);
-            var (lengthA, lengthB) = w > 0f ? (-taken * w / weights, w / weights) : (Length(item, along), 0f);
+            var (lengthA, lengthB) = w > 0f ? (-taken * w / weights, w / weights) : (Length(Measured(item), along), 0f);
             if (along == 0) SetAxis(item, 0, runA, runB, lengthA, lengthB);
             else SetAxis(item, 1, -runA - lengthA, 1f - runB - lengthB, lengthA, lengthB);
             runA += lengthA + spacing;
@@ -60,11 +62,11 @@ public abstract class StackLayout : LayoutGroup
             if (stretchAcross) SetAxis(item, across, padLow, 0f, -(padLow + padHigh), 1f);
             else
             {
-                var size = Length(item, across);
+                var size = Length(Measured(item), across);
                 SetAxis(item, across, padLow - anchorAcross * (padLow + padHigh + size), anchorAcross, size, 0f);
             }
         }
     }
 
-    private static float Length(RectTransform item, int axis) => axis == 0 ? item.SizeDelta.X : item.SizeDelta.Y;
+    private static float Length(Vector2 size, int axis) => axis == 0 ? size.X : size.Y;
 }

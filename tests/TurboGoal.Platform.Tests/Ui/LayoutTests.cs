@@ -102,7 +102,7 @@ public sealed class LayoutTests
     }
 
     [Fact]
-    public void The_run_closes_up_when_a_child_hides_and_opens_again_when_it_shows_grows_or_a_new_one_comes()
+    public void The_run_closes_up_when_a_child_hides_and_opens_again_when_it_shows_or_a_new_one_comes_and_is_measured_again_on_asking()
     {
         using var ui = UiFixture.Build(canvas =>
         {
@@ -116,15 +116,43 @@ public sealed class LayoutTests
         ui.Driver.Find("B").SetActive(false);
         Assert.Equal(560f, X("C"), 3);
         ui.Driver.Find("B").SetActive(true);
-        ui.Get<RectTransform>("A").SizeDelta = new Vector2(150, 50);
-        Assert.Equal(710f, X("C"), 3);
+        Assert.Equal(660f, X("C"), 3);
         UiBuilder.CreateWidget(ui.Driver.Find("Row"), "D", new Vector2(100, 50));
-        Assert.Equal(810f, X("D"), 3);
+        Assert.Equal(760f, X("D"), 3);
 
+        // A resize alone is an animation until the builder asks for a new measure.
+        ui.Get<RectTransform>("A").SizeDelta = new Vector2(150, 50);
+        Assert.Equal(660f, X("C"), 3);
         var row = ui.Get<RowLayout>("Row");
+        row.Arrange();
+        Assert.Equal(710f, X("C"), 3);
+
         row.SkipInactive = false;
         ui.Driver.Find("B").SetActive(false);
         Assert.Equal(710f, X("C"), 3);
+    }
+
+    [Fact]
+    public void A_child_that_pulses_grows_about_its_centre_and_moves_nothing_else_even_when_a_sibling_hides_mid_pulse()
+    {
+        using var ui = UiFixture.Build(canvas =>
+        {
+            var column = UiBuilder.AddColumn(canvas.GameObject, "Column", Vector2.Zero, Box, 20);
+            column.ChildAnchor = new Vector2(0.5f, 1);
+            UiBuilder.CreateWidget(column.GameObject, "Play", new Vector2(400, 100));
+            UiBuilder.CreateWidget(column.GameObject, "Hint", new Vector2(300, 40));
+            UiBuilder.CreateWidget(column.GameObject, "Grid", new Vector2(400, 120));
+        });
+        var play = ui.Get<RectTransform>("Play");
+        var centre = play.ReferenceRect.Center;
+        var grid = ui.Get<RectTransform>("Grid").ReferenceRect;
+        play.SizeDelta = new Vector2(440, 110);
+        Assert.Equal(centre, play.ReferenceRect.Center);
+        Assert.Equal(grid, ui.Get<RectTransform>("Grid").ReferenceRect);
+
+        ui.Driver.Find("Hint").SetActive(false);
+        AssertRect(new UiRect(760, 500, 400, 120), ui.Get<RectTransform>("Grid").ReferenceRect, "the grid moves up by the hint alone");
+        Assert.Equal(centre, play.ReferenceRect.Center);
     }
 
     [Fact]

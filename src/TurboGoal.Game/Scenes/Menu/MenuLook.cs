@@ -54,6 +54,10 @@ public static class MenuLook
     public static Image Icon(GameObject parent, string name, string icon, Vector2 position, float size, Color color) =>
         UiTheme.AddIcon(parent, name, icon, position, size, color);
 
+    /// <summary>A big choice card for a row of them to place.</summary>
+    public static Button ChoiceCard(GameObject parent, string name, string caption, string detail, string icon, Vector2 size, Color fill, Action onClick) =>
+        ChoiceCard(parent, name, caption, detail, icon, Vector2.Zero, size, fill, onClick);
+
     /// <summary>A big choice card: a rounded button with an icon, a caption and a line under it.</summary>
     public static Button ChoiceCard(GameObject parent, string name, string caption, string detail, string icon, Vector2 position, Vector2 size, Color fill, Action onClick)
     {
