@@ -49,8 +49,10 @@ public static class TrackScreen
         UiTheme.AddFiller(arrows, "Track Picture Room");
         var next = MenuLook.RoundButton(arrows, NextName, ">", 120, UiTheme.Panel, manager.NextArrow);
 
-        var level = UiBuilder.AddRow(panel, "Track Difficulty Row", new Vector2(-25, -190), new Vector2(850, 80), 10).GameObject;
+        var level = UiBuilder.AddRow(panel, "Track Difficulty Row", new Vector2(-25, -190), new Vector2(880, 80), 10).GameObject;
         UiTheme.AddLabel(level, "Track Difficulty Caption", "Computer drivers", new Vector2(400, 60), 34, UiTheme.Ink).Alignment = TextAlignment.MiddleRight;
+        // The caption reads as a label for the stepper, a little apart from it.
+        UiBuilder.CreateWidget(level, "Track Difficulty Gap", new Vector2(30, 0));
         MenuLook.RoundButton(level, "Track Easier", "-", 80, UiTheme.Muted, () => manager.AdjustAiDifficulty(-1));
         var difficulty = UiTheme.AddLabel(level, "Track Difficulty", string.Empty, new Vector2(220, 60), 36, UiTheme.Orange);
         difficulty.Bold = true;
