@@ -139,6 +139,10 @@ public static partial class MatchScene
             r.football = football;
             r.quitAfterResult = session.Autopilot ? AutopilotQuitSeconds : 0f;
         });
+        scene.CreateObject("Ball On Screen").AddComponent<BallOnScreen>(b =>
+        {
+            b.report = session.Report; b.manager = manager; b.football = football; b.ball = ball.Transform; b.car = car.Transform;
+        });
     }
 
     private static RaceManager BuildRace(Scene scene, StadiumBuild stadium, RunSession session)
