@@ -46,7 +46,7 @@ public static class AirTrainingScene
         foreach (var pad in arena.Stadium.FullPads.Concat(arena.Stadium.SmallPads)) pad.SetActive(false);
 
         var root = scene.CreateObject("Air Control");
-        root.Tag = FreePlayScene.AirControlTag;
+        root.Tag = Tags.BoostScript;
         var nos = root.CreateChild("Boost Sound").AddComponent<AudioSource>(s => { s.Clip = SoundBank.Get(SoundNames.Boost); s.Loop = true; });
         var air = root.AddComponent<TraningAirControls>(a => { a.jumpForce = PlayPhysics.JumpForce; a.nosSound = nos; });
         var hud = AirTrainingHud.Build(scene, air, arena.Controller);
