@@ -8,7 +8,6 @@ using TurboGoal.Platform.Vehicle;
 namespace TurboGoal.Game.Tests.Scenes;
 
 /// <summary>The player's default view in play: the chase camera that keeps the ball in the picture with the car.</summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class ChaseCameraTests
 {
     private static bool InsideArena(Vector3 p)
