@@ -15,8 +15,6 @@ public sealed class BallOnScreen : Component
     public const string LongestOffKey = "longestBallOffScreenSeconds";
     public const string CarShareKey = "carOnScreenShare";
 
-    /// <summary>Frames between updates of the report, so the figures are not boxed every frame.</summary>
-    private const int ReportFrames = 60;
 
     public IDictionary<string, object>? report;
     public GameManager? manager;
@@ -34,7 +32,8 @@ public sealed class BallOnScreen : Component
     public double Share => PlaySeconds > 0 ? OnScreenSeconds / PlaySeconds : 1;
 
     private double offFor;
-    private int sinceReport;
+    private bool reportedResult;
+    private double reportedShare = -1, reportedCarShare = -1, reportedLongest;
 
     /// <summary>Whether a point lies inside the camera's view: in front of the near plane and within the picture's edges.</summary>
     public static bool InView(Camera camera, System.Numerics.Vector3 point)
@@ -64,10 +63,19 @@ public sealed class BallOnScreen : Component
                 LongestOffSeconds = Math.Max(LongestOffSeconds, offFor);
             }
         }
-        if (report is null || (++sinceReport < ReportFrames && !manager.gamewin)) return;
-        sinceReport = 0;
+        if (report is null || reportedResult) return;
+        // Written when a figure moves by a hundredth (or half a second) and once at the result: boxed
+        // every frame, the figures alone would be most of a match's garbage.
+        var carShare = PlaySeconds > 0 ? CarOnScreenSeconds / PlaySeconds : 1;
+        var final = manager.gamewin;
+        if (!final && Math.Abs(Share - reportedShare) < 0.01 && Math.Abs(carShare - reportedCarShare) < 0.01
+            && LongestOffSeconds - reportedLongest < 0.5) return;
+        reportedResult = final;
+        reportedShare = Share;
+        reportedCarShare = carShare;
+        reportedLongest = LongestOffSeconds;
         report[ShareKey] = Math.Round(Share, 3);
         report[LongestOffKey] = Math.Round(LongestOffSeconds, 1);
-        report[CarShareKey] = Math.Round(PlaySeconds > 0 ? CarOnScreenSeconds / PlaySeconds : 1, 3);
+        report[CarShareKey] = Math.Round(carShare, 3);
     }
 }

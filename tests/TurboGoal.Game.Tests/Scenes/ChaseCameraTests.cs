@@ -57,7 +57,7 @@ public sealed class ChaseCameraTests
         Assert.True(watch.PlaySeconds > 30);
         Assert.InRange(watch.Share, 0.9, 1);
         Assert.InRange(watch.CarOnScreenSeconds / watch.PlaySeconds, 0.9, 1);
-        Assert.Equal(Math.Round(watch.Share, 3), (double)f.Session.Report[BallOnScreen.ShareKey], 3);
+        Assert.Equal(watch.Share, (double)f.Session.Report[BallOnScreen.ShareKey], 0.01);
     }
 
     /// <summary>
