@@ -14,7 +14,6 @@ namespace TurboGoal.Game.Ai;
 public sealed class AiSquad : Component
 {
     public const int HistorySteps = 64;
-    public const string BallTag = "FootBall";
 
     /// <summary>The player's team (blue, attacks +z); else the opponents (orange, attacks -z).</summary>
     public bool playerTeam;
@@ -76,7 +75,7 @@ public sealed class AiSquad : Component
 
     protected override void FixedUpdate()
     {
-        if (ball is null || ball.IsDestroyed) ball = FindWithTag(BallTag)?.GetComponent<RigidBody>();
+        if (ball is null || ball.IsDestroyed) ball = FindWithTag(Tags.FootBall)?.GetComponent<RigidBody>();
         if (ball is null) return;
         head = (head + 1) % HistorySteps;
         ballPositions[head] = ball.Position;
@@ -104,7 +103,7 @@ public sealed class AiSquad : Component
             if (brains[i].IsDestroyed) brains.RemoveAt(i);
     }
 
-    private bool IsTeamTag(string tag) => playerTeam ? tag is "Player" or "PlayerAi" : tag == "AI";
+    private bool IsTeamTag(string tag) => playerTeam ? tag is Tags.Player or Tags.PlayerAi : tag == Tags.AI;
 
     private void DealRoles(Vector3 ballAt)
     {

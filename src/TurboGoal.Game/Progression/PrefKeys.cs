@@ -111,6 +111,8 @@ public static class PrefKeys
     public static readonly IntPref PrivacyPolicySet = new("PrivacyPolicySet");
     /// <summary>The answer to the consent question: 1 personalised ads and analytics allowed, 0 declined; read only when present.</summary>
     public static readonly IntPref AdConsent = new("AdConsent");
+    /// <summary>1 once the player has answered the rating prompt (rated or declined): it is not asked again.</summary>
+    public static readonly IntPref RatingAnswered = new("RatingAnswered");
     /// <summary>0 "Low", 1 "Medium", 2 "High".</summary>
     public static readonly IntPref Quality = new("quality", 0, Seed: 1);
     /// <summary>0 touch screen, 1 steering wheel.</summary>

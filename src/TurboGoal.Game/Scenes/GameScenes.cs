@@ -1,3 +1,5 @@
+using TurboGoal.Game.Scenes.FreePlay;
+using TurboGoal.Game.Scenes.Menu;
 using TurboGoal.Game.Scenes.RenderCheck;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Hosting;
@@ -8,7 +10,7 @@ namespace TurboGoal.Game.Scenes;
 public static class GameScenes
 {
     public const string Startup = "Startup";
-    public const string MainMenu = TurboGoal.Game.Menu.GameInitializer.MenuScene;
+    public const string MainMenu = SceneNames.MainMenu;
 
     /// <summary>The scene the game opens with when no other is asked for.</summary>
     public const string FirstScene = Startup;

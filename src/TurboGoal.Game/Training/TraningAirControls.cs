@@ -137,8 +137,8 @@ public sealed class TraningAirControls : Component
     private IEnumerator<Wait?> ResolveCar()
     {
         yield return Wait.Seconds(2f);
-        nosparticle = FindWithTag("NOSParticle")?.GetComponent<ParticleSystem>();
-        var car = FindWithTag("Player");
+        nosparticle = FindWithTag(Tags.NOSParticle)?.GetComponent<ParticleSystem>();
+        var car = FindWithTag(Tags.Player);
         if (car is not null)
         {
             player = car.GetComponent<RigidBody>() ?? car.GetComponentInParent<RigidBody>();

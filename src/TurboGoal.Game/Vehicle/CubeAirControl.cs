@@ -156,7 +156,7 @@ public sealed partial class CubeAirControl : Component
     /// <summary>Retunes every wheel of the car: spring = sprung mass × natural frequency², damper = <paramref name="c"/>.</summary>
     public void WheelDamping(int c)
     {
-        var car = FindWithTag("Player");
+        var car = FindWithTag(Tags.Player);
         if (car is null) return;
         var body = car.GetComponent<RigidBody>() ?? car.GetComponentInParent<RigidBody>();
         var wheels = car.GetComponentsInChildren<VehicleWheel>();
@@ -245,8 +245,8 @@ public sealed partial class CubeAirControl : Component
     private IEnumerator<Wait?> ResolveCar()
     {
         yield return Wait.Seconds(1f);
-        nosparticle = FindWithTag("NOSParticle")?.GetComponent<ParticleSystem>();
-        var car = FindWithTag("Player");
+        nosparticle = FindWithTag(Tags.NOSParticle)?.GetComponent<ParticleSystem>();
+        var car = FindWithTag(Tags.Player);
         if (car is not null)
         {
             player = car.GetComponent<RigidBody>() ?? car.GetComponentInParent<RigidBody>();

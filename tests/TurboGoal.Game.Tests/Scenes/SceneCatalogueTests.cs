@@ -6,7 +6,6 @@ using TurboGoal.Platform.Ui;
 
 namespace TurboGoal.Game.Tests.Scenes;
 
-[Collection(PlayerDataCollection.Name)]
 public sealed class SceneCatalogueTests : IDisposable
 {
     private static readonly RunSession DevRun = new() { DevTools = true };

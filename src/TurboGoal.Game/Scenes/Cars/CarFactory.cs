@@ -22,11 +22,6 @@ namespace TurboGoal.Game.Scenes.Cars;
 public static class CarFactory
 {
     public const int CarLayer = 8;
-    public const string PlayerTag = "Player";
-    public const string PickupTag = "MyCar";
-    public const string FlameTag = "NOSParticle";
-    public const string PropTag = "PropPos";
-    public static readonly string[] WheelTags = ["Wheel FL", "Wheel FR", "Wheel RL", "Wheel RR"];
 
     /// <summary>
     /// What the suspension rays stand on: everything but cars. The mounts sit inside the car's own
@@ -37,7 +32,7 @@ public static class CarFactory
     public static readonly int GroundMask = Layers.DefaultRaycastLayers & ~Layers.Mask(CarLayer);
 
     public const float Mass = 1100f;
-    public const float WheelRadius = 0.42f;
+    public const float WheelRadius = CarBodies.WheelRadius;
     public const float SuspensionTravel = 0.3f;
 
     /// <summary>Mount height above the ground at rest: the wheel's radius plus half the travel.</summary>
@@ -61,7 +56,7 @@ public static class CarFactory
     /// </summary>
     public static CarRig Build(Scene scene, string name, string tag, Vector3 position, Quaternion rotation, CarPaint paint, CarLook? look)
     {
-        var isPlayer = tag == PlayerTag;
+        var isPlayer = tag == Tags.Player;
         var root = scene.CreateObject(name, position);
         root.Transform.Rotation = rotation;
         root.Tag = tag;
@@ -75,8 +70,8 @@ public static class CarFactory
         var holders = new Transform[4];
         for (var i = 0; i < 4; i++)
         {
-            var slot = Child(root, WheelTags[i], new Vector3(wheelSpots[i].X, 0f, wheelSpots[i].Z));
-            slot.Tag = WheelTags[i];
+            var slot = Child(root, Tags.Wheels[i], new Vector3(wheelSpots[i].X, 0f, wheelSpots[i].Z));
+            slot.Tag = Tags.Wheels[i];
             var tyre = Child(slot, "Tyre", new Vector3(0f, -SuspensionTravel * 0.5f, 0f));
             holders[i] = tyre.Transform;
             wheels.Add(slot.AddComponent<VehicleWheel>(w =>
@@ -95,13 +90,13 @@ public static class CarFactory
         }
 
         var prop = Child(root, "Prop Anchor", new Vector3(0f, 0.82f, -0.35f));
-        prop.Tag = PropTag;
+        prop.Tag = Tags.PropPos;
         var dress = CarDress.Build(chassis, holders, prop.Transform, look, paint.Paint.Color);
         var trail = BoostCatalogue.All[Math.Clamp(look.Boost, 0, BoostCatalogue.All.Count - 1)];
 
         var flameObject = Child(root, "Exhaust Flame", new Vector3(0f, -0.02f, -2.12f));
         flameObject.Transform.LocalEulerAngles = new Vector3(-4f, 180f, 0f);
-        if (isPlayer) flameObject.Tag = FlameTag;
+        if (isPlayer) flameObject.Tag = Tags.NOSParticle;
         var flame = flameObject.AddComponent<ParticleSystem>(p =>
         {
             p.PlayOnAwake = false;
@@ -121,7 +116,7 @@ public static class CarFactory
         var spheres = new List<GameObject>();
         for (var i = 0; i < 4; i++)
         {
-            var sphere = Child(root, "Contact " + WheelTags[i][6..], new Vector3(wheelSpots[i].X, -SuspensionTravel * 0.5f, wheelSpots[i].Z));
+            var sphere = Child(root, "Contact " + Tags.Wheels[i][6..], new Vector3(wheelSpots[i].X, -SuspensionTravel * 0.5f, wheelSpots[i].Z));
             sphere.Transform.LocalScale = new Vector3(WheelRadius * 2f);
             // Ray only, no trigger sphere: inside a boost pad or a shock-wave zone a trigger would
             // count as touching the ground in mid-air, and every trigger pair costs an overlap test a step.
@@ -134,7 +129,7 @@ public static class CarFactory
         if (isPlayer)
         {
             var pickupObject = Child(root, "Pickup", BodyCentre);
-            pickupObject.Tag = PickupTag;
+            pickupObject.Tag = Tags.MyCar;
             pickup = pickupObject.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = BodySize + new Vector3(0.3f, 0.5f, 0.3f); });
         }
 

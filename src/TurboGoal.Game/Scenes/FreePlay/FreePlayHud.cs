@@ -1,6 +1,5 @@
 using System.Numerics;
 using TurboGoal.Game.Content;
-using TurboGoal.Game.Settings;
 using TurboGoal.Game.Vehicle;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Ui;

@@ -3,6 +3,7 @@ using TurboGoal.Game.Ai;
 using TurboGoal.Game.Content;
 using TurboGoal.Game.Match;
 using TurboGoal.Game.Progression;
+using TurboGoal.Game.Scenes.Ads;
 using TurboGoal.Game.Scenes.Cars;
 using TurboGoal.Game.Scenes.Pause;
 using TurboGoal.Game.Scenes.Stadium;
@@ -77,9 +78,9 @@ public static partial class MatchScene
         var controller = car.GetComponent<VehicleController>()!;
 
         var cameras = BuildCameras(scene, car, ball);
-        TeamMarkers.Build(scene);
+        var markers = TeamMarkers.Build(scene);
         var air = AirControlRig.Build(scene, cameras.Chase, cameras.BallView);
-        var hud = MatchHud.Build(scene, air.Air, air.Shift, controller);
+        var hud = MatchHudBuilder.Build(scene, air.Air, air.Shift, controller);
         // Main Menu asks first: a match left half-way counts for nothing. Once the result is up there is
         // nothing to pause, and the result screen's own buttons lead out.
         var pause = PauseMenu.Build(scene, session, hud.controlsPanel, confirmLeave: true);
@@ -93,7 +94,7 @@ public static partial class MatchScene
         // The analytics name the stadium by its number in the list, as the menu's track entries do.
         var levelName = (StadiumThemes.All.ToList().IndexOf(theme) + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         var manager = BuildManager(scene, hud, cameras, levelName);
-        scene.CreateObject("Race UI").AddComponent<RaceUI>(ui =>
+        var raceUi = scene.CreateObject("Race UI").AddComponent<RaceUI>(ui =>
         {
             ui.joiningpanel = hud.joiningpanel;
             ui.controlButtons = hud.controlButtons.ToList();
@@ -128,6 +129,7 @@ public static partial class MatchScene
             f.time = manager.time;
             f.autopilot = session.Autopilot;
         });
+        WireMatch(race, raceUi, manager, ballScript, football, markers);
 
         WireResultButtons(scene, hud, manager, TournamentTab.Build(scene, hud, manager));
         AdPlacements.AddGameplayBanner(scene, ball.Transform, StadiumLayout.BallRadius, [hud.score1Text.RectTransform!, hud.score2Text.RectTransform!, hud.timetxt.RectTransform!]);
@@ -143,18 +145,18 @@ public static partial class MatchScene
 
     private static RaceManager BuildRace(Scene scene, StadiumBuild stadium, RunSession session)
     {
-        var playerCar = CarModel(PlayerCarName, CarFactory.PlayerTag, CarPaint.Team(CarPaint.BlueTeam, 0));
+        var playerCar = CarModel(PlayerCarName, Tags.Player, CarPaint.Team(CarPaint.BlueTeam, 0));
         RaceManager? built = null;
         built = scene.CreateObject("Race Manager").AddComponent<RaceManager>(r =>
         {
             r.needsKickoff = true;
             r.spawnpointContainer = stadium.SpawnPoints.Transform;
             r.spawnpointContainer2 = stadium.SpawnPoints2.Transform;
-            r.opponentCars = [CarModel("Blue Mate 2", RaceManager.TeamMateTag, CarPaint.Team(CarPaint.BlueTeam, 2)),
-                              CarModel("Blue Mate 1", RaceManager.TeamMateTag, CarPaint.Team(CarPaint.BlueTeam, 1))];
-            r.opponentCars2 = [CarModel("Orange 3", RaceManager.OpponentTag, CarPaint.Team(CarPaint.OrangeTeam, 2)),
-                               CarModel("Orange 2", RaceManager.OpponentTag, CarPaint.Team(CarPaint.OrangeTeam, 1)),
-                               CarModel("Orange 1", RaceManager.OpponentTag, CarPaint.Team(CarPaint.OrangeTeam, 0))];
+            r.opponentCars = [CarModel("Blue Mate 2", Tags.PlayerAi, CarPaint.Team(CarPaint.BlueTeam, 2)),
+                              CarModel("Blue Mate 1", Tags.PlayerAi, CarPaint.Team(CarPaint.BlueTeam, 1))];
+            r.opponentCars2 = [CarModel("Orange 3", Tags.AI, CarPaint.Team(CarPaint.OrangeTeam, 2)),
+                               CarModel("Orange 2", Tags.AI, CarPaint.Team(CarPaint.OrangeTeam, 1)),
+                               CarModel("Orange 1", Tags.AI, CarPaint.Team(CarPaint.OrangeTeam, 0))];
             r.playerCar = playerCar;
             r.carResources[PlayerCarName] = playerCar;
             // With no hand-off stored: one against one.
@@ -184,8 +186,8 @@ public static partial class MatchScene
             // the stadium side component's.
             if (rig.Dress.Underglow is { } glow)
             {
-                if (tag == RaceManager.OpponentTag) glow.AddComponent<Garage.ChooseColorPlayer>();
-                else if (tag == RaceManager.TeamMateTag) glow.AddComponent<Garage.ChooseColor>();
+                if (tag == Tags.AI) glow.AddComponent<Garage.ChooseColorPlayer>();
+                else if (tag == Tags.PlayerAi) glow.AddComponent<Garage.ChooseColor>();
             }
             // A hop long enough for the whole back-flip: under the arcade gravity a smaller one lands
             // the car halfway round, on its roof, where it stays.

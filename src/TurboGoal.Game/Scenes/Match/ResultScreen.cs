@@ -37,9 +37,9 @@ public sealed class ResultScreen
     public const float SubmitGuardSeconds = 0.75f;
 
     /// <summary>Where the animations take the banners and the experience bar (local y) and the trophies (canvas y).</summary>
-    public const float BannerY = 299f;
-    public const float XpBarY = 166f;
-    public const float TrophiesWorldY = 79f;
+    public const float BannerY = GameManager.BannerY;
+    public const float XpBarY = GameManager.XpBarY;
+    public const float TrophiesWorldY = GameManager.TrophiesPackY;
 
     public const float BannerStartY = 720f;
     public const float XpBarStartY = -700f;

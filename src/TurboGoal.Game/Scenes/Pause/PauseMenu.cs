@@ -58,7 +58,7 @@ public static class PauseMenu
         if (session.DevTools && scene.Engine.Prefs.HasKey(DevOpenScreenKey))
             canvas.AddComponent<DevPauseOpener>(d => { d.pause = pause; d.screen = scene.Engine.Prefs.GetString(DevOpenScreenKey); });
         // Enter straight back to the menu, for a developer going round the play scenes.
-        if (session.DevTools) canvas.AddComponent<Game.Menu.ChangeSceneWithReturn>(c => c.scene = GameScenes.MainMenu);
+        if (session.DevTools) canvas.AddComponent<Game.Menu.ChangeSceneWithReturn>(c => c.scene = SceneNames.MainMenu);
         return pause;
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using TurboGoal.Game.Match;
 using TurboGoal.Game.Scenes.Pause;
 using TurboGoal.Game.Training;
+using TurboGoal.Game.Vehicle;
 using TurboGoal.Platform.Audio;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Hosting;
@@ -42,7 +43,7 @@ public static class AirTrainingScene
         foreach (var pad in arena.Stadium.FullPads.Concat(arena.Stadium.SmallPads)) pad.SetActive(false);
 
         var root = scene.CreateObject("Air Control");
-        root.Tag = FreePlayScene.AirControlTag;
+        root.Tag = Tags.BoostScript;
         var nos = root.CreateChild("Boost Sound").AddComponent<AudioSource>(s => { s.Clip = SoundBank.Get(SoundNames.Boost); s.Loop = true; });
         var air = root.AddComponent<TraningAirControls>(a => { a.jumpForce = PlayPhysics.JumpForce; a.nosSound = nos; });
         var hud = AirTrainingHud.Build(scene, air, arena.Controller);

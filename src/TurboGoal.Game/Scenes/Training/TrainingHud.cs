@@ -89,7 +89,7 @@ public static class TrainingHud
             f.SubmitGuardSeconds = SubmitGuardSeconds;
         });
         retry.Clicked += () => scene.Engine.Scenes.Load(scene.Name);
-        menu.Clicked += () => scene.Engine.Scenes.Load(GameScenes.MainMenu);
+        menu.Clicked += () => scene.Engine.Scenes.Load(SceneNames.MainMenu);
         panel.SetActive(false);
         return (panel, line, retry, menu);
     }

@@ -3,7 +3,6 @@ using TurboGoal.Game.Content;
 using TurboGoal.Game.Match;
 using TurboGoal.Game.Progression;
 using TurboGoal.Game.Scenes.Cars;
-using TurboGoal.Game.Scenes.FreePlay;
 using TurboGoal.Game.Scenes.Pause;
 using TurboGoal.Game.Scenes.Stadium;
 using TurboGoal.Game.Vehicle;
@@ -14,7 +13,7 @@ using TurboGoal.Platform.Physics;
 using TurboGoal.Platform.Rendering;
 using TurboGoal.Platform.Vehicle;
 
-namespace TurboGoal.Game.Scenes;
+namespace TurboGoal.Game.Scenes.FreePlay;
 
 /// <summary>
 /// The "Free Play" scene: the player's car and the ball in the stadium, with the whole match HUD, a
@@ -24,7 +23,6 @@ namespace TurboGoal.Game.Scenes;
 public static class FreePlayScene
 {
     public const string Name = "Free Play";
-    public const string AirControlTag = "BoostScript";
 
     public static void Build(Scene scene, RunSession session)
     {
@@ -37,7 +35,7 @@ public static class FreePlayScene
         scene.CreateObject("Free Play Mode").AddComponent<FreePlayMode>();
         SoundPlayer.Create(scene);
 
-        var car = CarFactory.Build(scene, "Player Car", CarFactory.PlayerTag, StadiumLayout.PlayerKickoff, Quaternion.Identity, CarPaint.Blue());
+        var car = CarFactory.Build(scene, "Player Car", Tags.Player, StadiumLayout.PlayerKickoff, Quaternion.Identity, CarPaint.Blue());
         var ball = BallFactory.Build(scene, StadiumLayout.CentreSpot);
 
         var (chaseCamera, ballView) = CarCameras.Build(scene, car.Root);

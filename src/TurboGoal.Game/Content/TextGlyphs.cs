@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace TurboGoal.Game.Menu;
+namespace TurboGoal.Game.Content;
 
 /// <summary>
 /// The characters the screens can draw: the desktop loads exactly these glyphs of its font, and a

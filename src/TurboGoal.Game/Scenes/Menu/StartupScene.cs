@@ -5,7 +5,7 @@ using TurboGoal.Game.Menu;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Ui;
 
-namespace TurboGoal.Game.Scenes;
+namespace TurboGoal.Game.Scenes.Menu;
 
 /// <summary>The first scene: ad service and analytics set-up, the one-time consent question, then the menu behind a loading bar.</summary>
 public static class StartupScene

@@ -2,13 +2,13 @@ using System.Numerics;
 using TurboGoal.Game.Ads;
 using TurboGoal.Game.Content;
 using TurboGoal.Game.Menu;
-using TurboGoal.Game.Scenes.Menu;
+using TurboGoal.Game.Scenes.Ads;
 using TurboGoal.Platform.Audio;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Hosting;
 using TurboGoal.Platform.Ui;
 
-namespace TurboGoal.Game.Scenes;
+namespace TurboGoal.Game.Scenes.Menu;
 
 /// <summary>
 /// The menu scene: the car on its stand behind the header and one screen at a time, switched by the
@@ -112,6 +112,6 @@ public static class MainMenuScene
         panel.SetActive(false);
         var tools = scene.CreateObject("Developer Tools");
         tools.AddComponent<CheatController>(c => { c.CheatUI = panel; c.CheatField = field; c.MenuCanvas = menuCanvas; });
-        tools.AddComponent<RestartScene>(r => r.Scene = GameScenes.MainMenu);
+        tools.AddComponent<RestartScene>(r => r.Scene = SceneNames.MainMenu);
     }
 }

@@ -4,7 +4,7 @@ using TurboGoal.Game.Content;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Ui;
 
-namespace TurboGoal.Game.Settings;
+namespace TurboGoal.Game.Vehicle;
 
 /// <summary>
 /// A panel listing every input binding (action, keys, pad). F1 now opens the pause menu's controls

@@ -6,7 +6,7 @@ using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Services;
 using TurboGoal.Platform.Ui;
 
-namespace TurboGoal.Game.Scenes;
+namespace TurboGoal.Game.Scenes.Ads;
 
 /// <summary>Puts the ad placements into scenes: the menu's banner, MREC and shell actions, a match's banner, interstitial and rewarded offer.</summary>
 public static class AdPlacements

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace TurboGoal.Game.Scenes;
+namespace TurboGoal.Game.Vehicle;
 
 /// <summary>The physics every play scene sets up: free play, the matches and the practices alike.</summary>
 public static class PlayPhysics
