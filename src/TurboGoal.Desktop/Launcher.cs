@@ -4,6 +4,7 @@ using TurboGoal.Desktop.Audio;
 using TurboGoal.Desktop.Services;
 using TurboGoal.Desktop.Window;
 using TurboGoal.Desktop.Input;
+using TurboGoal.Desktop.Output;
 using TurboGoal.Game.Menu;
 using TurboGoal.Game.Scenes;
 using TurboGoal.Platform.Hosting;
@@ -41,7 +42,10 @@ public static class Launcher
             PrefsPath = options.PrefsPath ?? PreferenceFile.DefaultPath(),
             Seed = options.Seed,
             UrlOpener = options.Headless ? null : new SystemUrlOpener(),
+            // The terminal gets only what was asked for; the game's own lines are in the log file.
+            LogToConsole = false,
         });
+        if (!options.Headless) NativeMessages.RouteTo(host.Engine.Log);
         // Headless runs stay silent; a window opens the sound device (or says once that there is none).
         using var audio = options.Headless ? null : new RaylibAudioBackend(host.Engine.Log);
         if (audio is not null) host.Engine.Audio.UseBackend(audio);
@@ -63,7 +67,14 @@ public static class Launcher
         }
         else
         {
-            var result = GameWindow.Run(host, new WindowOptions { Seconds = options.Seconds, ScreenshotPath = options.ScreenshotPath, MeasurePasses = options.Report });
+            var result = GameWindow.Run(host, new WindowOptions
+            {
+                Seconds = options.Seconds,
+                ScreenshotPath = options.ScreenshotPath,
+                MeasurePasses = options.Report,
+                Size = options.WindowSize,
+                Fullscreen = options.Fullscreen,
+            });
             fps = result.AverageFps;
             result.Passes?.WriteTo(session.Report);
         }

@@ -28,6 +28,9 @@ public sealed class Engine
     public PhysicsSettings PhysicsSettings { get; } = new();
     public RenderSettings RenderSettings { get; } = new();
     public QualitySettings Quality { get; } = new();
+
+    /// <summary>The display the window is on (size, refresh, full-screen sizes), filled in by the window.</summary>
+    public DisplayInfo Display { get; } = new();
     public PreferenceStore Prefs { get; }
     public DebugLog Log { get; }
     public GameRandom Random { get; }
