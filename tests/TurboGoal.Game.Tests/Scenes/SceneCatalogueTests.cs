@@ -4,7 +4,6 @@ using TurboGoal.Platform.Hosting;
 
 namespace TurboGoal.Game.Tests.Scenes;
 
-[Collection(PlayerDataCollection.Name)]
 public sealed class SceneCatalogueTests : IDisposable
 {
     private static readonly RunSession DevRun = new() { DevTools = true };

@@ -10,7 +10,6 @@ using TurboGoal.Platform.Ui;
 
 namespace TurboGoal.Game.Tests.Settings;
 
-[Collection(PlayerDataCollection.Name)]
 public sealed class GameplayBannerTests
 {
     private static AdViewState Banner(GameHost host) => host.Engine.Services.Ads.Banner.Views.Single();

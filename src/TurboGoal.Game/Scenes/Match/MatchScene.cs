@@ -58,14 +58,15 @@ public static partial class MatchScene
         var controller = car.GetComponent<VehicleController>()!;
 
         var cameras = BuildCameras(scene, car, ball);
-        TeamMarkers.Build(scene);
+        var markers = TeamMarkers.Build(scene);
         var (hud, air) = BuildHud(scene, session, cameras, controller);
         air.FeedFromPads(stadium);
         stadium.FarZone.GameObject.AddComponent<CheckToexplode>();
         stadium.NearZone.GameObject.AddComponent<CheckToExplode2>();
 
-        var manager = BuildFlow(scene, theme, hud, cameras);
+        var (manager, raceUi) = BuildFlow(scene, theme, hud, cameras);
         var football = BuildGoalSequence(scene, session, ball, ballScript, hud, air, cameras, manager);
+        WireMatch(race, raceUi, manager, ballScript, football, markers);
 
         WireResultButtons(scene, hud, manager, TournamentTab.Build(scene, hud, manager));
         AdPlacements.AddGameplayBanner(scene, ball.Transform, StadiumLayout.BallRadius, [hud.score1Text.RectTransform!, hud.score2Text.RectTransform!, hud.timetxt.RectTransform!]);
@@ -128,12 +129,12 @@ public static partial class MatchScene
     }
 
     /// <summary>The match manager, the race screen that starts play after the countdown, and the names on the joining panel.</summary>
-    private static GameManager BuildFlow(Scene scene, StadiumTheme theme, MatchHud hud, Cameras cameras)
+    private static (GameManager Manager, RaceUI RaceUi) BuildFlow(Scene scene, StadiumTheme theme, MatchHud hud, Cameras cameras)
     {
         // The analytics name the stadium by its number in the list, as the menu's track entries do.
         var levelName = (StadiumThemes.All.ToList().IndexOf(theme) + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         var manager = BuildManager(scene, hud, cameras, levelName);
-        scene.CreateObject("Race UI").AddComponent<RaceUI>(ui =>
+        var raceUi = scene.CreateObject("Race UI").AddComponent<RaceUI>(ui =>
         {
             ui.joiningpanel = hud.joiningpanel;
             ui.controlButtons = hud.controlButtons.ToList();
@@ -149,7 +150,7 @@ public static partial class MatchScene
             n.Eplayername = hud.Eplayername; n.EplayerAI1name = hud.EplayerAI1name; n.EplayerAI2name = hud.EplayerAI2name;
             n.EAI1name = hud.EAI1name; n.EAI2name = hud.EAI2name; n.EAI3name = hud.EAI3name;
         });
-        return manager;
+        return (manager, raceUi);
     }
 
     /// <summary>What a goal sets off: the scorer's name, the fireworks, the banner, the replay with its cameras and the kickoff after it.</summary>
