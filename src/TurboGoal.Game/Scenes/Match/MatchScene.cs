@@ -3,6 +3,7 @@ using TurboGoal.Game.Ai;
 using TurboGoal.Game.Content;
 using TurboGoal.Game.Match;
 using TurboGoal.Game.Progression;
+using TurboGoal.Game.Replays;
 using TurboGoal.Game.Scenes.Ads;
 using TurboGoal.Game.Scenes.Cars;
 using TurboGoal.Game.Scenes.Pause;
@@ -40,15 +41,17 @@ public static partial class MatchScene
     /// <summary>Seconds from the result screen to the end of an autopilot run: past the experience grant and its bar.</summary>
     public const float AutopilotQuitSeconds = 12f;
 
-    public static SceneRegistry Register(SceneRegistry registry, RunSession session)
+    public static SceneRegistry Register(SceneRegistry registry, RunSession session, ReplayShelf? replays = null)
     {
         foreach (var theme in StadiumThemes.All)
-            registry.Register(StadiumThemes.SceneName(theme), scene => Build(scene, theme, session));
+            registry.Register(StadiumThemes.SceneName(theme), scene => Build(scene, theme, session, replays));
         return registry;
     }
 
-    public static void Build(Scene scene, StadiumTheme theme, RunSession session)
+    public static void Build(Scene scene, StadiumTheme theme, RunSession session, ReplayShelf? replays = null)
     {
+        // First, before anything reads a stored value or draws a number: the recording starts from here.
+        var recorder = MatchRecorder.Begin(scene, session.Autopilot, replays);
         SetUpPlay(scene.Engine);
         var stadium = BuildArena(scene, theme);
         var (ball, ballScript) = BuildBall(scene, session);
@@ -78,6 +81,8 @@ public static partial class MatchScene
             r.football = football;
             r.quitAfterResult = session.Autopilot ? AutopilotQuitSeconds : 0f;
         });
+        recorder.manager = manager;
+        recorder.football = football;
     }
 
     /// <summary>What every play scene sets first: the arcade gravity, the driving keys and the on-screen steering the player chose.</summary>
