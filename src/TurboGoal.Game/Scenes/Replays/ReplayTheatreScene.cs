@@ -22,7 +22,7 @@ namespace TurboGoal.Game.Scenes.Replays;
 /// </summary>
 public static class ReplayTheatreScene
 {
-    public const string Name = "Replay Theatre";
+    public const string Name = SceneNames.ReplayTheatre;
     public const string HudName = "Theatre HUD";
     public const string ControlsName = "Theatre Controls";
 
@@ -93,7 +93,7 @@ public static class ReplayTheatreScene
         var hudToggle = UiTheme.AddButton(canvas, "HUD", "HUD  H", new Vector2(-100, -50), new Vector2(160, 64), UiTheme.Muted, () => theatre!.ToggleHud());
         hudToggle.RectTransform!.AnchorMin = hudToggle.RectTransform.AnchorMax = new Vector2(1f, 1f);
 
-        var returnTo = shelf?.ReturnScene ?? GameScenes.MainMenu;
+        var returnTo = shelf?.ReturnScene ?? SceneNames.MainMenu;
         theatre = scene.CreateObject("Replay Theatre").AddComponent<ReplayTheatre>(r =>
         {
             r.loader = recording is null ? ReplayLoader.Failed(problem!) : ReplayLoader.Open(recording, scenes);
