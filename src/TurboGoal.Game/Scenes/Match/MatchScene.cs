@@ -83,6 +83,10 @@ public static partial class MatchScene
         });
         recorder.manager = manager;
         recorder.football = football;
+        scene.CreateObject("Ball On Screen").AddComponent<BallOnScreen>(b =>
+        {
+            b.report = session.Report; b.manager = manager; b.football = football; b.ball = ball.Transform; b.car = car.Transform;
+        });
     }
 
     /// <summary>What every play scene sets first: the arcade gravity, the driving keys and the on-screen steering the player chose.</summary>
