@@ -3,6 +3,7 @@ using TurboGoal.Game.Match;
 using TurboGoal.Game.Progression;
 using TurboGoal.Game.Scenes.Ads;
 using TurboGoal.Game.Scenes.Cars;
+using TurboGoal.Game.Vehicle;
 using TurboGoal.Platform.Audio;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Physics;
