@@ -31,6 +31,9 @@ public sealed class Ball : Component
     /// <summary>The T and R keys; only in a run started with the developer tools.</summary>
     public bool devKeys;
 
+    /// <summary>The race flow whose "GO!" frees the ball; without one the ball waits a fixed time.</summary>
+    public RaceManager? race;
+
     public RigidBody? _rb;
     public Transform? _transform;
 
@@ -112,10 +115,10 @@ public sealed class Ball : Component
 
     private IEnumerator<Wait?> Release()
     {
-        if (RaceManager.Live is { } race)
+        if (race is { IsDestroyed: false } flow)
         {
             // Resumed after the flow's update, so the ball is free in the very frame that shows "GO!".
-            while (!race.raceStarted && !race.IsDestroyed) yield return null;
+            while (!flow.raceStarted && !flow.IsDestroyed) yield return null;
         }
         else yield return Wait.Seconds(FrozenSeconds);
         if (_rb is not null) _rb.Constraints = RigidbodyConstraints.None;

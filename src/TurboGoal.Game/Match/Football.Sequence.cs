@@ -53,15 +53,15 @@ public sealed partial class Football
             boostrefil.BoostMeter = RefillMeters;
             boostrefil.FlyMeter = RefillMeters;
         }
-        if (GameManager.Live is { Tie: true } manager)
+        if (Manager is { Tie: true } overtime)
         {
             gameDecided = true;
-            manager.WinLoseCondition();
+            overtime.WinLoseCondition();
             yield break;
         }
         foreach (var r in toreset)
             if (r is { IsDestroyed: false }) r.ResetAfterSeconds(0f);
-        RaceManager.Live?.StartCountdown(0f);
+        if (race is { IsDestroyed: false } flow) flow.StartCountdown(0f);
         replaycam?.SetActive(false);
         carCam?.SetActive(true);
         buttonControls?.SetActive(true);

@@ -45,6 +45,9 @@ public sealed partial class Football : Component
     public List<Resettable> toreset = new();
     public List<Explode> explode = new();
     public CountdownTimer? time;
+    /// <summary>The match manager that counts the goals, and the race flow that runs the kickoffs.</summary>
+    public GameManager? manager;
+    public RaceManager? race;
     public bool replay;
     public float waitingtime;
 
@@ -66,6 +69,8 @@ public sealed partial class Football : Component
     private int waitingRoutines;
 
     public Recorder? Recorder => Recorder.Latest(Scene);
+
+    private GameManager? Manager => manager is { IsDestroyed: false } live ? live : null;
 
     protected override void Awake()
     {
@@ -89,7 +94,7 @@ public sealed partial class Football : Component
         var ours = other.CompareTag(Tags.OpponentGoal);
         if (!ours && !other.CompareTag(Tags.PlayerGoal)) return;
         // After the final whistle a ball that drops into a goal is no goal.
-        if (GameManager.Live is { gamewin: true }) return;
+        if (Manager is { gamewin: true }) return;
         GoalsSeen++;
 
         if (football is not null) football.Constraints = RigidbodyConstraints.FreezeAll;
@@ -107,10 +112,10 @@ public sealed partial class Football : Component
             Goal();
             if (ours) ballScript?.PlayerSideScored();
             else ballScript?.OpponentSideScored();
-            if (GameManager.Live is { } manager)
+            if (Manager is { } counter)
             {
-                if (ours) manager.GoalScored();
-                else manager.OpponentGoal();
+                if (ours) counter.GoalScored();
+                else counter.OpponentGoal();
             }
             time?.StopTimer();
         }

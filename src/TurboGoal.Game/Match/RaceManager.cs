@@ -23,6 +23,8 @@ public sealed partial class RaceManager : Component
 
     /// <summary>The goalie-training ball launcher on the ball, when the ball has one.</summary>
     public GoalieAddForce? goalForce;
+    /// <summary>The race screen: the joining panel, the driving buttons, the countdown text and the clock.</summary>
+    public RaceUI? ui;
     public List<GameObject> ai = new();
     public int totalRacers = 4;
     public int totalRacers2 = 4;

@@ -34,8 +34,12 @@ public sealed partial class MenuManager : Component
         Preview,
     }
 
-    /// <summary>The live menu, or the last one after its scene was unloaded (its tables still readable); null before any menu.</summary>
-    public static MenuManager? instance;
+    /// <summary>
+    /// The live menu, or the last one after its scene was unloaded (its tables still readable); null before
+    /// any menu. Unlike the other published instances it is not cleared when its scene goes: the match
+    /// reads the stadium table through it.
+    /// </summary>
+    [ThreadStatic] public static MenuManager? instance;
 
     public State state;
     public State previousState;

@@ -22,7 +22,7 @@ public sealed class SoundControl : Component
     public static readonly Color OffColor = new(0.85f, 0.25f, 0.25f);
 
     /// <summary>The sound control of the current scene (the first live one).</summary>
-    public static SoundControl? instance;
+    [ThreadStatic] public static SoundControl? instance;
 
     public Toggle? musicToggle;
     public Toggle? SFXToggle;

@@ -25,6 +25,8 @@ public sealed class TraingGoalie : Component
     public Transform? ball;
     public GoalieManager? goal;
     public RigidBody? football;
+    /// <summary>The race flow whose countdown starts the next shot.</summary>
+    public RaceManager? race;
 
     protected override void Start() => StartRoutine(Resolve());
 
@@ -39,7 +41,7 @@ public sealed class TraingGoalie : Component
         BallSpot.Freeze(football);
         if (player is not null) player.CanControl = false;
         FindObjectOfType<SoundPlayer>()?.PlaySound(SoundNames.GameLose);
-        RaceManager.Live?.StartCountdown(0f);
+        if (race is { IsDestroyed: false } flow) flow.StartCountdown(0f);
         goal.ReplayShot();
     }
 

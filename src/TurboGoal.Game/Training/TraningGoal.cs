@@ -36,6 +36,8 @@ public sealed class TraningGoal : Component
     public int positionindex;
     public Transform? lastposint;
     public ParticleSystem? explosioneffect;
+    /// <summary>The race flow whose countdown starts the next shot.</summary>
+    public RaceManager? race;
 
     /// <summary>The run report the goal count and completion go into; none outside a run.</summary>
     public Dictionary<string, object>? report;
@@ -103,7 +105,7 @@ public sealed class TraningGoal : Component
             FindObjectOfType<SoundPlayer>()?.PlaySound(SoundNames.GameWin);
             yield break;
         }
-        RaceManager.Live?.StartCountdown(0f);
+        if (race is { IsDestroyed: false } flow) flow.StartCountdown(0f);
         canvas?.SetActive(true);
         positionindex++;
         BallSpot.Place(rb, next);

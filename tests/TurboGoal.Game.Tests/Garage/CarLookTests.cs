@@ -7,7 +7,6 @@ using TurboGoal.Platform.Prefs;
 
 namespace TurboGoal.Game.Tests.Garage;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class CarLookTests
 {
     private static int[] Shown(TuningCars tuning, BodyPartFamily family) =>

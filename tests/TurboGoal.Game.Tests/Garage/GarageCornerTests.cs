@@ -9,7 +9,6 @@ using TurboGoal.Platform.Rendering;
 namespace TurboGoal.Game.Tests.Garage;
 
 /// <summary>The small car-look components: the car spawner, the wheel slider, the detail keys and the random underglow.</summary>
-[Collection(StaticStateCollection.Name)]
 public sealed class GarageCornerTests
 {
     [Theory]

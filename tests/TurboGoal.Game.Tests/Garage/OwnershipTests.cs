@@ -12,7 +12,6 @@ namespace TurboGoal.Game.Tests.Garage;
 /// A hand-edited save names an item for the car; the car on the stand and the car in play wear it
 /// only when its unlock flag reads 1 (bought or granted), and both wear the same.
 /// </summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class OwnershipTests
 {
     private const string Starter = "Striker";

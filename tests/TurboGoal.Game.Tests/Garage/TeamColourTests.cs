@@ -8,7 +8,6 @@ using TurboGoal.Platform.Rendering;
 
 namespace TurboGoal.Game.Tests.Garage;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class TeamColourTests
 {
     private static (float, float, float) Rounded(Color c) => (MathF.Round(c.R, 3), MathF.Round(c.G, 3), MathF.Round(c.B, 3));

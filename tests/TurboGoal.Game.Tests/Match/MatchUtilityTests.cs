@@ -16,7 +16,6 @@ using TurboGoal.Platform.Ui;
 namespace TurboGoal.Game.Tests.Match;
 
 /// <summary>What the match adds around play: team chevrons, the trigger-layer rule, and the developer's Enter key.</summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class MatchUtilityTests
 {
     private static MatchFixture ThreeASide(bool devTools = false) => MatchFixture.Start(devTools: devTools, prefs: p =>

@@ -5,7 +5,6 @@ using TurboGoal.Platform.Input;
 
 namespace TurboGoal.Game.Tests.Menu;
 
-[Collection(PlayerDataCollection.Name)]
 public sealed class MainMenuTests
 {
     [Fact]

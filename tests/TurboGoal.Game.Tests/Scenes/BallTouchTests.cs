@@ -17,7 +17,6 @@ namespace TurboGoal.Game.Tests.Scenes;
 /// the match's ball force, last-touch banner and hit sound all hang on one collision-enter per touch.
 /// </summary>
 // The cars celebrate when any live match manager says the match is over: keep other tests' managers away.
-[Collection(StaticStateCollection.Name)]
 public sealed class BallTouchTests(ITestOutputHelper output)
 {
     /// <summary>Where the ball waits for a strike: on the centre spot, or in the air for a hit from below.</summary>

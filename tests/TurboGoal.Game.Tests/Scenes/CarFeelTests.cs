@@ -19,7 +19,6 @@ namespace TurboGoal.Game.Tests.Scenes;
 /// catch a car that is broken, not one that is tuned a little differently.
 /// </summary>
 // The cars celebrate when any live match manager says the match is over: keep other tests' managers away.
-[Collection(StaticStateCollection.Name)]
 public sealed class CarFeelTests(ITestOutputHelper output)
 {
     [Fact]

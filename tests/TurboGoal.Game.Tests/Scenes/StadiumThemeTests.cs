@@ -14,7 +14,6 @@ using TurboGoal.Platform.Vehicle;
 namespace TurboGoal.Game.Tests.Scenes;
 
 // The route test drives a car, and cars celebrate when any live match manager says the match is over.
-[Collection(StaticStateCollection.Name)]
 public sealed class StadiumThemeTests
 {
     /// <summary>A scene holding the themed stadium and whatever <paramref name="extra"/> adds to it.</summary>

@@ -8,7 +8,6 @@ using static TurboGoal.Game.Menu.MenuManager;
 
 namespace TurboGoal.Game.Tests.Settings;
 
-[Collection(PlayerDataCollection.Name)]
 public sealed class MenuAdTests
 {
     private static AdViewState? Mrec(MenuFixture menu) => menu.Host.Engine.Services.Ads.Mrec.Views.SingleOrDefault();

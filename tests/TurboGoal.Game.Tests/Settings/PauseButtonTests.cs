@@ -13,7 +13,6 @@ using TurboGoal.Platform.Ui;
 namespace TurboGoal.Game.Tests.Settings;
 
 /// <summary>Every play scene as the game builds it, worked by the mouse alone: its pause button pauses, and Main Menu leaves.</summary>
-[Collection(StaticStateCollection.Name)]
 public sealed class PauseButtonTests
 {
     public static TheoryData<string> PlayScenes()

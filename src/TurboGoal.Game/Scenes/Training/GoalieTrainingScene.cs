@@ -81,9 +81,10 @@ public static class GoalieTrainingScene
             m.newPositions = spots;
             m.lastposint = spots[0];
             m.report = session.Report;
+            m.race = arena.Race;
         });
         clock.TimeUp += manager.TimeOver;
-        arena.Ball.GameObject.AddComponent<TraingGoalie>(g => { g.goal = manager; g.time = clock; g.goalTag = Tags.PlayerGoal; });
+        arena.Ball.GameObject.AddComponent<TraingGoalie>(g => { g.goal = manager; g.time = clock; g.goalTag = Tags.PlayerGoal; g.race = arena.Race; });
         arena.WireRaceUi(scene, clock, parts.Countdown);
 
         parts.CompletePanel.AddComponent<CompletionLine>(l =>

@@ -119,5 +119,5 @@ public sealed class TrainingArena
 
     /// <summary>The race flow's screens: the shot clock it starts at "GO!" and the countdown text.</summary>
     public void WireRaceUi(Scene scene, CountdownTimer? clock, Text countdown) =>
-        scene.CreateObject("Race UI").AddComponent<RaceUI>(ui => { ui.time = clock; ui.countdownText = countdown; });
+        Race.ui = scene.CreateObject("Race UI").AddComponent<RaceUI>(ui => { ui.time = clock; ui.countdownText = countdown; ui.race = Race; });
 }
