@@ -17,6 +17,7 @@ public sealed record LaunchOptions
     public bool ListScenes { get; init; }
     public bool DevTools { get; init; }
     public string? MenuScreen { get; init; }
+    public string? ReplayPath { get; init; }
 
     /// <summary>The window's drawing area asked for on the command line; the kept or first placement when null.</summary>
     public (int Width, int Height)? WindowSize { get; init; }

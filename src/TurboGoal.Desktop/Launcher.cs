@@ -6,7 +6,9 @@ using TurboGoal.Desktop.Window;
 using TurboGoal.Desktop.Input;
 using TurboGoal.Desktop.Output;
 using TurboGoal.Game.Menu;
+using TurboGoal.Game.Replays;
 using TurboGoal.Game.Scenes;
+using TurboGoal.Game.Scenes.Replays;
 using TurboGoal.Platform.Hosting;
 using TurboGoal.Platform.Prefs;
 
@@ -19,13 +21,21 @@ public static class Launcher
     public static int Run(LaunchOptions options)
     {
         var session = new RunSession { Autopilot = options.Autopilot, DevTools = options.DevTools, MenuScreen = options.MenuScreen };
-        var registry = GameScenes.CreateRegistry(session);
+        var prefsPath = options.PrefsPath ?? PreferenceFile.DefaultPath();
+        var replays = ReplayShelf.BesidePreferences(prefsPath);
+        var registry = GameScenes.CreateRegistry(session, replays);
         if (options.ListScenes)
         {
             foreach (var name in registry.Names) Console.WriteLine(name);
             return 0;
         }
+        if (options.ReplayPath is not null && options.Headless) return ReplayLaunch.Headless(options);
         var scene = options.Scene ?? GameScenes.FirstScene;
+        if (options.ReplayPath is not null)
+        {
+            replays.Opening = Path.GetFullPath(options.ReplayPath);
+            scene = ReplayTheatreScene.Name;
+        }
         if (!registry.Contains(scene))
         {
             Console.Error.WriteLine($"There is no scene named '{scene}'. Scenes: {string.Join(", ", registry.Names)}.");
@@ -39,7 +49,7 @@ public static class Launcher
 
         using var host = new GameHost(registry, new GameHostOptions
         {
-            PrefsPath = options.PrefsPath ?? PreferenceFile.DefaultPath(),
+            PrefsPath = prefsPath,
             Seed = options.Seed,
             UrlOpener = options.Headless ? null : new SystemUrlOpener(),
             // The terminal gets only what was asked for; the game's own lines are in the log file.
@@ -94,6 +104,10 @@ public static class Launcher
             };
             Console.WriteLine(report.ToJson());
         }
+        // The match ends with the scene, when the host goes: its file is written before the process ends.
+        host.Dispose();
+        replays.WaitForWrites();
+        foreach (var line in replays.WriteErrors) Console.Error.WriteLine(line);
         return 0;
     }
 }
