@@ -16,7 +16,6 @@ public sealed class ScoreBoard
     public const string Score1Name = "Score 1";
     public const string Score2Name = "Score 2";
     public const string ClockName = "Match Clock";
-    public const string HeadStartName = "Head Start Mark";
 
     public required GameObject Board { get; init; }
     public required Text Score1 { get; init; }
@@ -41,12 +40,8 @@ public sealed class ScoreBoard
         score2.GetComponent<Image>()!.CornerRadius = 20;
 
         TeamTag(root, "Blue Tag", "BLUE", -198, StadiumMaterials.TeamBlue);
-        TeamTag(root, "Orange Tag", "ORANGE", 198, StadiumMaterials.TeamOrange);
-        // Orange's goal of head start, marked on its block so a 0-1 before any goal reads as meant.
-        var mark = UiTheme.AddPlateLabel(root, HeadStartName, "+1", new Vector2(282, 36), new Vector2(62, 40), 24, UiTheme.Panel.WithAlpha(0.95f));
-        mark.Color = Color.Lerp(StadiumMaterials.TeamOrange, UiTheme.Ink, 0.35f);
-        mark.Bold = true;
-        if (mark.GetComponent<Image>() is { } plate) plate.CornerRadius = 20;
+        // Orange's goal of head start is marked under its score, so a 0-1 before any goal reads as meant.
+        TeamTag(root, "Orange Tag", "ORANGE +1", 198, StadiumMaterials.TeamOrange);
         return new ScoreBoard { Board = root, Score1 = score1, Score2 = score2, Clock = clock };
     }
 
