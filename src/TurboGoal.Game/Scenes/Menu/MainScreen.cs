@@ -35,11 +35,11 @@ public static class MainScreen
             ("Garage", "Garage", manager.VehicleSelect),
             ("Shop", "Shop", manager.ItemShopPanel),
             (PassName, "Pass", manager.ZozorePass),
-            (ReplaysName, "Replays", () => replays?.Invoke()),
             ("Quit", "Quit", quit),
+            (ReplaysName, "Replays", () => replays?.Invoke()),
         })
         {
-            var column = name is "Leagues" or "Garage" or "Pass" or "Quit" ? -1 : 1;
+            var column = name is "Leagues" or "Garage" or "Pass" or ReplaysName ? -1 : 1;
             var button = UiTheme.AddButton(panel, name, caption, new Vector2(x + column * 133, y), new Vector2(254, 84), name == "Quit" ? UiTheme.Muted.WithAlpha(0.8f) : UiTheme.Panel, action);
             if (name == PassName) PassRewards(button);
             if (column == 1) y -= 104;
