@@ -11,11 +11,11 @@
 #   dotnet publish src/TurboGoal.Desktop -c Release -o /tmp/r/before   (then again for /tmp/r/after)
 #   bench/Rendering/compare-levels.sh 3 "0 1 2" /tmp/r/before /tmp/r/after
 #
-# A build folder holding TurboGoal.Yardstick (published from bench/Rendering/Yardstick) runs the
+# A build folder holding TurboGoal.Yardstick (published from bench/Rendering/TurboGoal.Yardstick) runs the
 # yardstick instead: the same scene's meshes drawn bare, one DrawMesh each with the default shader.
 # Put it first and every figure comes out as a ratio to bare drawing, e.g. a 3v3 match:
 #
-#   dotnet publish bench/Rendering/Yardstick -c Release -o /tmp/r/yard
+#   dotnet publish bench/Rendering/TurboGoal.Yardstick -c Release -o /tmp/r/yard
 #   SCENE="Stadium Night" EXTRA="--pref Opponents=int:2 --pref Opponents2=int:2" \
 #     bench/Rendering/compare-levels.sh 3 "0 1 2" /tmp/r/yard /tmp/r/after
 #
