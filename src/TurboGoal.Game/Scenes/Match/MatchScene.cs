@@ -69,6 +69,7 @@ public static partial class MatchScene
 
         var (manager, raceUi) = BuildFlow(scene, theme, hud, cameras);
         var football = BuildGoalSequence(scene, session, ball, ballScript, hud, air, cameras, manager);
+        SkipReplayButton.Build(hud.canvas, football);
         WireMatch(race, raceUi, manager, ballScript, football, markers);
 
         WireResultButtons(scene, hud, manager, TournamentTab.Build(scene, hud, manager));
