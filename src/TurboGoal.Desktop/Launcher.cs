@@ -15,7 +15,7 @@ public static class Launcher
 {
     public static int Run(LaunchOptions options)
     {
-        var session = new RunSession { Autopilot = options.Autopilot, DevTools = options.DevTools, MenuScreen = options.MenuScreen };
+        var session = new RunSession { Autopilot = options.Autopilot, AutopilotUsesTeamAi = options.AutopilotUsesTeamAi, DevTools = options.DevTools, MenuScreen = options.MenuScreen };
         var registry = GameScenes.CreateRegistry(session);
         if (options.ListScenes)
         {
