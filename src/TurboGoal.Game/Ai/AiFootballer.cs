@@ -1,4 +1,5 @@
 using System.Numerics;
+using TurboGoal.Game.Match;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Physics;
 using TurboGoal.Platform.Vehicle;
@@ -179,7 +180,10 @@ public sealed class AiFootballer : Component
             throttle = 1f;
         }
 
+        point = OutOfGoal(car, point);
         var unstuck = unstick.Step(controller, point, seen, holding, Engine.Vehicles.AutoReset, Random, dt);
+        // Facing into the net, the way out is behind: back out rather than grind round against the goal's walls.
+        if (MathF.Abs(car.Z) > StadiumLayout.HalfLength - 0.5f && OffNose(point) > 100f) backingUp = true;
         backingUp &= unstuck == point;
         point = Clamp(unstuck);
         Destination = point;

@@ -115,5 +115,16 @@ public static class AiTactics
         return clamped;
     }
 
+    /// <summary>
+    /// From inside a goal, the way out: a point straight out of the mouth in line with the car, so it
+    /// does not grind along the goal's side wall towards a point off to the side. Elsewhere, the point itself.
+    /// </summary>
+    public static Vector3 OutOfGoal(Vector3 car, Vector3 point)
+    {
+        if (MathF.Abs(car.Z) < StadiumLayout.HalfLength - 0.5f || MathF.Abs(point.Z) > StadiumLayout.HalfLength) return point;
+        var inner = StadiumLayout.GoalHalfWidth - 3f;
+        return new Vector3(Math.Clamp(car.X, -inner, inner), CarHeight, MathF.Sign(car.Z) * (StadiumLayout.HalfLength - 6f));
+    }
+
     public static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 }

@@ -142,7 +142,7 @@ public sealed class HumanAutopilot : IInputSource
         var predicted = AiTactics.Predict(seen, velocity, at, carSpeed, 0.7f, 13f);
         var direction = AiTactics.AttackDirection(predicted, 1f, 0f);
         var target = AiTactics.StrikePoint(predicted, direction, at, carSpeed);
-        target = AiTactics.Clamp(target, AiTactics.WallMargin);
+        target = AiTactics.OutOfGoal(at, AiTactics.Clamp(target, AiTactics.WallMargin));
 
         var local = transform.InverseTransformPoint(target);
         var angle = MathF.Atan2(local.X, local.Z) * (180f / MathF.PI);
@@ -156,6 +156,13 @@ public sealed class HumanAutopilot : IInputSource
             return;
         }
         Steer = Math.Clamp(angle / 28f, -1f, 1f);
+        if (MathF.Abs(at.Z) > StadiumLayout.HalfLength - 0.5f && off > 100f)
+        {
+            // Nose in the net: reverse out, wheels turned the other way to swing the nose round.
+            Brake = 1f;
+            Steer = -Steer;
+            return;
+        }
         // A sharp turn is taken off the gas a little, as a player lifts for it.
         Gas = off > 70f && carSpeed > 16f ? 0.5f : 1f;
 
@@ -172,10 +179,12 @@ public sealed class HumanAutopilot : IInputSource
         else stuckSince = double.NaN;
 
         var grounded = at.Y < 1.1f;
-        Boosting = grounded && Gas >= 1f && off < 12f && distance > 22f;
+        // Boost down a long straight, and at a ball lying still (the kickoff) all the way in.
+        var toBall = AiTactics.Flat(seen - at);
+        var still = AiTactics.Flat(velocity).Length() < 1f;
+        Boosting = grounded && Gas >= 1f && off < 12f && (distance > 22f || still && toBall.Length() > 6f);
 
         // A ball above the roof and just ahead: jump into it. The button is let go between jumps.
-        var toBall = AiTactics.Flat(seen - at);
         var ballAhead = transform.InverseTransformPoint(seen).Z > 0f;
         var wantJump = grounded && ballAhead && toBall.Length() < 5f && seen.Y > 2.9f && seen.Y < 5.5f && now >= jumpReadyAt;
         if (jumpHeld) jumpHeld = false;
