@@ -11,6 +11,11 @@ public static class Program
             Match.MatchFigures.Run(args.Length > 1 && int.TryParse(args[1], out var rounds) ? rounds : 3);
             return;
         }
+        if (args.Length > 0 && args[0] == Ai.AiMatchFigures.Command)
+        {
+            Ai.AiMatchFigures.Run(args.Length > 1 && int.TryParse(args[1], out var seeds) ? seeds : 1);
+            return;
+        }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }
 }

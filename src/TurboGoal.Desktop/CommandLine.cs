@@ -24,11 +24,14 @@ public static class CommandLine
     private static readonly Option<bool> Report = new("--report") { Description = "Print a one-line JSON summary at exit." };
     private static readonly Option<bool> ListScenes = new("--list-scenes") { Description = "List the scene names and exit." };
     private static readonly Option<string?> MenuScreen = new("--menu-screen") { Description = "Open the menu on this screen (a menu state's name, such as modeselection).", HelpName = "STATE" };
+    private static readonly Option<string?> Replay = new("--replay") { Description = "Open a saved match in the replay theatre; with --headless --report, play it again and print its report.", HelpName = "FILE" };
+    private static readonly Option<string?> WindowSize = new("--window-size") { Description = "Open the window at this size of drawing area, such as 1600x900 (it is kept for the next start).", HelpName = "WxH" };
+    private static readonly Option<bool> Fullscreen = new("--fullscreen") { Description = "Fill the screen this time, whatever the display-mode setting says." };
     private static readonly Option<bool> Dev = new("--dev") { Description = "Switch on the developer tools: cheats, test buttons, shortcut keys and check scenes." };
 
     private static RootCommand BuildCommand() => new("TurboGoal: car football in a closed stadium.")
     {
-        Scene, Headless, Seconds, Autopilot, AutopilotAi, Seed, Prefs, Pref, Screenshot, Report, ListScenes, Dev, MenuScreen,
+        Scene, Headless, Seconds, Autopilot, AutopilotAi, Seed, Prefs, Pref, Screenshot, Report, ListScenes, Dev, MenuScreen, WindowSize, Fullscreen, Replay,
     };
 
     /// <summary>Parses <paramref name="args"/>; on failure <paramref name="errors"/> says why.</summary>
@@ -58,6 +61,14 @@ public static class CommandLine
         var headless = result.GetValue(Headless);
         var screenshot = result.GetValue(Screenshot);
         if (headless && screenshot is not null) errors.Add("--screenshot needs a window: leave out --headless.");
+        var replay = result.GetValue(Replay);
+        if (replay is not null && result.GetValue(Scene) is not null) errors.Add("--replay opens its own stadium: leave out --scene.");
+        (int Width, int Height)? windowSize = null;
+        if (result.GetValue(WindowSize) is { } sizeText)
+        {
+            if (TryParseSize(sizeText, out var size)) windowSize = size;
+            else errors.Add($"--window-size '{sizeText}' is not a size: write it as WIDTHxHEIGHT, such as 1600x900, from 640x360 up.");
+        }
         if (errors.Count > 0) return null;
 
         return new LaunchOptions
@@ -75,7 +86,23 @@ public static class CommandLine
             ListScenes = result.GetValue(ListScenes),
             DevTools = result.GetValue(Dev),
             MenuScreen = result.GetValue(MenuScreen),
+            ReplayPath = replay,
+            WindowSize = windowSize,
+            Fullscreen = result.GetValue(Fullscreen),
         };
+    }
+
+    /// <summary>"1600x900" (or with a capital X): a window size from the smallest the window allows up to 16384 a side.</summary>
+    public static bool TryParseSize(string text, out (int Width, int Height) size)
+    {
+        size = default;
+        var parts = text.Trim().Split('x', 'X');
+        if (parts.Length != 2) return false;
+        if (!int.TryParse(parts[0], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var width)) return false;
+        if (!int.TryParse(parts[1], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var height)) return false;
+        if (width is < Window.WindowPlacement.MinWidth or > 16384 || height is < Window.WindowPlacement.MinHeight or > 16384) return false;
+        size = (width, height);
+        return true;
     }
 
     public static void PrintUsage(TextWriter writer) =>

@@ -18,4 +18,11 @@ public sealed record LaunchOptions
     public bool ListScenes { get; init; }
     public bool DevTools { get; init; }
     public string? MenuScreen { get; init; }
+    public string? ReplayPath { get; init; }
+
+    /// <summary>The window's drawing area asked for on the command line; the kept or first placement when null.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
+
+    /// <summary>Fill the screen for this run without changing the display-mode setting.</summary>
+    public bool Fullscreen { get; init; }
 }

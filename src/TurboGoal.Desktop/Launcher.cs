@@ -1,9 +1,12 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using TurboGoal.Desktop.Audio;
 using TurboGoal.Desktop.Services;
 using TurboGoal.Desktop.Window;
 using TurboGoal.Desktop.Input;
+using TurboGoal.Desktop.Output;
 using TurboGoal.Game.Menu;
+using TurboGoal.Game.Replays;
 using TurboGoal.Game.Scenes;
 using TurboGoal.Platform.Hosting;
 using TurboGoal.Platform.Prefs;
@@ -13,15 +16,19 @@ namespace TurboGoal.Desktop;
 /// <summary>Starts the game the way the command line asked: in a window, or headless at a fixed frame time.</summary>
 public static class Launcher
 {
+    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "The report's wall milliseconds: how long the run took in real time, beside the simulated seconds.")]
     public static int Run(LaunchOptions options)
     {
         var session = new RunSession { Autopilot = options.Autopilot, AutopilotUsesTeamAi = options.AutopilotUsesTeamAi, DevTools = options.DevTools, MenuScreen = options.MenuScreen };
-        var registry = GameScenes.CreateRegistry(session);
+        var prefsPath = options.PrefsPath ?? PreferenceFile.DefaultPath();
+        var replays = ReplayShelf.BesidePreferences(prefsPath);
+        var registry = GameScenes.CreateRegistry(session, replays);
         if (options.ListScenes)
         {
             foreach (var name in registry.Names) Console.WriteLine(name);
             return 0;
         }
+        if (options.ReplayPath is not null && options.Headless) return ReplayLaunch.Headless(options);
         var scene = options.Scene ?? GameScenes.FirstScene;
         if (!registry.Contains(scene))
         {
@@ -36,10 +43,13 @@ public static class Launcher
 
         using var host = new GameHost(registry, new GameHostOptions
         {
-            PrefsPath = options.PrefsPath ?? PreferenceFile.DefaultPath(),
+            PrefsPath = prefsPath,
             Seed = options.Seed,
             UrlOpener = options.Headless ? null : new SystemUrlOpener(),
+            // The terminal gets only what was asked for; the game's own lines are in the log file.
+            LogToConsole = false,
         });
+        if (!options.Headless) NativeMessages.RouteTo(host.Engine.Log);
         // Headless runs stay silent; a window opens the sound device (or says once that there is none).
         using var audio = options.Headless ? null : new RaylibAudioBackend(host.Engine.Log);
         if (audio is not null) host.Engine.Audio.UseBackend(audio);
@@ -61,7 +71,14 @@ public static class Launcher
         }
         else
         {
-            var result = GameWindow.Run(host, new WindowOptions { Seconds = options.Seconds, ScreenshotPath = options.ScreenshotPath, MeasurePasses = options.Report });
+            var result = GameWindow.Run(host, new WindowOptions
+            {
+                Seconds = options.Seconds,
+                ScreenshotPath = options.ScreenshotPath,
+                MeasurePasses = options.Report,
+                Size = options.WindowSize,
+                Fullscreen = options.Fullscreen,
+            });
             fps = result.AverageFps;
             result.Passes?.WriteTo(session.Report);
         }
@@ -81,6 +98,10 @@ public static class Launcher
             };
             Console.WriteLine(report.ToJson());
         }
+        // The match ends with the scene, when the host goes: its file is written before the process ends.
+        host.Dispose();
+        replays.WaitForWrites();
+        foreach (var line in replays.WriteErrors) Console.Error.WriteLine(line);
         return 0;
     }
 }

@@ -5,9 +5,9 @@ using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
+using TurboGoal.Game;
 using TurboGoal.Game.Content;
 using TurboGoal.Game.Match;
-using TurboGoal.Game.Scenes;
 using TurboGoal.Game.Scenes.Cars;
 using TurboGoal.Game.Scenes.Stadium;
 using TurboGoal.Game.Vehicle;
@@ -91,14 +91,14 @@ public class StadiumStepBenchmark
         for (var i = 0; i < 6; i++)
         {
             var side = i < 3 ? -1f : 1f;
-            var tag = i == 0 ? CarFactory.PlayerTag : i < 3 ? "PlayerAi" : "AI";
+            var tag = i == 0 ? Tags.Player : i < 3 ? Tags.PlayerAi : Tags.AI;
             var position = new Vector3(-16f + 16f * (i % 3), CarFactory.RideHeight, side * 30f);
             var heading = Quaternion.CreateFromAxisAngle(Vector3.UnitY, side > 0f ? MathF.PI : 0f);
             var car = CarFactory.Build(scene, $"Car {i}", tag, position, heading, side < 0f ? blue : orange);
             car.Root.AddComponent<AiDriver>(d => { d.NavigationMode = NavigationMode.ChaseTarget; d.Target = ball.Transform; });
         }
         var air = scene.CreateObject("Air Control");
-        air.Tag = FreePlayScene.AirControlTag;
+        air.Tag = Tags.BoostScript;
         var canvas = UiBuilder.CreateCanvas(scene, "HUD").GameObject;
         air.AddComponent<CubeAirControl>(a =>
         {

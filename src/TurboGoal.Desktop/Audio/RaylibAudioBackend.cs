@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using TurboGoal.Platform.Audio;
+using TurboGoal.Desktop.Output;
 using TurboGoal.Platform.Core;
 
 namespace TurboGoal.Desktop.Audio;
@@ -23,16 +24,28 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
     /// <summary>Opens the default audio device; without one the backend is silent.</summary>
     public RaylibAudioBackend(DebugLog log)
     {
-        // No window is needed for audio; a machine without a sound card fails here and nowhere else.
-        // The audio device opens before the window, so quieten the library's chatter here too.
+        // No window is needed for audio; a machine without a sound card fails here and nowhere else,
+        // with a burst of library lines that belong in the log as one line, not on the terminal.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        NativeMessages.BeginCapture();
         Raylib.InitAudioDevice();
-        if (!Raylib.IsAudioDeviceReady())
+        var said = NativeMessages.EndCapture();
+        var ready = Raylib.IsAudioDeviceReady();
+        if (!ready)
         {
-            log.Warning("Audio: no sound device could be opened; the game runs silent.");
+            log.Warning("Audio: no sound device could be opened; the game runs silent." + Summary(said));
             silent = new NullAudioBackend();
         }
+        else if (said.Count > 0) log.Info("Audio: the sound device opened." + Summary(said));
     }
+
+    private static string Summary(IReadOnlyList<string> lines) => lines.Count switch
+    {
+        0 => "",
+        // The last line is the library's own conclusion; the ones before it are the system's detail.
+        1 => $" The sound library said: {lines[^1]}",
+        _ => $" The sound library said: {lines[^1]} (after {lines.Count - 1} lines from the sound system).",
+    };
 
     public bool IsAvailable => silent is null;
 

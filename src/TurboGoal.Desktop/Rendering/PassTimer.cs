@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
 using TurboGoal.Platform.Rendering;
 
@@ -10,6 +11,7 @@ namespace TurboGoal.Desktop.Rendering;
 /// drawing would land on the buffer swap. The waits cost a little overlap between passes, so the
 /// timer runs only when someone asked to see the passes.
 /// </summary>
+[SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "Measures the passes of a window frame in real time, for the report.")]
 internal sealed unsafe class PassTimer
 {
     private static readonly delegate* unmanaged<void> glFinish = LoadFinish();

@@ -18,14 +18,13 @@ namespace TurboGoal.Desktop.Rendering;
 internal sealed unsafe class SceneRenderer : IDisposable
 {
     private readonly LitShader[] variants = [new(LitVariant.Low), new(LitVariant.Medium), new(LitVariant.High), new(LitVariant.Glass), new(LitVariant.MediumMatte), new(LitVariant.Unlit)];
-    private readonly Shader depthShader;
     private readonly Shader skyShader;
     private readonly int skyColorLoc, horizonLoc, groundLoc, sunDirectionLoc, sunColorLoc;
     private readonly MeshCache meshes = new();
     private readonly PatternTextures patterns = new();
     private readonly ParticleRenderer particles = new();
+    private readonly ShadowPass shadows;
     private readonly Raylib_cs.Material litMaterial;
-    private readonly Raylib_cs.Material depthMaterial;
     private readonly Raylib_cs.Material skyMaterial;
     private readonly Shader defaultShader;
     private readonly List<DrawItem> opaque = new();
@@ -35,14 +34,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly Comparison<DrawItem> frontToBack = (a, b) => a.Distance.CompareTo(b.Distance);
     private readonly RenderScaleController scaler = new();
     private RenderTexture2D scaled;
-    private ShadowMap? shadowMap;
-    private List<(Mesh Mesh, Matrix4x4 World)> casters = new(), drawnCasters = new();
-    private Vector3 drawnCentre, drawnDirection;
-    private TexelRect drawnRect = TexelRect.Empty;
 
     public SceneRenderer()
     {
-        depthShader = Raylib.LoadShaderFromMemory(ShaderSources.DepthVertex, ShaderSources.DepthFragment);
+        shadows = new ShadowPass(meshes);
         skyShader = Raylib.LoadShaderFromMemory(ShaderSources.SkyVertex, ShaderSources.SkyFragment);
         skyColorLoc = Raylib.GetShaderLocation(skyShader, "skyColor");
         horizonLoc = Raylib.GetShaderLocation(skyShader, "horizonColor");
@@ -51,8 +46,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         sunColorLoc = Raylib.GetShaderLocation(skyShader, "sunColor");
         litMaterial = Raylib.LoadMaterialDefault();
         defaultShader = litMaterial.Shader;
-        depthMaterial = Raylib.LoadMaterialDefault();
-        depthMaterial.Shader = depthShader;
         skyMaterial = Raylib.LoadMaterialDefault();
         skyMaterial.Shader = skyShader;
     }
@@ -66,33 +59,21 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Draws the scene; <paramref name="timer"/>, when given, gets the shadow and scene passes apart.</summary>
     public void Draw(Scene? scene, Engine engine, PassTimer? timer = null)
     {
-        DrawCalls = 0;
-        Triangles = 0;
         var camera = scene is null ? null : Camera.FindDrawing(scene);
         if (scene is null || camera is null)
         {
+            DrawCalls = 0;
+            Triangles = 0;
             Raylib.ClearBackground(Color.Black);
             timer?.Mark(RenderPass.Scene);
             return;
         }
-        var settings = engine.RenderSettings;
         var light = Light.FindMain(scene);
         var renderables = SceneRenderables.For(scene);
-
-        var shadowMode = 0;
-        if (light is not null && light.Shadows != LightShadows.None && engine.Quality.ShadowsAllowed)
-        {
-            shadowMode = (light.Shadows, engine.Quality.Level) switch
-            {
-                (LightShadows.Hard, QualitySettings.Medium) => 1,
-                (LightShadows.Soft, QualitySettings.High) => 3,
-                _ => 2,
-            };
-            RenderShadowMap(renderables.Renderers, camera, light, engine.Quality.ShadowMapSize, settings.ShadowDistance);
-        }
-        var shadowDraws = DrawCalls;
-        var shadowTriangles = Triangles;
-        timer?.Mark(RenderPass.Shadow, shadowDraws, shadowTriangles);
+        var shadowMode = shadows.Draw(renderables.Renderers, camera, light, engine);
+        DrawCalls = shadows.DrawCalls;
+        Triangles = shadows.Triangles;
+        timer?.Mark(RenderPass.Shadow, shadows.DrawCalls, shadows.Triangles);
 
         var scale = scaler.Update(engine.Quality.RenderScale, Raylib.GetFrameTime());
         timer?.Stats.SetRenderScale(scale);
@@ -100,82 +81,92 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var screenHeight = Raylib.GetScreenHeight();
         var toTexture = scale < QualitySettings.MaxRenderScale;
         if (toTexture) BeginScaled(Math.Max(1, screenWidth * scale / 100), Math.Max(1, screenHeight * scale / 100));
+        DrawView(renderables, camera, light, engine, shadowMode);
+        if (toTexture) EndScaled(screenWidth, screenHeight);
+        timer?.Mark(RenderPass.Scene, DrawCalls - shadows.DrawCalls, Triangles - shadows.Triangles);
+    }
 
+    public void Dispose()
+    {
+        if (scaled.Id != 0) Raylib.UnloadRenderTexture(scaled);
+        shadows.Dispose();
+        particles.Dispose();
+        patterns.Dispose();
+        meshes.Dispose();
+        foreach (var v in variants) v.Dispose();
+        Raylib.UnloadShader(skyShader);
+    }
+
+    /// <summary>The scene through the camera: background, solid surfaces, sky, see-through surfaces, particles.</summary>
+    private void DrawView(SceneRenderables renderables, Camera camera, Light? light, Engine engine, int shadowMode)
+    {
+        var settings = engine.RenderSettings;
         var clear = camera.ClearFlags == CameraClearFlags.SolidColor ? camera.ClearColor : settings.SkyHorizonColor;
         Raylib.ClearBackground(RaylibConvert.ToColor(clear));
         var worldToCamera = camera.WorldToCameraMatrix;
-        var projection = Projection(camera);
-        Begin3D(RaylibConvert.ViewMatrix(worldToCamera), projection);
+        View3D.Begin(RaylibConvert.ViewMatrix(worldToCamera), Projection(camera));
 
-        var frame = new FrameLighting
-        {
-            LightDirection = light?.Direction ?? -Vector3.UnitY,
-            LightColor = light is null ? Vector3.Zero : RaylibConvert.ToVector3(light.Color) * light.Intensity,
-            Ambient = RaylibConvert.ToVector3(settings.AmbientColor),
-            Sky = RaylibConvert.ToVector3(settings.SkyTopColor),
-            Ground = RaylibConvert.ToVector3(settings.SkyGroundColor),
-            ViewPosition = camera.Transform.Position,
-            FogColor = RaylibConvert.ToVector3(settings.FogColor),
-            FogDensity = settings.FogEnabled ? settings.FogDensity : 0f,
-            ShadowTexel = shadowMap is null ? 0f : shadowMap.Texel,
-            ShadowStrength = light?.ShadowStrength ?? 0f,
-            LightViewProjection = shadowMode > 0 && shadowMap is not null ? Matrix4x4.Transpose(shadowMap.ViewProjection) : Matrix4x4.Identity,
-        };
-        var opaqueShader = variants[Math.Clamp(engine.Quality.Level, 0, 2)];
-        patterns.UseQuality(engine.Quality.Level);
-        var glassShader = variants[(int)LitVariant.Glass];
+        var frame = Lighting(camera, settings, light, shadowMode);
         var level = engine.Quality.Level;
-        var matteShader = level == QualitySettings.Medium ? variants[(int)LitVariant.MediumMatte] : null;
-        var unlitShader = variants[(int)LitVariant.Unlit];
-        opaqueShader.SetFrame(frame);
-        glassShader.SetFrame(frame);
-        matteShader?.SetFrame(frame);
-        if (shadowMode > 0 && shadowMap is not null)
-        {
-            Rlgl.ActiveTextureSlot(LitShader.ShadowSlot);
-            Rlgl.EnableTexture(shadowMap.DepthTexture);
-            Rlgl.ActiveTextureSlot(0);
-        }
-
+        var shaders = Shaders(level, frame);
+        if (shadowMode > 0) shadows.Bind();
         Collect(renderables.Renderers, camera, worldToCamera, level == QualitySettings.Low);
+        DrawSurfaces(camera, settings, light, shadowMode, shaders);
+        if (shadowMode > 0) shadows.Unbind();
+
+        particles.Draw(renderables.ParticleSystems, camera.Transform.Right, camera.Transform.Up, camera.Transform.Position, frame.FogDensity);
+        View3D.End();
+    }
+
+    /// <summary>What every lit program takes this frame: the light, the sky's colours for ambient light, fog and the shadow map.</summary>
+    private FrameLighting Lighting(Camera camera, RenderSettings settings, Light? light, int shadowMode) => new()
+    {
+        LightDirection = light?.Direction ?? -Vector3.UnitY,
+        LightColor = light is null ? Vector3.Zero : RaylibConvert.ToVector3(light.Color) * light.Intensity,
+        Ambient = RaylibConvert.ToVector3(settings.AmbientColor),
+        Sky = RaylibConvert.ToVector3(settings.SkyTopColor),
+        Ground = RaylibConvert.ToVector3(settings.SkyGroundColor),
+        ViewPosition = camera.Transform.Position,
+        FogColor = RaylibConvert.ToVector3(settings.FogColor),
+        FogDensity = settings.FogEnabled ? settings.FogDensity : 0f,
+        ShadowTexel = shadows.Texel,
+        ShadowStrength = light?.ShadowStrength ?? 0f,
+        LightViewProjection = shadows.LightViewProjection(shadowMode),
+    };
+
+    /// <summary>The quality level's programs, given this frame's lighting; Medium alone has a matte one.</summary>
+    private SurfaceShaders Shaders(int level, in FrameLighting frame)
+    {
+        var shaders = new SurfaceShaders(
+            Opaque: variants[Math.Clamp(level, 0, 2)],
+            Glass: variants[(int)LitVariant.Glass],
+            Matte: level == QualitySettings.Medium ? variants[(int)LitVariant.MediumMatte] : null,
+            Unlit: variants[(int)LitVariant.Unlit]);
+        patterns.UseQuality(level);
+        shaders.Opaque.SetFrame(frame);
+        shaders.Glass.SetFrame(frame);
+        shaders.Matte?.SetFrame(frame);
+        return shaders;
+    }
+
+    /// <summary>The collected surfaces: solid ones near to far, then the sky behind them, then see-through ones far to near.</summary>
+    private void DrawSurfaces(Camera camera, RenderSettings settings, Light? light, int shadowMode, SurfaceShaders shaders)
+    {
         // The reflection into OpenGL's eye space turns front faces clockwise.
         Rlgl.SetCullFace(0);
         // Near to far, so that hidden pixels fail the depth test before they are shaded.
         opaque.Sort(frontToBack);
-        DrawList(opaque, shadowMode, opaqueShader, matteShader, unlitShader);
+        DrawList(opaque, shadowMode, shaders.Opaque, shaders.Matte, shaders.Unlit);
         if (camera.ClearFlags == CameraClearFlags.Sky) DrawSky(camera, settings, light);
         if (blended.Count > 0)
         {
             blended.Sort(backToFront);
             Rlgl.DisableDepthMask();
             Rlgl.SetBlendMode(BlendMode.Alpha);
-            DrawList(blended, 0, glassShader, null, unlitShader);
+            DrawList(blended, 0, shaders.Glass, null, shaders.Unlit);
             Rlgl.EnableDepthMask();
         }
         Rlgl.SetCullFace(1);
-        if (shadowMode > 0)
-        {
-            Rlgl.ActiveTextureSlot(LitShader.ShadowSlot);
-            Rlgl.DisableTexture();
-            Rlgl.ActiveTextureSlot(0);
-        }
-
-        particles.Draw(renderables.ParticleSystems, camera.Transform.Right, camera.Transform.Up, camera.Transform.Position, frame.FogDensity);
-        End3D();
-        if (toTexture) EndScaled(screenWidth, screenHeight);
-        timer?.Mark(RenderPass.Scene, DrawCalls - shadowDraws, Triangles - shadowTriangles);
-    }
-
-    public void Dispose()
-    {
-        if (scaled.Id != 0) Raylib.UnloadRenderTexture(scaled);
-        shadowMap?.Dispose();
-        particles.Dispose();
-        patterns.Dispose();
-        meshes.Dispose();
-        foreach (var v in variants) v.Dispose();
-        Raylib.UnloadShader(depthShader);
-        Raylib.UnloadShader(skyShader);
     }
 
     private void BeginScaled(int width, int height)
@@ -211,27 +202,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         return Raymath.MatrixOrtho(-w, w, -h, h, camera.NearClipPlane, camera.FarClipPlane);
     }
 
-    private static void Begin3D(Matrix4x4 view, Matrix4x4 projection)
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.SetMatrixProjection(projection);
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.SetMatrixModelView(view);
-        Rlgl.EnableDepthTest();
-    }
-
-    private static void End3D()
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PopMatrix();
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.DisableDepthTest();
-    }
-
     private void DrawSky(Camera camera, RenderSettings settings, Light? light)
     {
         SetVec3(skyShader, skyColorLoc, RaylibConvert.ToVector3(settings.SkyTopColor));
@@ -249,76 +219,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Triangles += skyPieces[0].Mesh.TriangleCount;
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
-    }
-
-    private void RenderShadowMap(IReadOnlyList<MeshRenderer> renderers, Camera camera, Light light, int size, float distance)
-    {
-        var fresh = shadowMap is null || shadowMap.Size != size;
-        if (shadowMap is null || fresh)
-        {
-            shadowMap?.Dispose();
-            shadowMap = new ShadowMap(size);
-        }
-        // A sphere around the view out to the shadow distance; its radius does not turn with the camera.
-        var far = MathF.Min(distance, camera.FarClipPlane);
-        var tanY = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
-        var corner = new Vector3(tanY * camera.Aspect * far, tanY * far, far);
-        var middle = far * 0.5f;
-        var radius = MathF.Ceiling(Vector3.Distance(corner, new Vector3(0f, 0f, middle)));
-        var centre = camera.Transform.Position + camera.Transform.Forward * middle;
-        shadowMap.Fit(light.Direction, centre, radius);
-
-        // Only what the map holds decides whether it must be drawn again: a still scene seen from a
-        // still camera keeps last frame's map.
-        casters.Clear();
-        var limit = shadowMap.Radius;
-        var covered = TexelRect.Empty;
-        for (var r = 0; r < renderers.Count; r++)
-        {
-            var renderer = renderers[r];
-            if (!renderer.CastShadows || !renderer.IsActiveAndEnabled || renderer.Mesh is not { } mesh) continue;
-            var world = renderer.Transform.LocalToWorld;
-            var reach = mesh.BoundingRadius * MaxScale(world);
-            if (Vector3.Distance(world.Translation, shadowMap.Centre) > limit + reach + 120f) continue;
-            foreach (var piece in meshes.Get(mesh)) casters.Add((piece.Mesh, piece.Offset * world));
-            var (boxCentre, boxExtents) = WorldBox(mesh, world);
-            covered = covered.Union(shadowMap.TexelsCovered(boxCentre, boxExtents.Length()));
-        }
-        if (!fresh && SameCasters() && shadowMap.Centre == drawnCentre && light.Direction == drawnDirection) return;
-        (drawnCasters, casters) = (casters, drawnCasters);
-        drawnCentre = shadowMap.Centre;
-        drawnDirection = light.Direction;
-
-        // Casters cover a small part of the map: clear only where they were last time and are now.
-        var clear = fresh ? TexelRect.Full(size) : covered.Union(drawnRect);
-        drawnRect = covered;
-        Raylib.BeginTextureMode(shadowMap.Target);
-        if (!clear.IsEmpty)
-        {
-            Rlgl.EnableScissorTest();
-            Rlgl.Scissor(clear.X0, clear.Y0, clear.X1 - clear.X0, clear.Y1 - clear.Y0);
-            Raylib.ClearBackground(Color.White);
-            Rlgl.DisableScissorTest();
-        }
-        Begin3D(shadowMap.RaylibView, shadowMap.RaylibProjection);
-        // Back faces only: the lit side's own depth is never compared against itself.
-        Rlgl.SetCullFace(1);
-        foreach (var (mesh, world) in drawnCasters)
-        {
-            Raylib.DrawMesh(mesh, depthMaterial, RaylibConvert.ToRaylib(world));
-            DrawCalls++;
-            Triangles += mesh.TriangleCount;
-        }
-        End3D();
-        Raylib.EndTextureMode();
-    }
-
-    private bool SameCasters()
-    {
-        if (casters.Count != drawnCasters.Count) return false;
-        for (var i = 0; i < casters.Count; i++)
-            if (casters[i].Mesh.VaoId != drawnCasters[i].Mesh.VaoId || casters[i].World != drawnCasters[i].World) return false;
-        return true;
     }
 
     /// <summary>
@@ -343,7 +243,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (!renderer.IsActiveAndEnabled || renderer.Mesh is not { } mesh) continue;
             var world = renderer.Transform.LocalToWorld;
             // The mesh's own box, not its origin: the arena's pieces all share the arena's origin.
-            var (centre, extents) = WorldBox(mesh, world);
+            var (centre, extents) = WorldBounds.Box(mesh, world);
             var radius = extents.Length();
             var c = Vector3.Transform(centre, worldToCamera);
             if (c.Z + radius < camera.NearClipPlane || c.Z - radius > camera.FarClipPlane) continue;
@@ -409,25 +309,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>The mesh's own box placed in the world: its centre and half sizes along the world axes.</summary>
-    private static (Vector3 Centre, Vector3 Extents) WorldBox(TurboGoal.Platform.Rendering.Mesh mesh, in Matrix4x4 world)
-    {
-        var e = mesh.BoundsExtents;
-        var extents = new Vector3(
-            MathF.Abs(world.M11) * e.X + MathF.Abs(world.M21) * e.Y + MathF.Abs(world.M31) * e.Z,
-            MathF.Abs(world.M12) * e.X + MathF.Abs(world.M22) * e.Y + MathF.Abs(world.M32) * e.Z,
-            MathF.Abs(world.M13) * e.X + MathF.Abs(world.M23) * e.Y + MathF.Abs(world.M33) * e.Z);
-        return (Vector3.Transform(mesh.BoundsCentre, world), extents);
-    }
-
-    private static float MaxScale(in Matrix4x4 m)
-    {
-        var x = new Vector3(m.M11, m.M12, m.M13).LengthSquared();
-        var y = new Vector3(m.M21, m.M22, m.M23).LengthSquared();
-        var z = new Vector3(m.M31, m.M32, m.M33).LengthSquared();
-        return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
-    }
-
     private static void SetVec3(Shader shader, int location, Vector3 value) =>
         Raylib.SetShaderValue(shader, location, value, ShaderUniformDataType.Vec3);
+
+    /// <summary>The lit programs of one frame: solid surfaces, see-through ones, matte ones (Medium only) and unlit ones.</summary>
+    private readonly record struct SurfaceShaders(LitShader Opaque, LitShader Glass, LitShader? Matte, LitShader Unlit);
 }

@@ -49,5 +49,5 @@ internal sealed class UiFonts : IDisposable
     }
 
     /// <summary>Every character the screens may show (Latin, Greek, Cyrillic and the menus' signs), so none draws as "?".</summary>
-    private static int[] Codepoints() => TurboGoal.Game.Menu.TextGlyphs.Codepoints();
+    private static int[] Codepoints() => TurboGoal.Game.Content.TextGlyphs.Codepoints();
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Raylib_cs;
 using TurboGoal.Desktop.Input;
@@ -16,7 +17,15 @@ namespace TurboGoal.Desktop.Window;
 /// </summary>
 public static class GameWindow
 {
-    public const string Title = "TurboGoal";
+    public const string Name = "TurboGoal";
+
+    /// <summary>The game's version, set once for the whole build (the version option prints the same).</summary>
+    public static string Version { get; } =
+        typeof(GameWindow).Assembly.GetCustomAttributes(typeof(System.Reflection.AssemblyInformationalVersionAttribute), false) is [System.Reflection.AssemblyInformationalVersionAttribute attribute, ..]
+            ? attribute.InformationalVersion
+            : "0";
+
+    public static string Title => $"{Name} {Version}";
 
     /// <summary>Raylib ends the process when it opens a window with no display to open it on.</summary>
     public static bool HasDisplay() =>
@@ -27,14 +36,12 @@ public static class GameWindow
     {
         if (!HasDisplay()) throw new InvalidOperationException("no display: use --headless");
         var engine = host.Engine;
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        var flags = (ConfigFlags)0;
         if (engine.Quality.Antialiasing && engine.Quality.Level == QualitySettings.High) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(Math.Max(320, options.Width), Math.Max(200, options.Height), Title);
+        var display = WindowDisplay.Open(engine, options, Title, flags);
         // Escape is the game's back key, not a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(640, 360);
         engine.Quality.RenderScale = engine.Prefs.GetInt(QualitySettings.RenderScaleKey, engine.Quality.RenderScale);
         // The window's input source lives only as long as the window; keep one the host was given.
         var previousInput = engine.Input.Source;
@@ -43,16 +50,18 @@ public static class GameWindow
         {
             using var renderer = new SceneRenderer();
             using var ui = new UiRenderer();
-            return Loop(host, options, renderer, ui);
+            return Loop(host, options, renderer, ui, display);
         }
         finally
         {
+            display.Close();
             engine.Input.Source = previousInput;
             Raylib.CloseWindow();
         }
     }
 
-    private static WindowRunResult Loop(GameHost host, WindowOptions options, SceneRenderer renderer, UiRenderer ui)
+    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "The window's frames per second are frames over real time.")]
+    private static WindowRunResult Loop(GameHost host, WindowOptions options, SceneRenderer renderer, UiRenderer ui, WindowDisplay display)
     {
         var engine = host.Engine;
         var end = options.Seconds is { } seconds ? engine.Clock.UnscaledTimeAsDouble + seconds - Clock.Epsilon : double.MaxValue;
@@ -63,7 +72,7 @@ public static class GameWindow
         while (!Raylib.WindowShouldClose())
         {
             timer?.BeginFrame();
-            FollowFullscreenSetting(engine);
+            display.BeforeFrame();
             engine.Ui.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             host.Tick(Raylib.GetFrameTime());
             timer?.Mark(RenderPass.Update);
@@ -73,23 +82,12 @@ public static class GameWindow
             saved |= last;
             frames++;
             if (last) break;
+            display.AfterFrame();
         }
         wall.Stop();
         // Closed by the user: the frame on screen is gone, so draw it once more for the picture.
         if (!saved && options.ScreenshotPath is not null) DrawFrame(host, renderer, ui, options.ScreenshotPath, null);
         return new WindowRunResult(frames, frames / Math.Max(wall.Elapsed.TotalSeconds, 1e-9)) { Passes = timer?.Stats };
-    }
-
-    /// <summary>F11 flips the fullscreen setting; the window follows the setting, whichever screen changed it.</summary>
-    private static void FollowFullscreenSetting(Platform.Core.Engine engine)
-    {
-        var wanted = SettingsPrefs.Fullscreen.IsSet(engine.Prefs);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
-        {
-            wanted = !wanted;
-            SettingsPrefs.Fullscreen.Set(engine.Prefs, wanted ? 1 : 0);
-        }
-        if (wanted != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
     }
 
     private static void DrawFrame(GameHost host, SceneRenderer renderer, UiRenderer ui, string? screenshotPath, PassTimer? timer)

@@ -3,8 +3,11 @@ namespace TurboGoal.Desktop.Window;
 /// <summary>How the window opens and when it stops by itself.</summary>
 public sealed record WindowOptions
 {
-    public int Width { get; init; } = 1280;
-    public int Height { get; init; } = 720;
+    /// <summary>The drawing area asked for; the kept placement, or one that fits the display the first time, when null.</summary>
+    public (int Width, int Height)? Size { get; init; }
+
+    /// <summary>Fill the screen (borderless, or full screen when that is the setting) until the player picks a mode.</summary>
+    public bool Fullscreen { get; init; }
 
     /// <summary>Where the last frame is saved as an image (PNG by its extension); none when null.</summary>
     public string? ScreenshotPath { get; init; }

@@ -1,4 +1,4 @@
-using TurboGoal.Game.Settings;
+using TurboGoal.Game.Progression;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Timing;
 
@@ -28,7 +28,7 @@ public sealed class ADSManager : Component
     }
 
     /// <summary>Whether <see cref="ForceShowPopup"/> would show the prompt now.</summary>
-    public bool MayAskForRating => !Services.Rating.ShownThisRun && !SettingsPrefs.RatingAnswered.IsSet(Prefs);
+    public bool MayAskForRating => !Services.Rating.ShownThisRun && !PrefKeys.RatingAnswered.IsSet(Prefs);
 
     /// <summary>Shows the rating prompt now, unless it was shown in this run or already answered.</summary>
     public void ForceShowPopup()
@@ -39,5 +39,5 @@ public sealed class ADSManager : Component
     /// <summary>Opens the maker's page of games (the address is a service setting).</summary>
     public void MoreGames() => Services.StorePage.OpenDeveloperPage();
 
-    private void RatingAnswered(bool rated) => SettingsPrefs.RatingAnswered.Raise(Prefs);
+    private void RatingAnswered(bool rated) => PrefKeys.RatingAnswered.Raise(Prefs);
 }

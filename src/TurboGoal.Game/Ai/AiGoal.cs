@@ -16,7 +16,6 @@ namespace TurboGoal.Game.Ai;
 /// <remarks>The goal comes from the car's tag; a car tagged otherwise shoots only at a goal its scene sets.</remarks>
 public sealed class AiGoal : Component
 {
-    public const string BallTag = "FootBall";
 
     /// <summary>Speed given to the ball towards the goal, m/s.</summary>
     public float speed;
@@ -45,7 +44,7 @@ public sealed class AiGoal : Component
         aiController = GetComponentInParent<AiDriver>();
         rb = GetComponentInParent<RigidBody>();
         hit = true;
-        ball = FindWithTag(BallTag)?.Transform;
+        ball = FindWithTag(Tags.FootBall)?.Transform;
         // A car on neither computer team (the player's own, when the computer drives it) keeps the goal its scene gave it.
         goalTarget = GoalFor(CarTag)?.Transform ?? goalTarget;
     }
@@ -53,8 +52,8 @@ public sealed class AiGoal : Component
     /// <summary>The goal a car of that tag attacks, or null for a car that is on neither computer team.</summary>
     public GameObject? GoalFor(string carTag) => carTag switch
     {
-        "PlayerAi" => FindWithTag("OpponentGoal"),
-        "AI" => FindWithTag("PlayerGoal"),
+        Tags.PlayerAi => FindWithTag(Tags.OpponentGoal),
+        Tags.AI => FindWithTag(Tags.PlayerGoal),
         _ => null,
     };
 
@@ -63,7 +62,7 @@ public sealed class AiGoal : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!hit || !other.CompareTag(BallTag) || goalTarget is null || goalTarget.GameObject.IsDestroyed) return;
+        if (!hit || !other.CompareTag(Tags.FootBall) || goalTarget is null || goalTarget.GameObject.IsDestroyed) return;
         // A car whose AI driver is switched off is not playing (a replay is moving it): it must not change the replayed ball.
         if (aiController is { IsActiveAndEnabled: false }) return;
         var shot = other.GetComponentInParent<RigidBody>();

@@ -13,7 +13,7 @@ public sealed class AiRange : Component
 {
     public const float SearchInterval = 0.5f;
 
-    public string PlayerTag = "Player";
+    public string PlayerTag = Tags.Player;
     public float range = 15f;
 
     /// <summary>Upward velocity change of the leap, m/s.</summary>

@@ -14,7 +14,6 @@ namespace TurboGoal.Game.Ai;
 public sealed class AiSquad : Component
 {
     public const int HistorySteps = 64;
-    public const string BallTag = "FootBall";
 
     /// <summary>The player's team (blue, attacks +z); else the opponents (orange, attacks -z).</summary>
     public bool playerTeam;
@@ -62,20 +61,6 @@ public sealed class AiSquad : Component
         untilRoles = 0f;
     }
 
-    /// <summary>Ground distance from <paramref name="point"/> to the nearest car of the other team, metres (infinite with none).</summary>
-    public float NearestRival(Vector3 point)
-    {
-        var best = float.PositiveInfinity;
-        var objects = Scene.Objects;
-        for (var i = 0; i < objects.Count; i++)
-        {
-            var go = objects[i];
-            if (go.Transform.Parent is not null || !go.ActiveInHierarchy || IsTeamTag(go.Tag) || go.Tag is not ("Player" or "PlayerAi" or "AI")) continue;
-            best = Math.Min(best, Flat(go.Transform.Position - point).Length());
-        }
-        return best;
-    }
-
     /// <summary>Deals the roles at the next step, as at a kickoff.</summary>
     public void DealNow() => untilRoles = 0f;
 
@@ -96,7 +81,7 @@ public sealed class AiSquad : Component
 
     protected override void FixedUpdate()
     {
-        if (ball is null || ball.IsDestroyed) ball = FindWithTag(BallTag)?.GetComponent<RigidBody>();
+        if (ball is null || ball.IsDestroyed) ball = FindWithTag(Tags.FootBall)?.GetComponent<RigidBody>();
         if (ball is null) return;
         head = (head + 1) % HistorySteps;
         ballPositions[head] = ball.Position;
@@ -124,7 +109,7 @@ public sealed class AiSquad : Component
             if (brains[i].IsDestroyed) brains.RemoveAt(i);
     }
 
-    private bool IsTeamTag(string tag) => playerTeam ? tag is "Player" or "PlayerAi" : tag == "AI";
+    private bool IsTeamTag(string tag) => playerTeam ? tag is Tags.Player or Tags.PlayerAi : tag == Tags.AI;
 
     private void DealRoles(Vector3 ballAt)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using TurboGoal.Game.Match;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Input;
+using TurboGoal.Platform.Timing;
 using TurboGoal.Platform.Vehicle;
 
 namespace TurboGoal.Game.Ai;
@@ -33,6 +34,7 @@ public sealed class HumanAutopilot : IInputSource
     private GameObject? car;
     private GameObject? ball;
     private VehicleController? controller;
+    private CountdownTimer? clock;
     private float reaction;
     private double redrawAt;
     private double lastTime = double.NaN;
@@ -71,7 +73,9 @@ public sealed class HumanAutopilot : IInputSource
         if (scene.IsUnloaded) return;
         var now = scene.Engine.Clock.TimeAsDouble;
         if (!Look(now)) return;
-        if (controller is null || !controller.CanControl)
+        // Only in play, while the match clock runs: a button pressed during a goal's celebration or
+        // replay would skip it, which a player watching it would not do.
+        if (controller is null || !controller.CanControl || clock is { State: not TimerState.Counting })
         {
             stuckSince = double.NaN;
             return;
@@ -90,10 +94,11 @@ public sealed class HumanAutopilot : IInputSource
     {
         if (car is null || car.IsDestroyed)
         {
-            car = scene.FindWithTag(RaceManager.PlayerTag);
+            car = scene.FindWithTag(Tags.Player);
             controller = car?.GetComponent<VehicleController>();
         }
-        if (ball is null || ball.IsDestroyed) ball = scene.FindWithTag(AiGoal.BallTag);
+        if (ball is null || ball.IsDestroyed) ball = scene.FindWithTag(Tags.FootBall);
+        if (clock is null || clock.IsDestroyed) clock = scene.FindObjectOfType<GameManager>()?.time;
         if (car is null || ball is null) return false;
 
         var at = car.Transform.Position;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using TurboGoal.Game.Garage;
-using TurboGoal.Game.Scenes.Cars;
 using TurboGoal.Platform.Rendering;
 
 namespace TurboGoal.Game.Content;
@@ -17,6 +16,9 @@ public static class CarBodies
     public const float FrontAxleZ = 1.32f;
     public const float RearAxleZ = -1.26f;
     public const float WheelX = 0.9f;
+
+    /// <summary>The wheels' radius: every body's arches, and every wheel mesh, are drawn round it.</summary>
+    public const float WheelRadius = 0.42f;
 
     private const float Bottom = -0.08f;
     private static readonly Dictionary<int, (Mesh Mesh, BodyFrame Frame)> built = new();
@@ -46,7 +48,7 @@ public static class CarBodies
             BodyShape.Hatch => Hatch(b, m, half, front, rear),
             BodyShape.Wedge => Wedge(b, m, half, front, rear),
             BodyShape.Truck => Truck(b, m, half, front, rear),
-            _ => Buggy(b, m, half, front, rear),
+            _ => Buggy(b, m, half, front),
         };
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
@@ -134,7 +136,7 @@ public static class CarBodies
         return new BodyFrame(front, rear, half, Bottom + 0.05f, Bottom + 0.05f, cabinZ + m.CabinLength * 0.5f + (front - cabinZ - m.CabinLength * 0.5f) * 0.5f, top, cabinZ, cabinTop + 0.04f, m.CabinLength, rear + 0.08f, top + 0.24f, top + 0.24f);
     }
 
-    private static BodyFrame Buggy(MeshBuilder b, CarModel m, float half, float front, float rear)
+    private static BodyFrame Buggy(MeshBuilder b, CarModel m, float half, float front)
     {
         var tub = m.Height * 0.3f;
         var top = Bottom + tub;
@@ -166,7 +168,7 @@ public static class CarBodies
     /// <summary>A fender over a wheel: a roof over the tyre and two cheeks tangent to it.</summary>
     private static void Arch(MeshBuilder b, float x, float z, int slot)
     {
-        const float radius = CarFactory.WheelRadius * 1.08f;
+        const float radius = WheelRadius * 1.08f;
         const float thickness = 0.07f;
         const float width = 0.42f;
         var middle = radius + thickness * 0.5f;
@@ -184,15 +186,15 @@ public static class CarBodies
     /// </summary>
     private static void Liner(MeshBuilder b, float x, float z, BodyFrame f)
     {
-        const float roof = AxleY + CarFactory.WheelRadius * 1.08f + 0.07f;
+        const float roof = AxleY + WheelRadius * 1.08f + 0.07f;
         var inner = MathF.Sign(x) * (MathF.Abs(x) - 0.24f);
-        b.Box(new Vector3(inner, (f.BumperY + roof) * 0.5f, z), new Vector3(0.06f, roof - f.BumperY, CarFactory.WheelRadius * 1.6f), 0);
+        b.Box(new Vector3(inner, (f.BumperY + roof) * 0.5f, z), new Vector3(0.06f, roof - f.BumperY, WheelRadius * 1.6f), 0);
     }
 
     /// <summary>Two struts from the tub's side up to the fenders that stand clear of a buggy's wheels.</summary>
     private static void Struts(MeshBuilder b, float side, float narrowTub, float top)
     {
-        const float roof = AxleY + CarFactory.WheelRadius * 1.08f + 0.035f;
+        const float roof = AxleY + WheelRadius * 1.08f + 0.035f;
         foreach (var z in (ReadOnlySpan<float>)[FrontAxleZ, RearAxleZ])
             b.Bar(new Vector3(side * narrowTub * 0.9f, top - 0.05f, z), new Vector3(side * WheelX, roof, z), 0.03f, 1);
     }

@@ -4,7 +4,7 @@ using TurboGoal.Platform.Rendering;
 
 namespace TurboGoal.Game.Content;
 
-/// <summary>A car's team paint; the rest of its look (body, parts, wheels, trim) is the car's own <see cref="CarDress"/>.</summary>
+/// <summary>A car's team paint; the rest of its look (body, parts, wheels, trim) is the car's own dress.</summary>
 public sealed class CarPaint
 {
     public const int BlueTeam = 0;

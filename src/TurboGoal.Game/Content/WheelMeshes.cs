@@ -1,6 +1,5 @@
 using System.Numerics;
 using TurboGoal.Game.Garage;
-using TurboGoal.Game.Scenes.Cars;
 using TurboGoal.Platform.Rendering;
 
 namespace TurboGoal.Game.Content;
@@ -28,7 +27,7 @@ public static class WheelMeshes
 
     private static Mesh Build(WheelModel m)
     {
-        const float r = CarFactory.WheelRadius;
+        const float r = CarBodies.WheelRadius;
         var rim = r * m.RimRatio;
         var b = new MeshBuilder(m.Name).Cylinder(Vector3.Zero, r, Width, AlongX, 0);
         switch (m.Style)

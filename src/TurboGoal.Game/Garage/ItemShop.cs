@@ -1,5 +1,4 @@
 using TurboGoal.Game.Progression;
-using TurboGoal.Game.Scenes.Cars;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Ui;
 
@@ -15,8 +14,8 @@ public sealed class ItemShop : Component
     public enum Kind { Decal, Boost }
 
     public Button? buyButton;
-    public Func<CarDress?> shownCar = () => null;
-    public IReadOnlyList<CarDress> allCars = [];
+    public Func<ICarDress?> shownCar = () => null;
+    public IReadOnlyList<ICarDress> allCars = [];
     public Action? changed;
 
     public Kind pendingKind;

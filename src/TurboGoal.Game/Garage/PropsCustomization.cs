@@ -1,5 +1,4 @@
 using TurboGoal.Game.Progression;
-using TurboGoal.Game.Scenes.Cars;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Timing;
 
@@ -18,8 +17,8 @@ public sealed class PropsCustomization : Component
     public int currentIndex;
     public int startindex;
     public GameObject? toInstantiated;
-    public Func<CarDress?> shownCar = () => null;
-    public IReadOnlyList<CarDress> allCars = [];
+    public Func<ICarDress?> shownCar = () => null;
+    public IReadOnlyList<ICarDress> allCars = [];
     public Action? changed;
 
     protected override void Start() => StartRoutine(FitSaved());

@@ -1,5 +1,4 @@
 using TurboGoal.Game.Progression;
-using TurboGoal.Game.Scenes.Cars;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Timing;
 
@@ -11,7 +10,7 @@ public sealed class PropsGetting : Component
     public Prefab[] props = [];
     public Transform? propPos;
     public int currentIndex;
-    public CarDress? dress;
+    public ICarDress? dress;
 
     protected override void Start() => StartRoutine(Fit());
 

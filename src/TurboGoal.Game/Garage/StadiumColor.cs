@@ -1,5 +1,4 @@
 using TurboGoal.Game.Progression;
-using TurboGoal.Game.Scenes.Cars;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Rendering;
 
@@ -43,11 +42,11 @@ public sealed class StadiumColor : Component
 
     private void Paint(float hue)
     {
-        if (FindWithTag("MyCar") is not { } tagged) return;
+        if (FindWithTag(Tags.MyCar) is not { } tagged) return;
         var root = tagged.Transform.Parent?.GameObject ?? tagged;
         car = null;
         foreach (var renderer in root.GetComponentsInChildren<MeshRenderer>())
-            if (renderer.Name == CarDress.UnderglowName) { car = renderer; break; }
+            if (renderer.Name == ICarDress.UnderglowName) { car = renderer; break; }
         if (car is not null) Glow(car.GetSharedMaterial(0), CarLook.TeamColour(hue));
     }
 }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using TurboGoal.Game.Progression;
-using TurboGoal.Game.Scenes.Cars;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Timing;
 using TurboGoal.Platform.Ui;
@@ -22,8 +21,8 @@ public sealed class WheelSpawner : Component
     public Button? buyButton;
     public Text? buyText;
     /// <summary>The car on the stand now, and every showroom car (a kept wheel goes on all of them).</summary>
-    public Func<CarDress?> shownCar = () => null;
-    public IReadOnlyList<CarDress> allCars = [];
+    public Func<ICarDress?> shownCar = () => null;
+    public IReadOnlyList<ICarDress> allCars = [];
     /// <summary>Called after every change, so the screen's cards can show the new state.</summary>
     public Action? changed;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using TurboGoal.Game.Progression;
-using TurboGoal.Game.Scenes.Cars;
 using TurboGoal.Platform.Core;
 
 namespace TurboGoal.Game.Garage;
@@ -12,7 +11,7 @@ namespace TurboGoal.Game.Garage;
 public sealed class WheelsCustomization : Component
 {
     /// <summary>The car the slider dresses; unset, the car tagged "Player".</summary>
-    public CarDress? dress;
+    public ICarDress? dress;
 
     public void ChangeWheelsBySlider(int index)
     {
@@ -23,6 +22,6 @@ public sealed class WheelsCustomization : Component
         }
         PrefKeys.WheelIndex.Set(Prefs, index);
         Log.Info("WheelIndex " + PrefKeys.WheelIndex.Get(Prefs).ToString(CultureInfo.InvariantCulture));
-        (dress ?? FindWithTag(CarFactory.PlayerTag)?.GetComponent<WheelsGetting>()?.dress)?.FitWheel(index);
+        (dress ?? FindWithTag(Tags.Player)?.GetComponent<WheelsGetting>()?.dress)?.FitWheel(index);
     }
 }

@@ -1,5 +1,4 @@
 using TurboGoal.Game.Progression;
-using TurboGoal.Game.Scenes.Cars;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Timing;
 
@@ -12,7 +11,7 @@ public sealed class WheelsGetting : Component
     public Transform? FL, FR, RL, RR;
     public int currentIndex;
     /// <summary>The car's visible parts; the fitted wheels live in its wheel holders so they turn with the tyres.</summary>
-    public CarDress? dress;
+    public ICarDress? dress;
 
     protected override void Start() => StartRoutine(Fit());
 

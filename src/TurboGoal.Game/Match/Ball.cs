@@ -31,6 +31,9 @@ public sealed class Ball : Component
     /// <summary>The T and R keys; only in a run started with the developer tools.</summary>
     public bool devKeys;
 
+    /// <summary>The race flow whose "GO!" frees the ball; without one the ball waits a fixed time.</summary>
+    public RaceManager? race;
+
     public RigidBody? _rb;
     public Transform? _transform;
 
@@ -40,7 +43,7 @@ public sealed class Ball : Component
     // A scorer line per racer name, so that touches mid-play make no new text.
     private readonly Dictionary<string, string> scorerLines = new(16, StringComparer.Ordinal);
 
-    public static bool IsPlayerSide(string tag) => tag is "Player" or "PlayerAi";
+    public static bool IsPlayerSide(string tag) => tag is Tags.Player or Tags.PlayerAi;
 
     public void PlayerSideScored() => ShowBanner(PlayerSideName);
 
@@ -73,9 +76,9 @@ public sealed class Ball : Component
     /// <summary>A touch by <paramref name="other"/>: a car of either side pushes the ball and names itself on its side's banner.</summary>
     public void Touch(GameObject other)
     {
-        if (other.CompareTag("Ground")) isTouchedGround = true;
+        if (other.CompareTag(Tags.Ground)) isTouchedGround = true;
         var playerSide = IsPlayerSide(other.Tag);
-        if (!playerSide && !other.CompareTag("AI")) return;
+        if (!playerSide && !other.CompareTag(Tags.AI)) return;
 
         Touches++;
         FindObjectOfType<SoundPlayer>()?.PlaySound(SoundNames.BallHit);
@@ -108,14 +111,14 @@ public sealed class Ball : Component
                 ScorerLine(RacerName.Of(car));
     }
 
-    private static readonly string[] ScorerTags = ["Player", "PlayerAi", "AI"];
+    private static readonly string[] ScorerTags = [Tags.Player, Tags.PlayerAi, Tags.AI];
 
     private IEnumerator<Wait?> Release()
     {
-        if (RaceManager.Live is { } race)
+        if (race is { IsDestroyed: false } flow)
         {
             // Resumed after the flow's update, so the ball is free in the very frame that shows "GO!".
-            while (!race.raceStarted && !race.IsDestroyed) yield return null;
+            while (!flow.raceStarted && !flow.IsDestroyed) yield return null;
         }
         else yield return Wait.Seconds(FrozenSeconds);
         if (_rb is not null) _rb.Constraints = RigidbodyConstraints.None;

@@ -31,8 +31,8 @@ public sealed class BallCamera : Component
         // A camera at its parent's origin has no direction to pull in along.
         cameraDirection = local.LengthSquared() > 0f ? Vector3.Normalize(local) : Vector3.Zero;
         camDistance = cameraDistanceMinMax.Y;
-        football = FindWithTag("FootBall");
-        player = FindWithTag("Player");
+        football = FindWithTag(Tags.FootBall);
+        player = FindWithTag(Tags.Player);
         ballcamerarig = MountOf(player);
     }
 

@@ -8,7 +8,7 @@ namespace TurboGoal.Game.Match;
 public sealed class BallTouchCounter : Component
 {
     public const string ReportField = "ballTouches";
-    public string ballTag = "FootBall";
+    public string ballTag = Tags.FootBall;
 
     /// <summary>The run report's fields; none in a run that prints no report.</summary>
     public IDictionary<string, object>? report;

@@ -18,7 +18,7 @@ internal static class BoostPad
 
     /// <summary>Whether a pickup happens: the pickup collider and a meter that is not full.</summary>
     public static bool Picks(Collider other, CubeAirControl? controls) =>
-        controls is not null && other.CompareTag("MyCar") && controls.BoostMeter < 1f;
+        controls is not null && other.CompareTag(Tags.MyCar) && controls.BoostMeter < 1f;
 
     /// <summary>Returns the scaled time at which the pad re-arms, for <see cref="RearmWhenDue"/>.</summary>
     public static double Disarm(Component pad, Collider? trigger, IReadOnlyList<Transform> shown, string sound)

@@ -3,12 +3,18 @@ namespace TurboGoal.Game.Match;
 /// <summary>The first shock-wave zone; the first live one registers.</summary>
 public sealed class CheckToexplode : ExplodeZone
 {
-    public static CheckToexplode? instance;
+    [ThreadStatic] public static CheckToexplode? instance;
 
     public static CheckToexplode? Live => instance is { IsDestroyed: false } zone ? zone : null;
 
     protected override void Start()
     {
         if (Live is null) instance = this;
+    }
+
+    // Left set, the pointer would keep the zone's whole scene alive after it is gone.
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
     }
 }

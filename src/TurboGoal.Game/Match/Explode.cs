@@ -32,5 +32,5 @@ public sealed class Explode : Component
 
     protected override void Awake() => rb ??= GetComponent<RigidBody>();
 
-    protected override void Start() => target ??= FindWithTag("ExplodeTarget")?.Transform;
+    protected override void Start() => target ??= FindWithTag(Tags.ExplodeTarget)?.Transform;
 }

@@ -16,9 +16,9 @@ public abstract class ExplodeZone : Component
     /// <summary>The flag that a car with tag <paramref name="carTag"/> is inside; false for any other tag.</summary>
     public bool Holds(string carTag) => carTag switch
     {
-        "Player" => playerExplode,
-        "AI" => AIexplode,
-        "PlayerAi" => playerAIexplode,
+        Tags.Player => playerExplode,
+        Tags.AI => AIexplode,
+        Tags.PlayerAi => playerAIexplode,
         _ => false,
     };
 
@@ -28,8 +28,8 @@ public abstract class ExplodeZone : Component
 
     private void Mark(Collider other, bool inside)
     {
-        if (other.CompareTag("MyCar")) playerExplode = inside;
-        else if (other.CompareTag("AI")) AIexplode = inside;
-        else if (other.CompareTag("PlayerAi")) playerAIexplode = inside;
+        if (other.CompareTag(Tags.MyCar)) playerExplode = inside;
+        else if (other.CompareTag(Tags.AI)) AIexplode = inside;
+        else if (other.CompareTag(Tags.PlayerAi)) playerAIexplode = inside;
     }
 }

@@ -45,7 +45,7 @@ public sealed partial class Football
         for (var i = 0; i < Math.Min(3, Ai.Count); i++) TakeControl(Ai[i]);
         TakeControl(PlayerAI);
         // The second team-mate too: left in control it would set off during the countdown.
-        Scene.CollectGameObjectsWithTag("PlayerAi", mates);
+        Scene.CollectGameObjectsWithTag(Tags.PlayerAi, mates);
         foreach (var mate in mates) TakeControl(mate);
         TakeControl(Playermy);
         if (boostrefil is not null)
@@ -53,17 +53,20 @@ public sealed partial class Football
             boostrefil.BoostMeter = RefillMeters;
             boostrefil.FlyMeter = RefillMeters;
         }
-        if (GameManager.Live is { Tie: true } manager)
+        if (Manager is { Tie: true } overtime)
         {
             gameDecided = true;
-            manager.WinLoseCondition();
+            overtime.WinLoseCondition();
             yield break;
         }
         foreach (var r in toreset)
             if (r is { IsDestroyed: false }) r.ResetAfterSeconds(0f);
-        RaceManager.Live?.StartCountdown(0f);
+        if (race is { IsDestroyed: false } flow) flow.StartCountdown(0f);
         replaycam?.SetActive(false);
-        carCam?.SetActive(true);
+        // Skipped before the replay began, the player's camera is still on.
+        if ((ballCamWasOn || ballCam is { ActiveSelf: true }) && ballCam is not null) ballCam.SetActive(true);
+        else carCam?.SetActive(true);
+        ballCamWasOn = false;
         buttonControls?.SetActive(true);
         replay = false;
 
@@ -78,7 +81,7 @@ public sealed partial class Football
         if (Ai.Count > 1 && Ai[1].GetComponent<VehicleController>() is { } second) second.ThrottleInput = 1f;
         for (var i = 0; i < Math.Min(3, Ai.Count); i++) HandBack(Ai[i]);
         // Every team-mate, not only the first: one left on player input would drive by the player's keys.
-        Scene.CollectGameObjectsWithTag("PlayerAi", mates);
+        Scene.CollectGameObjectsWithTag(Tags.PlayerAi, mates);
         foreach (var mate in mates) HandBack(mate);
         SetDrivers(true);
         if (Recorder is { } again)

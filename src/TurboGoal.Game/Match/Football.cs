@@ -45,6 +45,9 @@ public sealed partial class Football : Component
     public List<Resettable> toreset = new();
     public List<Explode> explode = new();
     public CountdownTimer? time;
+    /// <summary>The match manager that counts the goals, and the race flow that runs the kickoffs.</summary>
+    public GameManager? manager;
+    public RaceManager? race;
     public bool replay;
     public float waitingtime;
 
@@ -67,6 +70,8 @@ public sealed partial class Football : Component
 
     public Recorder? Recorder => Recorder.Latest(Scene);
 
+    private GameManager? Manager => manager is { IsDestroyed: false } live ? live : null;
+
     protected override void Awake()
     {
         football ??= GetComponent<RigidBody>();
@@ -76,8 +81,8 @@ public sealed partial class Football : Component
 
     protected override void Start()
     {
-        oponentCollider ??= FindWithTag("OpponentGoal")?.GetComponent<BoxCollider>();
-        playerCollider ??= FindWithTag("PlayerGoal")?.GetComponent<BoxCollider>();
+        oponentCollider ??= FindWithTag(Tags.OpponentGoal)?.GetComponent<BoxCollider>();
+        playerCollider ??= FindWithTag(Tags.PlayerGoal)?.GetComponent<BoxCollider>();
         // Switching the ball's controller on announces the ball to the recorder, which then records it like a car.
         if (GetComponent<VehicleController>() is { } own) own.Enabled = true;
         replay = false;
@@ -86,10 +91,10 @@ public sealed partial class Football : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        var ours = other.CompareTag("OpponentGoal");
-        if (!ours && !other.CompareTag("PlayerGoal")) return;
+        var ours = other.CompareTag(Tags.OpponentGoal);
+        if (!ours && !other.CompareTag(Tags.PlayerGoal)) return;
         // After the final whistle a ball that drops into a goal is no goal.
-        if (GameManager.Live is { gamewin: true }) return;
+        if (Manager is { gamewin: true }) return;
         GoalsSeen++;
 
         if (football is not null) football.Constraints = RigidbodyConstraints.FreezeAll;
@@ -107,10 +112,10 @@ public sealed partial class Football : Component
             Goal();
             if (ours) ballScript?.PlayerSideScored();
             else ballScript?.OpponentSideScored();
-            if (GameManager.Live is { } manager)
+            if (Manager is { } counter)
             {
-                if (ours) manager.GoalScored();
-                else manager.OpponentGoal();
+                if (ours) counter.GoalScored();
+                else counter.OpponentGoal();
             }
             time?.StopTimer();
         }
@@ -138,18 +143,21 @@ public sealed partial class Football : Component
         toreset = FindObjectsOfType<Resettable>();
         explode = FindObjectsOfType<Explode>();
         if (GetComponent<VehicleController>() is { } own) own.Enabled = false;
-        Playermy = FindWithTag("Player")?.GetComponent<VehicleController>();
-        PlayerAI = FindWithTag("PlayerAi")?.GetComponent<VehicleController>();
-        Ai = FindGameObjectsWithTag("AI");
+        Playermy = FindWithTag(Tags.Player)?.GetComponent<VehicleController>();
+        PlayerAI = FindWithTag(Tags.PlayerAi)?.GetComponent<VehicleController>();
+        Ai = FindGameObjectsWithTag(Tags.AI);
         Recorder?.StartRecording();
     }
 
     private IEnumerator<Wait?> GoalScreenDelay()
     {
+        var goal = goalNumber;
         waitingtime = replay ? ReplayWait : FirstWait;
         waitingRoutines++;
         yield return replay ? ReplayDelay : FirstDelay;
         waitingRoutines--;
+        // The player skipped the rest of this goal's celebration and replay while this routine waited.
+        if (goal == skippedGoal) yield break;
 
         HideGoalText();
         if (football is not null) football.Constraints = RigidbodyConstraints.None;
@@ -158,6 +166,8 @@ public sealed partial class Football : Component
         {
             StartRoutine(scaling());
             replaycam?.SetActive(true);
+            // The camera the player had on comes back after the replay.
+            ballCamWasOn = ballCam is { ActiveSelf: true };
             if (carCam is { ActiveSelf: true }) carCam.SetActive(false);
             if (ballCam is { ActiveSelf: true }) ballCam.SetActive(false);
             replays++;

@@ -23,7 +23,7 @@ public sealed class FreePlayBallReset : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!double.IsNaN(resetAt) || !(other.CompareTag("OpponentGoal") || other.CompareTag("PlayerGoal"))) return;
+        if (!double.IsNaN(resetAt) || !(other.CompareTag(Tags.OpponentGoal) || other.CompareTag(Tags.PlayerGoal))) return;
         resetAt = Time.TimeAsDouble + delay;
     }
 

@@ -92,7 +92,7 @@ public sealed partial class GameManager
         for (var i = 0; i < Math.Min(2, playerAI.Count); i++) Halt(playerAI[i].GetComponent<VehicleController>());
         xpSliderBar?.GameObject.SetActive(false);
         foreach (var r in toreset) r.ResetAfterSeconds(0f);
-        RaceManager.Live?.StartCountdown(0f);
+        if (race is { IsDestroyed: false } flow) flow.StartCountdown(0f);
         if (time is not null)
         {
             // At 0:00 through the kickoff: the race flow starts it counting up at "GO!", toward the scene's finish value.
@@ -176,7 +176,7 @@ public sealed partial class GameManager
 
     private void PlaceBall()
     {
-        if (ballSpot is not null && FindWithTag("FootBall") is { } ball) PlaceAt(ball, ballSpot);
+        if (ballSpot is not null && FindWithTag(Tags.FootBall) is { } ball) PlaceAt(ball, ballSpot);
     }
 
     private static void PlaceAt(GameObject car, Transform spot)

@@ -67,6 +67,8 @@ public sealed partial class GameManager : Component
     public List<GameObject> playerAI = new();
     public List<GameObject> Ai = new();
     public List<Resettable> toreset = new();
+    /// <summary>The race flow whose countdown starts the overtime's kickoff.</summary>
+    public RaceManager? race;
     public int matchNum;
 
     /// <summary>The stadium's name in the analytics texts ("Stadium No " + this).</summary>
@@ -187,9 +189,9 @@ public sealed partial class GameManager : Component
     {
         yield return Wait.Seconds(2);
         toreset = FindObjectsOfType<Resettable>();
-        player = FindWithTag("Player")?.GetComponent<VehicleController>();
-        Ai = FindGameObjectsWithTag("AI");
-        playerAI = FindGameObjectsWithTag("PlayerAi");
+        player = FindWithTag(Tags.Player)?.GetComponent<VehicleController>();
+        Ai = FindGameObjectsWithTag(Tags.AI);
+        playerAI = FindGameObjectsWithTag(Tags.PlayerAi);
     }
 
     private void ShowScore()

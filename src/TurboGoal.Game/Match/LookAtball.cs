@@ -11,7 +11,7 @@ public sealed class LookAtball : Component
     public float speed = 2f;
     public Vector3 NewTarget;
 
-    protected override void Start() => target ??= FindWithTag("FootBall")?.Transform;
+    protected override void Start() => target ??= FindWithTag(Tags.FootBall)?.Transform;
 
     protected override void Update()
     {

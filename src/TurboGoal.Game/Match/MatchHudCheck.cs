@@ -1,6 +1,5 @@
 using System.Numerics;
 using TurboGoal.Game.Content;
-using TurboGoal.Game.Scenes.Match;
 using TurboGoal.Platform.Audio;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Timing;
@@ -30,6 +29,9 @@ public sealed class MatchHudCheck : Component
     private static readonly string[] Names = ["You", "Nova", "Blitz", "Kestrel", "Dynamo", "Vortex"];
 
     public MatchHud? hud;
+
+    /// <summary>Where the replay caption starts, in canvas units, before it shrinks into its corner.</summary>
+    public Vector2 replayStart = new(915f, 600f);
 
     private int coins;
 
@@ -131,7 +133,7 @@ public sealed class MatchHudCheck : Component
         yield return Wait.NextFrame;
         var replay = h.replay_text;
         replay.GameObject.SetActive(true);
-        replay.Transform.Position = new Vector3(MatchBanners.ReplayStart, 0f);
+        replay.Transform.Position = new Vector3(replayStart, 0f);
         replay.Transform.LocalScale = Vector3.One;
         yield return Wait.Seconds(0.5);
         Tweens.Sequence()
@@ -148,7 +150,7 @@ public sealed class MatchHudCheck : Component
         Sound(SoundNames.GameWin);
         // The ranked win: the trophies come up 3 s after the end, the experience bar 3 s later.
         yield return Wait.Seconds(3);
-        Tweens.MoveY(h.trophiesPack.Transform, ResultScreen.TrophiesWorldY, 0.8f);
+        Tweens.MoveY(h.trophiesPack.Transform, GameManager.TrophiesPackY, 0.8f);
         yield return Wait.Seconds(1);
         var trophies = 0;
         InvokeRepeating(() =>
@@ -158,7 +160,7 @@ public sealed class MatchHudCheck : Component
             if (trophies == 50) h.trophiesPack.SetActive(false);
         }, 0f, 0.1f);
         yield return Wait.Seconds(2);
-        Tweens.MoveLocalY(h.xpSliderBar.Transform, ResultScreen.XpBarY, 1f);
+        Tweens.MoveLocalY(h.xpSliderBar.Transform, GameManager.XpBarY, 1f);
         yield return Wait.Seconds(1);
         h.DoubleXPbutton.GameObject.SetActive(true);
         h.xpSliderBar.MaxValue = 400;
@@ -209,7 +211,7 @@ public sealed class MatchHudCheck : Component
         h.mainMenu.GameObject.SetActive(!won);
         h.xpSliderBar.GameObject.SetActive(won);
         if (!won) h.DoubleXPbutton.GameObject.SetActive(false);
-        Tweens.MoveLocalY(show.Transform, ResultScreen.BannerY, 0.8f);
+        Tweens.MoveLocalY(show.Transform, GameManager.BannerY, 0.8f);
     }
 
     private void Sound(string name)

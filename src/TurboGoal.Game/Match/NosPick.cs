@@ -23,7 +23,7 @@ public sealed class NosPick : Component
         if (particles.Length == 0) particles = BoostPad.Hierarchy(GameObject);
     }
 
-    protected override void Start() => controller ??= FindWithTag("BoostScript")?.GetComponent<CubeAirControl>();
+    protected override void Start() => controller ??= FindWithTag(Tags.BoostScript)?.GetComponent<CubeAirControl>();
 
     protected override void OnTriggerEnter(Collider other)
     {

@@ -22,7 +22,7 @@ public sealed class NosPickup : Component
         if (particle.Length == 0) particle = BoostPad.Hierarchy(GameObject);
     }
 
-    protected override void Start() => controls ??= FindWithTag("BoostScript")?.GetComponent<CubeAirControl>();
+    protected override void Start() => controls ??= FindWithTag(Tags.BoostScript)?.GetComponent<CubeAirControl>();
 
     protected override void OnTriggerEnter(Collider other)
     {

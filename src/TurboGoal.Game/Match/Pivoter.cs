@@ -8,7 +8,7 @@ public sealed class Pivoter : Component
     /// <summary>The ball; the object tagged "FootBall" when the scene gives none.</summary>
     public GameObject? footBall;
 
-    protected override void Start() => footBall ??= FindWithTag("FootBall");
+    protected override void Start() => footBall ??= FindWithTag(Tags.FootBall);
 
     protected override void Update()
     {

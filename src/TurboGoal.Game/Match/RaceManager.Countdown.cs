@@ -22,6 +22,8 @@ public sealed partial class RaceManager
     private static readonly Wait NoDelay = Wait.Seconds(0);
     private static readonly string[] CountdownDigits = ["0", "1", "2", "3", "4", "5", "6", "7", "8", "9"];
 
+    private RaceUI? Ui => ui is { IsDestroyed: false } screen ? screen : null;
+
     private void PrepareCountdown()
     {
         countdownClip = SoundBank.Get(SoundNames.Countdown);
@@ -39,10 +41,10 @@ public sealed partial class RaceManager
     {
         if (raceType == TimeTrial) yield break;
         IsRacing = true;
-        RaceUI.Live?.UpdateUIPanels();
+        Ui?.UpdateUIPanels();
         // A kickoff after a replay starts at once: its wait is shared rather than made anew.
         yield return delay == 0f ? NoDelay : Wait.Seconds(delay);
-        RaceUI.Live?.joiningpanel?.SetActive(false);
+        Ui?.joiningpanel?.SetActive(false);
         currentCountdownTime = countdownFrom + 1;
         startCountdown = true;
     }
@@ -50,9 +52,9 @@ public sealed partial class RaceManager
     /// <summary>Gives every car control and its engine, sets the first opponent chasing and starts the match clock.</summary>
     public void StartRace()
     {
-        var ui = RaceUI.Live;
-        if (ui is not null)
-            foreach (var button in ui.controlButtons)
+        var screen = Ui;
+        if (screen is not null)
+            foreach (var button in screen.controlButtons)
                 if (button is { IsDestroyed: false }) button.Interactable = true;
 
         var mode = PrefKeys.Mode.Get(Prefs);
@@ -72,9 +74,9 @@ public sealed partial class RaceManager
             if (autopilot) Chase(PlayerCarObject);
         }
 
-        if (ui?.time is { } clock)
+        if (screen?.time is { } clock)
         {
-            if (mode == CasualMode.Value && ui.manager is { Tie: true }) clock.Direction = TimerDirection.Up;
+            if (mode == CasualMode.Value && screen.manager is { Tie: true }) clock.Direction = TimerDirection.Up;
             if (mode == FreePlayMode.Value) clock.StopTimer();
             else clock.StartTimer();
         }
@@ -114,7 +116,7 @@ public sealed partial class RaceManager
 
     private void ShowCountdown(string text)
     {
-        if (RaceUI.Live?.countdownText is { } label) label.Value = text;
+        if (Ui?.countdownText is { } label) label.Value = text;
     }
 
     // The kit's own countdown and start sounds are not among the named effects.

@@ -18,14 +18,13 @@ public sealed partial class RaceManager : Component
 
     public enum AiSpawnType { Randomized, Order }
 
-    public const string PlayerTag = "Player";
-    public const string TeamMateTag = "PlayerAi";
-    public const string OpponentTag = "AI";
 
     [ThreadStatic] public static RaceManager? instance;
 
     /// <summary>The goalie-training ball launcher on the ball, when the ball has one.</summary>
     public GoalieAddForce? goalForce;
+    /// <summary>The race screen: the joining panel, the driving buttons, the countdown text and the clock.</summary>
+    public RaceUI? ui;
     public List<GameObject> ai = new();
     public int totalRacers = 4;
     public int totalRacers2 = 4;
@@ -128,7 +127,7 @@ public sealed partial class RaceManager : Component
             if (carResources.TryGetValue(vehicle, out var model)) playerCar = model;
             else Log.Info($"No car model named {LogText.Quote(vehicle)}: the scene's own car is used.");
         }
-        if (PrefKeys.PlayerName.TryGet(Prefs, out var name) && Menu.PlayerName.Clean(name) is { Length: > 0 } clean) playerName = clean;
+        if (PrefKeys.PlayerName.TryGet(Prefs, out var name) && RacerName.Clean(name) is { Length: > 0 } clean) playerName = clean;
         if (PrefKeys.Laps.TryGet(Prefs, out var lapCount)) laps = lapCount;
         if (PrefKeys.Opponents.TryGet(Prefs, out var mates))
         {
@@ -167,13 +166,13 @@ public sealed partial class RaceManager : Component
     };
 
     /// <summary>The race flow's kinds of event, by their exact names as the menu hands them over.</summary>
-    public static bool IsRaceType(string text) => Enum.GetNames<Menu.RaceType>().Contains(text, StringComparer.Ordinal);
+    public static bool IsRaceType(string text) => Enum.GetNames<RaceType>().Contains(text, StringComparer.Ordinal);
 
-    private void FindGoalForce() => goalForce ??= FindWithTag("FootBall")?.GetComponent<GoalieAddForce>();
+    private void FindGoalForce() => goalForce ??= FindWithTag(Tags.FootBall)?.GetComponent<GoalieAddForce>();
 
     private IEnumerator<Wait?> CollectAi()
     {
         yield return Wait.Seconds(2);
-        ai = FindGameObjectsWithTag(OpponentTag);
+        ai = FindGameObjectsWithTag(Tags.AI);
     }
 }

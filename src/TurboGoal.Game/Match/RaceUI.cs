@@ -13,6 +13,8 @@ public sealed class RaceUI : Component
     public List<Button> controlButtons = new();
     public CountdownTimer? time;
     public GameManager? manager;
+    /// <summary>The race flow whose state picks the panel.</summary>
+    public RaceManager? race;
     public Text? countdownText;
 
     public GameObject? startingGridPanel, racePanel, pausePanel, raceCompletePanel, failRacePanel, replayPanel;
@@ -35,7 +37,7 @@ public sealed class RaceUI : Component
     /// <summary>Shows the panel of the race flow's state and hides the others; nothing without a race flow.</summary>
     public void UpdateUIPanels()
     {
-        if (RaceManager.Live is not { } flow) return;
+        if (race is not { IsDestroyed: false } flow) return;
         var current = paused ? pausePanel : flow.IsRacing ? racePanel : startingGridPanel;
         foreach (var panel in new[] { startingGridPanel, racePanel, pausePanel, raceCompletePanel, failRacePanel, replayPanel })
             panel?.SetActive(panel == current);

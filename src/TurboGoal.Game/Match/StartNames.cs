@@ -38,9 +38,9 @@ public sealed class StartNames : Component
         StartRoutine(Drop(playerAI2name, () => At(playerAi, 1)));
         StartRoutine(Drop(AI2name, () => At(AI, 1)));
         StartRoutine(Drop(AI3name, () => At(AI, 2)));
-        player = FindWithTag("Player");
-        AI = FindGameObjectsWithTag("AI");
-        playerAi = FindGameObjectsWithTag("PlayerAi");
+        player = FindWithTag(Tags.Player);
+        AI = FindGameObjectsWithTag(Tags.AI);
+        playerAi = FindGameObjectsWithTag(Tags.PlayerAi);
     }
 
     // The car is looked up when the wait is over: the searches above run after the six routines start.

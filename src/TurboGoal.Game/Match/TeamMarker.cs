@@ -14,11 +14,13 @@ public sealed class TeamMarker : Component
     public Transform? car;
     public float height = 2.6f;
     public MeshRenderer? shape;
+    /// <summary>The match manager whose end of the match takes the chevron away.</summary>
+    public GameManager? manager;
 
     protected override void LateUpdate()
     {
         if (car is null) return;
         Transform.Position = car.Position + new Vector3(0f, height, 0f);
-        if (shape is not null) shape.Enabled = GameManager.Live is not { gamewin: true };
+        if (shape is not null) shape.Enabled = manager is not { IsDestroyed: false, gamewin: true };
     }
 }

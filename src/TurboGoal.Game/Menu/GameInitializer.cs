@@ -10,7 +10,7 @@ namespace TurboGoal.Game.Menu;
 /// </summary>
 public sealed class GameInitializer : Component
 {
-    public const string MenuScene = "Main Menu";
+    public const string MenuScene = SceneNames.MainMenu;
 
     public string sdkKey = string.Empty;
     public LoadingBar? loadingbar;

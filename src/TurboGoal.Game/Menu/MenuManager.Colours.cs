@@ -116,7 +116,7 @@ public sealed partial class MenuManager
         if (ShownDress is { } dress) Glow(dress, colour);
     }
 
-    private static void Glow(Scenes.Cars.CarDress dress, Color colour)
+    private static void Glow(ICarDress dress, Color colour)
     {
         dress.Glow.Color = colour;
         dress.Glow.EmissionColor = colour;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using TurboGoal.Game.Garage;
 using TurboGoal.Game.Progression;
-using TurboGoal.Game.Scenes.Cars;
 using TurboGoal.Platform.Ui;
 
 namespace TurboGoal.Game.Menu;
@@ -14,7 +13,7 @@ namespace TurboGoal.Game.Menu;
 public sealed partial class MenuManager
 {
     /// <summary>The dressed stand-ins of <see cref="menuVehicles"/>, same order: their materials are the ones the colours paint.</summary>
-    public CarDress[] showroom = [];
+    public ICarDress[] showroom = [];
     public Image? speed, accel, handling, braking;
     public Text? promptTitle, promptText, basketText;
     public Button? accept, cancel;
@@ -29,7 +28,7 @@ public sealed partial class MenuManager
     private Platform.Core.Color? lastCol, lastRim;
     private Action? promptAction;
 
-    private CarDress? ShownDress => vehicleIndex >= 0 && vehicleIndex < showroom.Length ? showroom[vehicleIndex] : null;
+    private ICarDress? ShownDress => vehicleIndex >= 0 && vehicleIndex < showroom.Length ? showroom[vehicleIndex] : null;
     private MenuVehicle? ShownVehicle => vehicleIndex >= 0 && vehicleIndex < menuVehicles.Length ? menuVehicles[vehicleIndex] : null;
 
     /// <summary>Shows car <paramref name="a"/> on the stand (the pass's preview of a car reward); the car keeps its own paint.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using TurboGoal.Game.Match;
 using TurboGoal.Game.Progression;
 using TurboGoal.Platform.Timing;
 

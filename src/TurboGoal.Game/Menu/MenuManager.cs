@@ -34,8 +34,12 @@ public sealed partial class MenuManager : Component
         Preview,
     }
 
-    /// <summary>The live menu, or the last one after its scene was unloaded (its tables still readable); null before any menu.</summary>
-    public static MenuManager? instance;
+    /// <summary>
+    /// The live menu, or the last one after its scene was unloaded (its tables still readable); null before
+    /// any menu. Unlike the other published instances it is not cleared when its scene goes: the match
+    /// reads the stadium table through it.
+    /// </summary>
+    [ThreadStatic] public static MenuManager? instance;
 
     public State state;
     public State previousState;
@@ -81,7 +85,6 @@ public sealed partial class MenuManager : Component
     /// <summary>The settings screen answers the back key itself (and comes back through <see cref="Back"/>).</summary>
     public bool settingsOwnBackKey;
 
-    private bool autoRotate;
     private bool panelsMissingLogged;
 
     /// <summary>The stadium entry whose label names the running match; null when no menu ran or the index is out of the table.</summary>
@@ -136,7 +139,6 @@ public sealed partial class MenuManager : Component
         ShowChosenStadium();
         CycleVehicles();
         StartSettings();
-        autoRotate = autoRotateVehicles;
     }
 
     protected override void Update()

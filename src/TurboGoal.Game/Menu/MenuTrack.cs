@@ -1,3 +1,5 @@
+using TurboGoal.Game.Match;
+
 namespace TurboGoal.Game.Menu;
 
 /// <summary>One stadium entry of the menu: the scene it loads and the match settings it hands over.</summary>

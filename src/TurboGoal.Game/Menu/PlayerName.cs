@@ -1,4 +1,5 @@
-using System.Text;
+using TurboGoal.Game.Content;
+using TurboGoal.Game.Match;
 using TurboGoal.Game.Progression;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Ui;
@@ -12,7 +13,7 @@ namespace TurboGoal.Game.Menu;
 public sealed class PlayerName : Component
 {
     public const string NoName = "No Name";
-    public const int MaxLength = 16;
+    public const int MaxLength = RacerName.MaxLength;
 
     public InputField? playerName;
     public new Text? Name;
@@ -24,27 +25,8 @@ public sealed class PlayerName : Component
     public int counter;
     public GameObject? namePanel;
 
-    /// <summary>
-    /// The name as it may be stored and shown, wherever it is shown: only characters the screens can
-    /// draw (<see cref="TextGlyphs"/>; control and format characters go), any run of white space as
-    /// one space, trimmed, at most <see cref="MaxLength"/> characters.
-    /// </summary>
-    public static string Clean(string? raw)
-    {
-        if (string.IsNullOrEmpty(raw)) return string.Empty;
-        var kept = new StringBuilder(MaxLength);
-        foreach (var c in raw)
-        {
-            if (kept.Length == MaxLength) break;
-            if (char.IsWhiteSpace(c))
-            {
-                if (kept.Length > 0 && kept[^1] != ' ') kept.Append(' ');
-                continue;
-            }
-            if (TextGlyphs.CanDraw(c)) kept.Append(c);
-        }
-        return kept.ToString().Trim();
-    }
+    /// <summary>The name as it may be stored and shown: see <see cref="RacerName.Clean"/>.</summary>
+    public static string Clean(string? raw) => RacerName.Clean(raw);
 
     /// <summary>The text the header shows for a stored name.</summary>
     public static string Shown(string? stored) => Clean(stored) is { Length: > 0 } name ? name : NoName;

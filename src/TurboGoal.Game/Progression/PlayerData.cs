@@ -6,6 +6,8 @@ namespace TurboGoal.Game.Progression;
 /// <summary>
 /// The wallet: coin and trophy balances and the per-item unlock flags. One wallet per run, all
 /// static, so it lives across scene changes. Every change is written through to the store at once.
+/// The fields are per thread, like every published instance: the game runs on one thread, and each
+/// game host on a thread of its own keeps a wallet of its own.
 /// <para>
 /// The store belongs to the engine: the main menu's wake (and any scene that can be started on its
 /// own) calls <see cref="Use"/> with its engine before anything else here. Pointing the wallet at a
@@ -15,12 +17,12 @@ namespace TurboGoal.Game.Progression;
 public static class PlayerData
 {
     // Public fields: screens read the balance directly and compare it with prices.
-    public static int startingCurrency;
-    public static int startingTrophies;
-    public static int currency;
-    public static int trophies;
+    [ThreadStatic] public static int startingCurrency;
+    [ThreadStatic] public static int startingTrophies;
+    [ThreadStatic] public static int currency;
+    [ThreadStatic] public static int trophies;
 
-    private static Engine? engine;
+    [ThreadStatic] private static Engine? engine;
 
     /// <summary>The store the wallet works on; asking before <see cref="Use"/> is a wiring mistake.</summary>
     public static PreferenceStore Store =>

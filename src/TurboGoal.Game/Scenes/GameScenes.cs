@@ -1,3 +1,5 @@
+using TurboGoal.Game.Scenes.FreePlay;
+using TurboGoal.Game.Scenes.Menu;
 using TurboGoal.Game.Scenes.RenderCheck;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Hosting;
@@ -8,13 +10,14 @@ namespace TurboGoal.Game.Scenes;
 public static class GameScenes
 {
     public const string Startup = "Startup";
-    public const string MainMenu = TurboGoal.Game.Menu.GameInitializer.MenuScene;
+    public const string MainMenu = SceneNames.MainMenu;
 
     /// <summary>The scene the game opens with when no other is asked for.</summary>
     public const string FirstScene = Startup;
 
     /// <summary>The player's scenes; with the developer tools on, the renderer's check scene as well.</summary>
-    public static SceneRegistry CreateRegistry(RunSession? session = null)
+    /// <param name="replays">Where finished matches are saved; none are without it (tests, re-runs of a replay).</param>
+    public static SceneRegistry CreateRegistry(RunSession? session = null, Replays.ReplayShelf? replays = null)
     {
         session ??= new RunSession();
         var registry = new SceneRegistry()
@@ -24,7 +27,7 @@ public static class GameScenes
             .Register(Training.StrikerTrainingScene.Name, scene => Training.StrikerTrainingScene.Build(scene, session))
             .Register(Training.GoalieTrainingScene.Name, scene => Training.GoalieTrainingScene.Build(scene, session))
             .Register(Training.AirTrainingScene.Name, scene => Training.AirTrainingScene.Build(scene, session));
-        Match.MatchScene.Register(registry, session);
+        Match.MatchScene.Register(registry, session, replays);
         return session.DevTools ? Match.MatchHudCheckScene.Register(RenderCheckScene.Register(registry)) : registry;
     }
 }

@@ -7,7 +7,7 @@ namespace TurboGoal.Game.Settings;
 
 /// <summary>
 /// The frame-rate read-out, a settings option: the smoothed frame time and the frames per second in the
-/// top-left corner (or where the scene puts it), "{ms} ms ({fps} fps)". The label is a strip as wide as the screen and 2/100 of its
+/// top-left corner (or where the scene puts it), "{ms} ms ({fps} fps)", with the cap after the rate when there is one, "({fps}/{cap} fps)". The label is a strip as wide as the screen and 2/100 of its
 /// height, the text 5/100 of the height, sizes in whole pixels; a pale plate keeps the dark blue text
 /// readable over the night-blue screens.
 /// </summary>
@@ -29,13 +29,15 @@ public sealed class FPSDisplay : Component
 
     private int shownTenths = -1;
     private int shownFps = -1;
+    private int shownCap = -1;
 
     public static int FontSizeFor(int screenHeight) => screenHeight * 5 / 100;
 
     public static int LabelHeightFor(int screenHeight) => screenHeight * 2 / 100;
 
-    public static string Format(float deltaTime) =>
-        string.Format(CultureInfo.InvariantCulture, "{0:0.0} ms ({1:0.} fps)", deltaTime * 1000f, 1f / deltaTime);
+    public static string Format(float deltaTime, int cap = FrameRateCap.Unlimited) => cap == FrameRateCap.Unlimited
+        ? string.Format(CultureInfo.InvariantCulture, "{0:0.0} ms ({1:0.} fps)", deltaTime * 1000f, 1f / deltaTime)
+        : string.Format(CultureInfo.InvariantCulture, "{0:0.0} ms ({1:0.}/{2} fps)", deltaTime * 1000f, 1f / deltaTime, cap);
 
     public bool IsShown => SettingsPrefs.ShowFps.IsSet(Prefs);
 
@@ -65,16 +67,17 @@ public sealed class FPSDisplay : Component
         if (label is not null) label.Enabled = shown;
         if (plate is not null) plate.Enabled = shown;
         if (!shown || label is null) return;
-        Layout(label, plate);
+        Layout(label, plate, FrameRateCap.Read(Prefs) != FrameRateCap.Unlimited);
         var tenths = (int)MathF.Round(deltaTime * 10000f);
         var fps = (int)MathF.Round(1f / deltaTime);
+        var cap = FrameRateCap.Read(Prefs);
         // A new string only when the numbers shown change.
-        if (tenths == shownTenths && fps == shownFps) return;
-        (shownTenths, shownFps) = (tenths, fps);
-        label.Value = Format(deltaTime);
+        if (tenths == shownTenths && fps == shownFps && cap == shownCap) return;
+        (shownTenths, shownFps, shownCap) = (tenths, fps, cap);
+        label.Value = Format(deltaTime, cap);
     }
 
-    private void Layout(Text text, Image? back)
+    private void Layout(Text text, Image? back, bool capped)
     {
         var screen = Engine.Ui.ScreenSize;
         var height = (int)screen.Y;
@@ -84,6 +87,6 @@ public sealed class FPSDisplay : Component
         var rect = text.RectTransform!;
         rect.SizeDelta = new Vector2(screen.X / scale, LabelHeightFor(height) / scale);
         rect.AnchoredPosition = new Vector2(8f, -4f);
-        back?.RectTransform?.Place(anchor, offset, new Vector2(text.FontSize * 8.2f, text.FontSize * 1.35f));
+        back?.RectTransform?.Place(anchor, offset, new Vector2(text.FontSize * (capped ? 9.6f : 8.2f), text.FontSize * 1.35f));
     }
 }

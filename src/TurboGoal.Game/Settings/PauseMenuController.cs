@@ -1,5 +1,3 @@
-using TurboGoal.Game.Menu;
-using TurboGoal.Game.Scenes.Settings;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Input;
 using TurboGoal.Platform.Ui;
@@ -14,7 +12,7 @@ namespace TurboGoal.Game.Settings;
 /// </summary>
 public sealed class PauseMenuController : Component
 {
-    public string menuScene = GameInitializer.MenuScene;
+    public string menuScene = SceneNames.MainMenu;
 
     /// <summary>Main Menu asks first (a match in progress is lost).</summary>
     public bool confirmLeave;
@@ -22,8 +20,8 @@ public sealed class PauseMenuController : Component
     public GameObject? mainPanel;
     public GameObject? confirmPanel;
     public GameObject? backdrop;
-    public SettingsScreen.Parts? settings;
-    public ControlsScreen.Parts? controls;
+    public SettingsScreenParts? settings;
+    public ControlsScreenParts? controls;
 
     /// <summary>The HUD whose controls stop while paused.</summary>
     public GameObject? hud;

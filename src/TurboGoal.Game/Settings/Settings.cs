@@ -10,8 +10,8 @@ namespace TurboGoal.Game.Settings;
 
 /// <summary>
 /// The settings screen's choices: graphics quality (applied the moment it changes), master volume, the
-/// control type of the on-screen controls, when the touch controls show, fullscreen, the frame-rate
-/// read-out and the personalised-ads answer. Opened from a match it pauses the match until Back.
+/// control type of the on-screen controls, when the touch controls show, the display mode and the
+/// full-screen size, the frame-rate cap and read-out, and the personalised-ads answer. Opened from a match it pauses the match until Back.
 /// Music and effects are <see cref="SoundControl"/>'s.
 /// </summary>
 public sealed class Settings : Component
@@ -26,7 +26,9 @@ public sealed class Settings : Component
 
     public Text? masterVolumeText;
     public Text? touchControlsText;
-    public Text? fullscreenText;
+    public Text? displayModeText;
+    public Text? resolutionText;
+    public Text? maxFrameRateText;
     public Text? fpsText;
     public Text? privacyText;
     public SoundControl? soundControl;
@@ -64,7 +66,9 @@ public sealed class Settings : Component
         ShowController();
         if (masterVolumeText is not null) masterVolumeText.Value = Percent(PauseState.MasterVolume(Engine));
         if (touchControlsText is not null) touchControlsText.Value = TouchControlsMode.Names[TouchControlsMode.Read(Prefs)];
-        if (fullscreenText is not null) fullscreenText.Value = OnOff(SettingsPrefs.Fullscreen.IsSet(Prefs));
+        if (displayModeText is not null) displayModeText.Value = DisplayMode.Names[DisplayMode.Read(Prefs)];
+        if (resolutionText is not null) resolutionText.Value = SizeName(FullscreenSizes[FullscreenSizeIndex()]);
+        if (maxFrameRateText is not null) maxFrameRateText.Value = FrameRateCap.Name(FrameRateCap.Read(Prefs));
         if (fpsText is not null) fpsText.Value = OnOff(SettingsPrefs.ShowFps.IsSet(Prefs));
         if (privacyText is not null) privacyText.Value = AdConsent.Stored(Prefs) switch { true => "Allowed", false => "Declined", null => "Not asked" };
     }
@@ -153,7 +157,43 @@ public sealed class Settings : Component
         Refresh();
     }
 
-    public void ToggleFullscreen() => Flip(SettingsPrefs.Fullscreen);
+    public void ChangeDisplayMode(int steps)
+    {
+        DisplayMode.Step(Prefs, steps);
+        Refresh();
+    }
+
+    /// <summary>Steps through the display's full-screen sizes; the size is used whenever the mode is full screen.</summary>
+    public void ChangeResolution(int steps)
+    {
+        var sizes = FullscreenSizes;
+        var (width, height) = sizes[((FullscreenSizeIndex() + steps) % sizes.Count + sizes.Count) % sizes.Count];
+        SettingsPrefs.FullscreenWidth.Set(Prefs, width);
+        SettingsPrefs.FullscreenHeight.Set(Prefs, height);
+        Refresh();
+    }
+
+    public void ChangeMaxFrameRate(int steps)
+    {
+        FrameRateCap.Step(Prefs, steps);
+        Refresh();
+    }
+
+    private IReadOnlyList<(int Width, int Height)> FullscreenSizes =>
+        Engine.Display.FullscreenSizes is { Count: > 0 } sizes ? sizes : [(Engine.Display.Width, Engine.Display.Height)];
+
+    /// <summary>The stored full-screen size among the display's; the display's own (the first) when it is not one of them.</summary>
+    private int FullscreenSizeIndex()
+    {
+        var stored = (SettingsPrefs.FullscreenWidth.Get(Prefs), SettingsPrefs.FullscreenHeight.Get(Prefs));
+        var sizes = FullscreenSizes;
+        for (var i = 0; i < sizes.Count; i++)
+            if (sizes[i] == stored) return i;
+        return 0;
+    }
+
+    private static string SizeName((int Width, int Height) size) =>
+        size.Width.ToString(CultureInfo.InvariantCulture) + " x " + size.Height.ToString(CultureInfo.InvariantCulture);
 
     public void ToggleFps() => Flip(SettingsPrefs.ShowFps);
 

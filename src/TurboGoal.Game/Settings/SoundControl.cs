@@ -15,14 +15,14 @@ namespace TurboGoal.Game.Settings;
 /// </summary>
 public sealed class SoundControl : Component
 {
-    public const string MenuScene = Menu.GameInitializer.MenuScene;
+    public const string MenuScene = SceneNames.MainMenu;
     public const float MenuMusicVolume = 0.5f;
     public const float PlayMusicVolume = 0.2f;
     public static readonly Color OnColor = new(0.2f, 0.75f, 0.35f);
     public static readonly Color OffColor = new(0.85f, 0.25f, 0.25f);
 
     /// <summary>The sound control of the current scene (the first live one).</summary>
-    public static SoundControl? instance;
+    [ThreadStatic] public static SoundControl? instance;
 
     public Toggle? musicToggle;
     public Toggle? SFXToggle;

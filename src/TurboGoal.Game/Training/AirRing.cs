@@ -21,6 +21,6 @@ public sealed class AirRing : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.CompareTag(TraningGoal.CarTouchTag)) course?.Passed(this);
+        if (other.CompareTag(Tags.MyCar)) course?.Passed(this);
     }
 }

@@ -31,7 +31,7 @@ public sealed class GoalieAutopilot : Component
 
     protected override void Start()
     {
-        ball ??= FindWithTag("FootBall")?.GetComponent<RigidBody>();
+        ball ??= FindWithTag(Tags.FootBall)?.GetComponent<RigidBody>();
         controller = GetComponent<VehicleController>();
     }
 

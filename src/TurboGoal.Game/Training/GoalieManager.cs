@@ -39,6 +39,9 @@ public sealed class GoalieManager : Component
     /// <summary>Goals let in; the run report's "conceded".</summary>
     public int conceded;
 
+    /// <summary>The race flow whose countdown starts the next shot.</summary>
+    public RaceManager? race;
+
     /// <summary>The run report the counts and completion go into; none outside a run.</summary>
     public Dictionary<string, object>? report;
 
@@ -103,7 +106,7 @@ public sealed class GoalieManager : Component
     private IEnumerator<Wait?> WaitToReset()
     {
         yield return null;
-        RaceManager.Live?.StartCountdown(0f);
+        if (race is { IsDestroyed: false } flow) flow.StartCountdown(0f);
         playerreset?.ResetAfterSeconds(0f);
         BallSpot.Freeze(rb);
         positionindex++;
@@ -139,10 +142,10 @@ public sealed class GoalieManager : Component
     private IEnumerator<Wait?> Resolve()
     {
         yield return Wait.Seconds(2);
-        var found = FindWithTag("FootBall");
+        var found = FindWithTag(Tags.FootBall);
         football = found?.Transform;
         rb = found?.GetComponent<RigidBody>();
-        var car = FindWithTag(RaceManager.PlayerTag);
+        var car = FindWithTag(Tags.Player);
         player = car?.GetComponent<VehicleController>();
         playerreset = car?.GetComponent<Resettable>();
     }

@@ -22,7 +22,7 @@ public sealed class StrikerAutopilot : Component
 
     protected override void Start()
     {
-        ball ??= FindWithTag("FootBall")?.Transform;
+        ball ??= FindWithTag(Tags.FootBall)?.Transform;
         aim = Scene.CreateObject("Striker Autopilot Aim").Transform;
         driver ??= GetComponent<AiDriver>() ?? GameObject.AddComponent<AiDriver>();
         driver.NavigationMode = NavigationMode.ChaseTarget;

@@ -21,6 +21,8 @@ public sealed class StrikerManager : Component
     public Transform? ball;
     public TraningGoal? goal;
     public RigidBody? football;
+    /// <summary>The race flow whose countdown starts the next shot.</summary>
+    public RaceManager? race;
 
     protected override void Awake() => PrefKeys.Mode.Set(Prefs, ModeName);
 
@@ -36,16 +38,16 @@ public sealed class StrikerManager : Component
         if (goal is not null) BallSpot.Place(football, BallSpot.At(goal.newPositions, goal.positionindex));
         BallSpot.Freeze(football);
         if (player is not null) player.CanControl = false;
-        RaceManager.Live?.StartCountdown(0f);
+        if (race is { IsDestroyed: false } flow) flow.StartCountdown(0f);
     }
 
     private IEnumerator<Wait?> Resolve()
     {
         yield return Wait.Seconds(2);
-        var car = FindWithTag(RaceManager.PlayerTag);
+        var car = FindWithTag(Tags.Player);
         playerreset = car?.GetComponent<Resettable>();
         player = car?.GetComponent<VehicleController>();
-        var found = FindWithTag("FootBall");
+        var found = FindWithTag(Tags.FootBall);
         ball = found?.Transform;
         football = found?.GetComponent<RigidBody>();
     }

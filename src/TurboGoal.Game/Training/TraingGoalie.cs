@@ -16,7 +16,7 @@ public sealed class TraingGoalie : Component
     public const float CarResetDelay = 3f;
 
     /// <summary>The goal the player keeps; a scene may guard another one than the far goal.</summary>
-    public string goalTag = "OpponentGoal";
+    public string goalTag = Tags.OpponentGoal;
 
     public Resettable? playerreset;
     public CountdownTimer? time;
@@ -25,6 +25,8 @@ public sealed class TraingGoalie : Component
     public Transform? ball;
     public GoalieManager? goal;
     public RigidBody? football;
+    /// <summary>The race flow whose countdown starts the next shot.</summary>
+    public RaceManager? race;
 
     protected override void Start() => StartRoutine(Resolve());
 
@@ -39,14 +41,14 @@ public sealed class TraingGoalie : Component
         BallSpot.Freeze(football);
         if (player is not null) player.CanControl = false;
         FindObjectOfType<SoundPlayer>()?.PlaySound(SoundNames.GameLose);
-        RaceManager.Live?.StartCountdown(0f);
+        if (race is { IsDestroyed: false } flow) flow.StartCountdown(0f);
         goal.ReplayShot();
     }
 
     private IEnumerator<Wait?> Resolve()
     {
         yield return Wait.Seconds(2);
-        var car = FindWithTag(RaceManager.PlayerTag);
+        var car = FindWithTag(Tags.Player);
         playerreset = car?.GetComponent<Resettable>();
         explode = car?.GetComponent<Explode>();
         player = car?.GetComponent<VehicleController>();

@@ -56,17 +56,21 @@ public sealed class TraningAirControls : Component
     public void BoosterDown() => isboosting = true;
     public void BoosterUp() => isboosting = false;
 
-    /// <summary>Forward thrust plus, 0.2 s later, a lift.</summary>
+    /// <summary>Forward thrust plus, 0.2 s later, a lift; per frame, each frame its share of the 60-frame push.</summary>
     public void Fly()
     {
-        Boosting();
-        StartRoutine(UpForce());
+        var share = FrameForces.Share(Time.DeltaTime);
+        Push(share);
+        StartRoutine(UpForce(share));
     }
 
-    public void Boosting()
+    /// <summary>One frame's forward thrust, its share of the 60-frame push.</summary>
+    public void Boosting() => Push(FrameForces.Share(Time.DeltaTime));
+
+    private void Push(float share)
     {
         if (player is null || playertranform is null) return;
-        player.AddForce(playertranform.Forward * (BoostForceMultiplier * BoostForce), ForceMode.Acceleration);
+        player.AddForce(playertranform.Forward * (BoostForceMultiplier * BoostForce * share), ForceMode.Acceleration);
     }
 
     /// <summary>The stick's steps: past ±0.7 yaws by ±0.4, past ±0.8 pitches by ±0.2, centred clears both.</summary>
@@ -133,8 +137,8 @@ public sealed class TraningAirControls : Component
     private IEnumerator<Wait?> ResolveCar()
     {
         yield return Wait.Seconds(2f);
-        nosparticle = FindWithTag("NOSParticle")?.GetComponent<ParticleSystem>();
-        var car = FindWithTag("Player");
+        nosparticle = FindWithTag(Tags.NOSParticle)?.GetComponent<ParticleSystem>();
+        var car = FindWithTag(Tags.Player);
         if (car is not null)
         {
             player = car.GetComponent<RigidBody>() ?? car.GetComponentInParent<RigidBody>();
@@ -146,9 +150,9 @@ public sealed class TraningAirControls : Component
         if (EffectsOn) nosparticle?.Play();
     }
 
-    private IEnumerator<Wait?> UpForce()
+    private IEnumerator<Wait?> UpForce(float share)
     {
         yield return Wait.Seconds(0.2f);
-        player?.AddForce(Vector3.UnitY * 30f, ForceMode.Acceleration);
+        player?.AddForce(Vector3.UnitY * (CubeAirControl.LiftForce * share), ForceMode.Acceleration);
     }
 }

@@ -20,8 +20,6 @@ public sealed class TraningGoal : Component
 {
     public const int GoalsToComplete = 11;
     public const float ResetDelay = 3f;
-    public const string GoalTag = "OpponentGoal";
-    public const string CarTouchTag = "MyCar";
 
     public VehicleController? player;
     public Text? shotsText;
@@ -38,6 +36,8 @@ public sealed class TraningGoal : Component
     public int positionindex;
     public Transform? lastposint;
     public ParticleSystem? explosioneffect;
+    /// <summary>The race flow whose countdown starts the next shot.</summary>
+    public RaceManager? race;
 
     /// <summary>The run report the goal count and completion go into; none outside a run.</summary>
     public Dictionary<string, object>? report;
@@ -63,8 +63,8 @@ public sealed class TraningGoal : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.CompareTag(GoalTag)) Scored(other);
-        else if (other.CompareTag(CarTouchTag))
+        if (other.CompareTag(Tags.OpponentGoal)) Scored(other);
+        else if (other.CompareTag(Tags.MyCar))
         {
             Log.Info("Its in");
             if (BallSpot.IsFrozen(rb)) BallSpot.Release(rb);
@@ -105,7 +105,7 @@ public sealed class TraningGoal : Component
             FindObjectOfType<SoundPlayer>()?.PlaySound(SoundNames.GameWin);
             yield break;
         }
-        RaceManager.Live?.StartCountdown(0f);
+        if (race is { IsDestroyed: false } flow) flow.StartCountdown(0f);
         canvas?.SetActive(true);
         positionindex++;
         BallSpot.Place(rb, next);
@@ -117,7 +117,7 @@ public sealed class TraningGoal : Component
         yield return Wait.Seconds(2);
         rb = GetComponent<RigidBody>();
         football = Transform;
-        var car = FindWithTag(RaceManager.PlayerTag);
+        var car = FindWithTag(Tags.Player);
         player = car?.GetComponent<VehicleController>();
         playerreset = car?.GetComponent<Resettable>();
         explode = FindObjectsOfType<Explode>();

@@ -74,7 +74,7 @@ public sealed class AirControls : Component
 
     protected override void OnCollisionEnter(Collision collision)
     {
-        if (collision.GameObject.CompareTag("Ground")) isGrounded = false;
+        if (collision.GameObject.CompareTag(Tags.Ground)) isGrounded = false;
     }
 
     private void Record(RigidBody car)
@@ -91,5 +91,5 @@ public sealed class AirControls : Component
 
     /// <summary>The rigid body of the object tagged "Player", or of its nearest ancestor with one.</summary>
     internal static RigidBody? PlayerBody(Scene scene) =>
-        scene.FindWithTag("Player") is { } car ? car.GetComponent<RigidBody>() ?? car.GetComponentInParent<RigidBody>() : null;
+        scene.FindWithTag(Tags.Player) is { } car ? car.GetComponent<RigidBody>() ?? car.GetComponentInParent<RigidBody>() : null;
 }

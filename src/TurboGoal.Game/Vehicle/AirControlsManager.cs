@@ -5,7 +5,14 @@ namespace TurboGoal.Game.Vehicle;
 /// <summary>Publishes the scene's <see cref="Vehicle.InputManager"/>, the one on this object, when it wakes.</summary>
 public sealed class AirControlsManager : Component
 {
-    public static InputManager? InputManager;
+    [ThreadStatic] public static InputManager? InputManager;
 
-    protected override void Awake() => InputManager = GetComponent<InputManager>();
+    private InputManager? published;
+
+    protected override void Awake() => InputManager = published = GetComponent<InputManager>();
+
+    protected override void OnDestroy()
+    {
+        if (published is not null && InputManager == published) InputManager = null;
+    }
 }

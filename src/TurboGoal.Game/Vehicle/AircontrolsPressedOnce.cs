@@ -62,7 +62,7 @@ public sealed class Aircontrols : Component
 
     protected override void OnCollisionEnter(Collision collision)
     {
-        if (collision.GameObject.CompareTag("Ground")) isGrounded = false;
+        if (collision.GameObject.CompareTag(Tags.Ground)) isGrounded = false;
     }
 
     private void Record(RigidBody car)

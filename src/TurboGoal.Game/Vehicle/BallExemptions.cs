@@ -17,7 +17,7 @@ public sealed class BallExemptions : Component
 
     private void Apply()
     {
-        if (!CompareTag("FootBall") || GetComponent<VehicleController>() is not { } controller) return;
+        if (!CompareTag(Tags.FootBall) || GetComponent<VehicleController>() is not { } controller) return;
         if (controller.ReducedProcessing) return;
         controller.ReducedProcessing = true;
         // A controller that woke first has started its engine; the ball's engine does not start on waking.

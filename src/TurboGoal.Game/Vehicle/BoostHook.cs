@@ -28,7 +28,7 @@ public sealed class BoostHook : Component
     {
         // Added at run time before the controller, it joins the hook here instead.
         Join();
-        boost ??= FindWithTag("BoostScript")?.GetComponent<CubeAirControl>();
+        boost ??= FindWithTag(Tags.BoostScript)?.GetComponent<CubeAirControl>();
     }
 
     protected override void OnDestroy()
@@ -46,7 +46,7 @@ public sealed class BoostHook : Component
     private void OnWheel(VehicleController car, VehicleWheel wheel)
     {
         if (!IsActiveAndEnabled || boost is null) return;
-        var isPlayer = car.CompareTag("Player");
+        var isPlayer = car.CompareTag(Tags.Player);
         if (boost.boostispressing && isPlayer && car.CanControl)
         {
             SetLimits(car, BoostMaxSpeed, BoostMaxEngineTorque);

@@ -54,7 +54,7 @@ public sealed class ButtonControls : Component
     private IEnumerator<Wait?> ResolveCar()
     {
         yield return Wait.Seconds(0.2f);
-        var car = FindWithTag("Player");
+        var car = FindWithTag(Tags.Player);
         vehicleController = car?.GetComponent<VehicleController>();
         wheelcollider = car?.GetComponentsInChildren<VehicleWheel>() ?? new List<VehicleWheel>();
         getobject = true;

@@ -11,7 +11,7 @@ public sealed class CameraController : Component
 
     protected override void Update()
     {
-        Target = FindWithTag("Player")?.Transform;
+        Target = FindWithTag(Tags.Player)?.Transform;
         if (Target is null) return;
         var t = Math.Clamp(FollowIntensity * Time.DeltaTime, 0f, 1f);
         Transform.Position = Vector3.Lerp(Transform.Position, Target.Position, t);

@@ -19,6 +19,9 @@ namespace TurboGoal.Game.Vehicle;
 public sealed partial class CubeAirControl : Component
 {
     public const float BoostForce = 9f;
+
+    /// <summary>The upward push that follows each frame of flying by 0.2 s.</summary>
+    public const float LiftForce = 30f;
     public const float Tr = 36.079567f;
     public const float Tp = 12.145998f;
     public const float Ty = 8.919628f;
@@ -153,7 +156,7 @@ public sealed partial class CubeAirControl : Component
     /// <summary>Retunes every wheel of the car: spring = sprung mass × natural frequency², damper = <paramref name="c"/>.</summary>
     public void WheelDamping(int c)
     {
-        var car = FindWithTag("Player");
+        var car = FindWithTag(Tags.Player);
         if (car is null) return;
         var body = car.GetComponent<RigidBody>() ?? car.GetComponentInParent<RigidBody>();
         var wheels = car.GetComponentsInChildren<VehicleWheel>();
@@ -227,19 +230,23 @@ public sealed partial class CubeAirControl : Component
         BoosterUp();
     }
 
-    /// <summary>Once per rendered frame while flying, so the thrust per second follows the frame rate.</summary>
+    /// <summary>
+    /// Once per rendered frame while flying. Each frame pushes its share of the 60-frame push, so a fast
+    /// window climbs no harder than a 60 Hz one and 60 frames a second push exactly the tuned amount.
+    /// </summary>
     private void Fly()
     {
+        var share = FrameForces.Share(Time.DeltaTime);
         if (player is not null && playertranform is not null)
-            player.AddForce(playertranform.Forward * (BoostForceMultiplier * BoostForce), ForceMode.Acceleration);
-        StartRoutine(UpForce());
+            player.AddForce(playertranform.Forward * (BoostForceMultiplier * BoostForce * share), ForceMode.Acceleration);
+        StartRoutine(UpForce(share));
     }
 
     private IEnumerator<Wait?> ResolveCar()
     {
         yield return Wait.Seconds(1f);
-        nosparticle = FindWithTag("NOSParticle")?.GetComponent<ParticleSystem>();
-        var car = FindWithTag("Player");
+        nosparticle = FindWithTag(Tags.NOSParticle)?.GetComponent<ParticleSystem>();
+        var car = FindWithTag(Tags.Player);
         if (car is not null)
         {
             player = car.GetComponent<RigidBody>() ?? car.GetComponentInParent<RigidBody>();
@@ -250,10 +257,11 @@ public sealed partial class CubeAirControl : Component
         getobject = true;
     }
 
-    private IEnumerator<Wait?> UpForce()
+    /// <summary>The lift of one frame's flying, 0.2 s later, with that frame's share.</summary>
+    private IEnumerator<Wait?> UpForce(float share)
     {
         yield return Wait.Seconds(0.2f);
-        player?.AddForce(Vector3.UnitY * 30f, ForceMode.Acceleration);
+        player?.AddForce(Vector3.UnitY * (LiftForce * share), ForceMode.Acceleration);
     }
 
     private IEnumerator<Wait?> FalseClick()

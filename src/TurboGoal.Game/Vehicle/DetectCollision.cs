@@ -12,6 +12,6 @@ public sealed class DetectCollision : Component
     {
         if (aircontrols is null) return;
         // The car's tag sits on its root, which holds the rigid body; the collider may be a child.
-        if (collision.GameObject.CompareTag("Player") || collision.Transform.GameObject.CompareTag("Player")) aircontrols.isGrounded = false;
+        if (collision.GameObject.CompareTag(Tags.Player) || collision.Transform.GameObject.CompareTag(Tags.Player)) aircontrols.isGrounded = false;
     }
 }

@@ -43,7 +43,7 @@ public sealed class DrivingAids : Component
     {
         if (!IsActiveAndEnabled) return;
         var pedals = Engine.Vehicles;
-        var isPlayer = car.CompareTag("Player");
+        var isPlayer = car.CompareTag(Tags.Player);
         var pushing = wheel.IsGrounded && car.Speed > MinSpeed && isPlayer;
         if (PrefKeys.Mode.Get(Prefs) != "Menu")
         {

@@ -32,6 +32,9 @@ public sealed class MatchCelebration : Component
     /// <summary>Seconds on all wheels since the last hop.</summary>
     public float grounded;
 
+    /// <summary>The match manager whose end of the match starts the celebration; none outside a match.</summary>
+    public GameManager? manager;
+
     private VehicleController? controller;
 
     /// <summary>The flip tween of the last flip, for whoever needs to wait for it.</summary>
@@ -41,8 +44,8 @@ public sealed class MatchCelebration : Component
 
     protected override void Update()
     {
-        if (controller is null || GameManager.Live is not { gamewin: true }) return;
-        if (!CompareTag("Player") && !CompareTag("PlayerAi") && !CompareTag("AI")) return;
+        if (controller is null || manager is not { IsDestroyed: false, gamewin: true }) return;
+        if (!CompareTag(Tags.Player) && !CompareTag(Tags.PlayerAi) && !CompareTag(Tags.AI)) return;
 
         if (grounded > HopAfterSeconds)
         {

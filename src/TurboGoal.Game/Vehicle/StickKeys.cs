@@ -5,9 +5,11 @@ using TurboGoal.Platform.Ui;
 namespace TurboGoal.Game.Vehicle;
 
 /// <summary>
-/// Lets the keyboard and the pad's left stick work the air-steering stick while it is shown: the
-/// steering axis moves it sideways (yaw), the throttle axis up and down (pitch). A touch on the stick
-/// is left alone; letting go of the keys puts the stick back in the centre, which ends the turn.
+/// Lets the keyboard and the pad's left stick work the air-steering stick: the steering axis moves it
+/// sideways (yaw), the throttle axis up and down (pitch). It feeds the stick whether or not the stick
+/// is shown, because the air control reads it whenever the car's first wheel is off the ground: after
+/// a plain jump too, not only once the fly button has brought the stick up. A touch on the stick is
+/// left alone; letting go of the keys puts the stick back in the centre, which ends the turn.
 /// </summary>
 public sealed class StickKeys : Component
 {
@@ -17,7 +19,7 @@ public sealed class StickKeys : Component
 
     protected override void Update()
     {
-        if (joystick is null || !joystick.IsActiveAndEnabled || joystick.IsPressed) { driving = false; return; }
+        if (joystick is null || joystick.IsDestroyed || joystick.IsPressed) { driving = false; return; }
         var input = new Vector2(Input.GetAxis("Horizontal"), Input.GetAxis("Vertical"));
         if (input != Vector2.Zero)
         {

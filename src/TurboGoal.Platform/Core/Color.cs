@@ -45,7 +45,7 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
         var max = MathF.Max(R, MathF.Max(G, B));
         var min = MathF.Min(R, MathF.Min(G, B));
         var delta = max - min;
-        float h = 0f;
+        var h = 0f;
         if (delta > 0f)
         {
             if (max == R) h = ((G - B) / delta % 6f + 6f) % 6f;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text;
 
 namespace TurboGoal.Platform.Core;
@@ -75,7 +76,7 @@ public sealed class DebugLog : IDisposable
             if (level == LogLevel.Info) Console.Out.WriteLine(line);
             else Console.Error.WriteLine(line);
         }
-        WriteToFile($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {line}\n");
+        WriteToFile($"{Now():yyyy-MM-dd HH:mm:ss} {line}\n");
         LineWritten?.Invoke(level, message);
     }
 
@@ -84,6 +85,9 @@ public sealed class DebugLog : IDisposable
         file?.Dispose();
         file = null;
     }
+
+    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "A line in the log file says when it was written; nothing in the game reads it back.")]
+    private static DateTime Now() => DateTime.Now;
 
     private void WriteToFile(string text)
     {

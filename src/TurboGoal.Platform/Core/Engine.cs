@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using TurboGoal.Platform.Audio;
 using TurboGoal.Platform.Input;
 using TurboGoal.Platform.Physics;
@@ -27,6 +28,9 @@ public sealed class Engine
     public PhysicsSettings PhysicsSettings { get; } = new();
     public RenderSettings RenderSettings { get; } = new();
     public QualitySettings Quality { get; } = new();
+
+    /// <summary>The display the window is on (size, refresh, full-screen sizes), filled in by the window.</summary>
+    public DisplayInfo Display { get; } = new();
     public PreferenceStore Prefs { get; }
     public DebugLog Log { get; }
     public GameRandom Random { get; }
@@ -44,6 +48,7 @@ public sealed class Engine
     public GameServices Services { get; }
 
     /// <summary>The real date and time, for what shows it to the player; never for the simulation. Hosts may give a fixed one.</summary>
+    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "The one door to the real date and time, for the menu's date line.")]
     public TimeProvider WallClock { get; internal set; } = TimeProvider.System;
 
     public bool QuitRequested { get; private set; }

@@ -18,5 +18,14 @@ public sealed class SceneRegistry
 
     public bool Contains(string name) => builders.ContainsKey(name);
 
+    /// <summary>A registry of just these scenes: a run that must stay in them loads nothing else.</summary>
+    public SceneRegistry Only(params string[] kept)
+    {
+        var only = new SceneRegistry();
+        foreach (var name in kept)
+            if (builders.TryGetValue(name, out var build)) only.Register(name, build);
+        return only;
+    }
+
     internal bool TryGet(string name, out Action<Scene> build) => builders.TryGetValue(name, out build!);
 }

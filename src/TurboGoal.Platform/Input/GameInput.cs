@@ -135,6 +135,19 @@ public sealed class GameInput
     public IReadOnlyList<char> TypedCharacters => current.Characters;
     public string InputString => typed;
 
+    /// <summary>
+    /// Makes <paramref name="frame"/> the frame before the next one, as if it had been polled: a run that
+    /// picks up where another left off sees the same keys go down on its first frame.
+    /// </summary>
+    public void Prime(InputFrame frame)
+    {
+        if (open is not null) throw new InvalidOperationException("The shut view has no frames of its own.");
+        frame.CopyTo(current);
+        touches.Clear();
+        mouseWasTouch = false;
+        DeriveTouches();
+    }
+
     internal void BeginFrame()
     {
         (previous, current) = (current, previous);

@@ -20,6 +20,13 @@ public sealed class InputFrame
     private readonly float[] padAxes = new float[PadAxisCount];
     private readonly bool[] pointerButtons = new bool[PointerButtonCount];
 
+    // The tape codec writes what changed from one frame to the next straight from these.
+    internal bool[] KeyStates => keys;
+    internal bool[] KeyRepeatStates => keyRepeats;
+    internal bool[] PadButtonStates => padButtons;
+    internal float[] PadAxisValues => padAxes;
+    internal bool[] PointerButtonStates => pointerButtons;
+
     public bool GamepadConnected { get; set; }
     public Vector2 PointerPosition { get; set; }
 

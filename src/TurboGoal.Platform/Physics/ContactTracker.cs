@@ -1,7 +1,6 @@
 using System.Runtime.InteropServices;
 using Jitter2.Dynamics;
 using TurboGoal.Platform.Core;
-using JRigidBody = Jitter2.Dynamics.RigidBody;
 
 namespace TurboGoal.Platform.Physics;
 
@@ -182,7 +181,7 @@ internal sealed class ContactTracker(PhysicsWorld world)
 
     private static bool IsAwake(Collider c)
     {
-        JRigidBody? body = c.Owner?.Body ?? c.StaticBody;
+        var body = c.Owner?.Body ?? c.StaticBody;
         return body is not null && body.IsActive;
     }
 

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Diagnostics.CodeAnalysis;
 using System.Text;
 using System.Text.Json;
 using TurboGoal.Platform.Core;
@@ -62,13 +63,16 @@ public sealed class JsonLinesAnalytics : IProgressionAnalytics, IEventAnalytics
         w.WriteString("name", name);
     });
 
+    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "An event records when it happened in real time, beside the game time; nothing in the game reads it back.")]
+    private static DateTime UtcNow() => DateTime.UtcNow;
+
     private void Append(Action<Utf8JsonWriter> fields)
     {
         var buffer = new ArrayBufferWriter<byte>();
         using (var writer = new Utf8JsonWriter(buffer))
         {
             writer.WriteStartObject();
-            writer.WriteString("utc", DateTime.UtcNow.ToString("O"));
+            writer.WriteString("utc", UtcNow().ToString("O"));
             writer.WriteNumber("gameTime", Math.Round(clock.UnscaledTimeAsDouble, 3));
             fields(writer);
             writer.WriteEndObject();

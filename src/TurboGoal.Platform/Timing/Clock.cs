@@ -59,6 +59,27 @@ public sealed class Clock
     public float StepFraction => (float)Math.Clamp(accumulator / fixedDeltaTime, 0.0, 1.0);
 
     /// <summary>Starts a frame and returns how many physics steps it runs.</summary>
+    /// <summary>Everything the next frames depend on, so that a run started later can go on exactly as this one.</summary>
+    public ClockState Capture() => new(timeScale, fixedDeltaTime, MaximumDeltaTime, MaxStepsPerFrame, accumulator, frameDelta, unscaledFrameDelta,
+        TimeAsDouble, UnscaledTimeAsDouble, FixedTime, FrameCount, PhysicsSteps);
+
+    /// <summary>Puts the clock where <see cref="Capture"/> found another one; only between frames.</summary>
+    public void Restore(ClockState state)
+    {
+        TimeScale = state.TimeScale;
+        FixedDeltaTime = state.FixedDeltaTime;
+        MaximumDeltaTime = state.MaximumDeltaTime;
+        MaxStepsPerFrame = state.MaxStepsPerFrame;
+        accumulator = state.Accumulator;
+        frameDelta = state.FrameDelta;
+        unscaledFrameDelta = state.UnscaledFrameDelta;
+        TimeAsDouble = state.Time;
+        UnscaledTimeAsDouble = state.UnscaledTime;
+        FixedTime = state.FixedTime;
+        FrameCount = state.FrameCount;
+        PhysicsSteps = state.PhysicsSteps;
+    }
+
     internal int BeginFrame(float frameSeconds)
     {
         if (frameSeconds < 0f || float.IsNaN(frameSeconds)) throw new ArgumentOutOfRangeException(nameof(frameSeconds), "A frame cannot last a negative time.");

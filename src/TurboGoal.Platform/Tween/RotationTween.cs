@@ -10,8 +10,6 @@ namespace TurboGoal.Platform.Tween;
 /// </summary>
 internal sealed class RotationTween : Tween
 {
-    private const float DegToRad = MathF.PI / 180f;
-
     private readonly Transform transform;
     private readonly Vector3 euler;
     private readonly RotateMode mode;

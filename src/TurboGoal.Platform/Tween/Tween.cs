@@ -23,7 +23,7 @@ public abstract class Tween
     private Action? onComplete;
     private Action? onUpdate;
     private GameObject? target;
-    private Component? targetComponent;
+    private readonly Component? targetComponent;
 
     private protected Tween(float duration, GameObject? target, Component? targetComponent, Ease defaultEase = Ease.OutQuad)
     {

@@ -5,7 +5,6 @@ using TurboGoal.Game.Scenes.Cars;
 namespace TurboGoal.Game.Tests.Ai;
 
 // The cars celebrate when any live match manager says the match is over: keep other tests' managers away.
-[Collection(StaticStateCollection.Name)]
 public sealed class AiMatchTests
 {
     private static int Shots(IEnumerable<CarRig> cars) => cars.Sum(c => c.Root.GetComponentInChildren<AiGoal>()?.Shots ?? 0);

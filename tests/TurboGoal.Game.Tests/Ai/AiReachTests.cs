@@ -6,7 +6,6 @@ using TurboGoal.Game.Scenes.Cars;
 namespace TurboGoal.Game.Tests.Ai;
 
 /// <summary>Computer cars go to every ball on the pitch, and a keeper in its goal comes out once play is away from it.</summary>
-[Collection(StaticStateCollection.Name)]
 public sealed class AiReachTests
 {
     private const float L = StadiumLayout.HalfLength;

@@ -3,7 +3,6 @@ using TurboGoal.Game.Scenes.Cars;
 
 namespace TurboGoal.Game.Tests.Ai;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class AiRecoveryTests
 {
     /// <summary>A one-a-side match with the blue car parked out of play, and the orange car placed as given.</summary>

@@ -6,7 +6,6 @@ using TurboGoal.Platform.Vehicle;
 
 namespace TurboGoal.Game.Tests.Ai;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class AiTeamSetupTests
 {
     [Fact]

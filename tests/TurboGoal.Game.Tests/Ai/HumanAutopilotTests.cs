@@ -7,7 +7,6 @@ using TurboGoal.Platform.Vehicle;
 
 namespace TurboGoal.Game.Tests.Ai;
 
-[Collection(PlayerDataCollection.Name)]
 public sealed class HumanAutopilotTests
 {
     [Fact]

@@ -46,6 +46,10 @@ public sealed partial class LayerRuleTests
         { "TurboGoal.Game", "TurboGoal.Desktop" },
         { "TurboGoal.Game.Tests", "TurboGoal.Desktop" },
         { "TurboGoal.Platform.Tests", "TurboGoal.Desktop" },
+        // Test helpers stay out of what ships.
+        { "TurboGoal.Platform", "TurboGoal.Testing" },
+        { "TurboGoal.Game", "TurboGoal.Testing" },
+        { "TurboGoal.Desktop", "TurboGoal.Testing" },
     };
 
     [Theory]
@@ -68,6 +72,20 @@ public sealed partial class LayerRuleTests
         Assert.DoesNotContain("TurboGoal.Desktop", game);
         Assert.DoesNotContain("Raylib-cs", game);
         Assert.DoesNotContain("Jitter2", game);
+        Assert.DoesNotContain("TurboGoal.Testing", platform);
+        Assert.DoesNotContain("TurboGoal.Testing", game);
+    }
+
+    [Fact]
+    public void Only_the_host_knows_the_host()
+    {
+        // The engine's parts are driven by the host, never the other way round.
+        var uses = new Regex(@"\busing\s+TurboGoal\.Platform\.Hosting\b|\bTurboGoal\.Platform\.Hosting\.\w|\bGameHost\b");
+        var offenders = SourceFiles()
+            .Where(file => file.StartsWith("src/TurboGoal.Platform/", StringComparison.Ordinal) && !file.StartsWith("src/TurboGoal.Platform/Hosting/", StringComparison.Ordinal))
+            .Where(file => CodeLines(file).Any(uses.IsMatch))
+            .ToList();
+        Assert.True(offenders.Count == 0, $"the host used below it: {string.Join(", ", offenders)}");
     }
 
     private static string Root { get; } = FindRoot();

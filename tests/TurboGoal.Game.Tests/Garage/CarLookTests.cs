@@ -7,7 +7,6 @@ using TurboGoal.Platform.Prefs;
 
 namespace TurboGoal.Game.Tests.Garage;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class CarLookTests
 {
     private static int[] Shown(TuningCars tuning, BodyPartFamily family) =>
@@ -49,7 +48,7 @@ public sealed class CarLookTests
             PrefKeys.Unlocked(DecalCatalogue.All[6].Name).Raise(s);
             PrefKeys.SelectedBoost.Set(s, 3);
             PrefKeys.Unlocked(BoostCatalogue.All[3].Name).Raise(s);
-        }, CarFixture.One(CarFactory.PlayerTag, CarPaint.Blue()));
+        }, CarFixture.One(Tags.Player, CarPaint.Blue()));
         f.Host.Run(0.5);
         var dress = f.Cars[0].Dress;
         Assert.Equal(car, dress.Model);
@@ -78,7 +77,7 @@ public sealed class CarLookTests
     [InlineData("SelectedBoost", 40)]
     public void A_stored_index_outside_its_list_falls_back_to_the_first_entry_with_a_log_line(string key, int stored)
     {
-        using var f = new CarFixture(s => s.SetInt(key, stored), CarFixture.One(CarFactory.PlayerTag, CarPaint.Blue()));
+        using var f = new CarFixture(s => s.SetInt(key, stored), CarFixture.One(Tags.Player, CarPaint.Blue()));
         f.Host.Run(0.5);
         var dress = f.Cars[0].Dress;
         Assert.Equal(0, dress.Model);
@@ -102,7 +101,7 @@ public sealed class CarLookTests
             if (!bought) return;
             PrefKeys.Unlocked(CarModels.All[3].Name).Raise(s);
             PrefKeys.Unlocked(WheelCatalogue.All[3].Name).Raise(s);
-        }, CarFixture.One(CarFactory.PlayerTag, CarPaint.Blue()));
+        }, CarFixture.One(Tags.Player, CarPaint.Blue()));
         f.Host.Run(0.5);
         Assert.Equal(driven, f.Cars[0].Dress.Model);
         Assert.Equal(driven, f.Cars[0].Dress.Wheel);
@@ -118,7 +117,7 @@ public sealed class CarLookTests
             PrefKeys.SelectedVehicle.Set(s, boulder);
             PrefKeys.Unlocked(CarModels.All[boulder].Name).Raise(s);
             PrefKeys.BodyPartSelected(boulder, BodyPartFamily.Spoiler).Set(s, 0);
-        }, CarFixture.One(CarFactory.PlayerTag, CarPaint.Blue()));
+        }, CarFixture.One(Tags.Player, CarPaint.Blue()));
         f.Host.Run(0.5);
         var tuning = f.Cars[0].Dress.Tuning;
         Assert.Equal([CarModels.All[boulder].KitPart(BodyPartFamily.Hood)], Shown(tuning, BodyPartFamily.Hood));
@@ -129,7 +128,7 @@ public sealed class CarLookTests
     [Fact]
     public void A_fresh_store_gives_the_stock_starter_with_no_prop()
     {
-        using var f = new CarFixture(null, CarFixture.One(CarFactory.PlayerTag, CarPaint.Blue()));
+        using var f = new CarFixture(null, CarFixture.One(Tags.Player, CarPaint.Blue()));
         f.Host.Run(0.5);
         var dress = f.Cars[0].Dress;
         Assert.Equal((0, 0, 0), (dress.Model, dress.Wheel, dress.Prop));
@@ -185,7 +184,7 @@ public sealed class CarLookTests
             PrefKeys.SelectedBall.Set(s, stored);
             if (owned) PrefKeys.Unlocked("Ball Lava").Raise(s);
         }, (scene, _) => BallFactory.Build(scene, System.Numerics.Vector3.Zero));
-        var shell = f.Host.Scene!.FindWithTag(BallFactory.BallTag)!.GetComponentInChildren<Platform.Rendering.MeshRenderer>()!;
+        var shell = f.Host.Scene!.FindWithTag(Tags.FootBall)!.GetComponentInChildren<Platform.Rendering.MeshRenderer>()!;
         Assert.Equal(skin, shell.SharedMaterial.Name);
         Assert.Equal(!owned, f.Host.Engine.Log.Contains("selectedBall " + stored));
     }

@@ -2,7 +2,6 @@ using System.Numerics;
 using TurboGoal.Game.Content;
 using TurboGoal.Game.Garage;
 using TurboGoal.Game.Progression;
-using TurboGoal.Game.Scenes.Cars;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Input;
 using TurboGoal.Platform.Rendering;
@@ -10,7 +9,6 @@ using TurboGoal.Platform.Rendering;
 namespace TurboGoal.Game.Tests.Garage;
 
 /// <summary>The small car-look components: the car spawner, the wheel slider, the detail keys and the random underglow.</summary>
-[Collection(StaticStateCollection.Name)]
 public sealed class GarageCornerTests
 {
     [Theory]
@@ -57,7 +55,7 @@ public sealed class GarageCornerTests
         WheelsCustomization? slider = null;
         using var f = new CarFixture(null, (scene, cars) =>
         {
-            CarFixture.One(CarFactory.PlayerTag, CarPaint.Blue())(scene, cars);
+            CarFixture.One(Tags.Player, CarPaint.Blue())(scene, cars);
             slider = scene.CreateObject("Wheel Slider").AddComponent<WheelsCustomization>();
         });
         f.Host.Run(0.5);

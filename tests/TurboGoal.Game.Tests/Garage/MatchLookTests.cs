@@ -7,7 +7,6 @@ using TurboGoal.Platform.Prefs;
 
 namespace TurboGoal.Game.Tests.Garage;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class MatchLookTests
 {
     private static void Chosen(PreferenceStore s)

@@ -1,6 +1,5 @@
 using TurboGoal.Game.Garage;
 using TurboGoal.Game.Progression;
-using TurboGoal.Game.Scenes.Cars;
 using TurboGoal.Game.Scenes.Menu;
 using TurboGoal.Game.Tests.Match;
 using TurboGoal.Game.Tests.Menu;
@@ -13,7 +12,6 @@ namespace TurboGoal.Game.Tests.Garage;
 /// A hand-edited save names an item for the car; the car on the stand and the car in play wear it
 /// only when its unlock flag reads 1 (bought or granted), and both wear the same.
 /// </summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class OwnershipTests
 {
     private const string Starter = "Striker";
@@ -102,6 +100,6 @@ public sealed class OwnershipTests
         return (model, wheel, key == "Props" ? worn : 0, paint, rim);
     }
 
-    private static (int Model, int Wheel, int Prop, Color Paint, Color Rim) Worn(CarDress dress) =>
+    private static (int Model, int Wheel, int Prop, Color Paint, Color Rim) Worn(ICarDress dress) =>
         (dress.Model, dress.Wheel, dress.Prop, dress.Paint.Color, dress.Rim.Color);
 }

@@ -4,7 +4,6 @@ using TurboGoal.Platform.Rendering;
 
 namespace TurboGoal.Game.Tests.Garage;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class RandomColorTests
 {
     private static readonly TexturePattern[] liveries = [TexturePattern.Checker, TexturePattern.Stripes, TexturePattern.Noise];

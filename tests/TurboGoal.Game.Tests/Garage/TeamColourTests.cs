@@ -8,7 +8,6 @@ using TurboGoal.Platform.Rendering;
 
 namespace TurboGoal.Game.Tests.Garage;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class TeamColourTests
 {
     private static (float, float, float) Rounded(Color c) => (MathF.Round(c.R, 3), MathF.Round(c.G, 3), MathF.Round(c.B, 3));
@@ -56,7 +55,7 @@ public sealed class TeamColourTests
             PrefKeys.OrangeColor.Set(s, 60f);
         }, (scene, cars) =>
         {
-            CarFixture.One(CarFactory.PlayerTag, CarPaint.Blue())(scene, cars);
+            CarFixture.One(Tags.Player, CarPaint.Blue())(scene, cars);
             TwoCars()(scene, cars);
             scene.CreateObject("Stadium Side").AddComponent<StadiumColor>();
         });

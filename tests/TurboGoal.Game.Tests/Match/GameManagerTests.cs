@@ -9,7 +9,6 @@ using TurboGoal.Platform.Ui;
 namespace TurboGoal.Game.Tests.Match;
 
 /// <summary>The match manager alone: its clock, labels, result widgets and an experience bar, no cars.</summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class GameManagerTests : IDisposable
 {
     private GameHost host = null!;

@@ -6,7 +6,6 @@ using TurboGoal.Platform.Ui;
 
 namespace TurboGoal.Game.Tests.Match;
 
-[Collection(PlayerDataCollection.Name)]
 public sealed class GasFlameAndSpeedTests
 {
     public enum Gas { Key, PadTrigger, Pointer }

@@ -6,7 +6,6 @@ using TurboGoal.Platform.Vehicle;
 namespace TurboGoal.Game.Tests.Match;
 
 /// <summary>Goals in a real stadium with the computer drivers switched off: the test puts the ball in the goals.</summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class GoalSequenceTests
 {
     private static bool Kickoff(MatchFixture f) => f.Manager.time!.State == TimerState.Counting;

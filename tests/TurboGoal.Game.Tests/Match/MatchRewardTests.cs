@@ -1,4 +1,3 @@
-using TurboGoal.Game.Progression;
 using TurboGoal.Game.Scenes;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Prefs;
@@ -7,7 +6,6 @@ using TurboGoal.Platform.Ui;
 namespace TurboGoal.Game.Tests.Match;
 
 /// <summary>What a won match pays, through the match scene and its result screen, however the player leaves it.</summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class MatchRewardTests
 {
     /// <summary>A match won 2 to 1 once the cars are in, on a fresh store.</summary>

@@ -11,7 +11,6 @@ using TurboGoal.Platform.Ui;
 
 namespace TurboGoal.Game.Tests.Match;
 
-[Collection(PlayerDataCollection.Name)]
 public sealed class MatchSceneTests
 {
     [Fact]

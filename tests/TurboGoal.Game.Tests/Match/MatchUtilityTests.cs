@@ -1,8 +1,8 @@
 using System.Numerics;
 using TurboGoal.Game.Content;
-using TurboGoal.Game.Match;
 using TurboGoal.Game.Progression;
 using TurboGoal.Game.Scenes;
+using TurboGoal.Game.Scenes.FreePlay;
 using TurboGoal.Game.Scenes.Match;
 using TurboGoal.Game.Scenes.Training;
 using TurboGoal.Game.Settings;
@@ -16,7 +16,6 @@ using TurboGoal.Platform.Ui;
 namespace TurboGoal.Game.Tests.Match;
 
 /// <summary>What the match adds around play: team chevrons, the trigger-layer rule, and the developer's Enter key.</summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class MatchUtilityTests
 {
     private static MatchFixture ThreeASide(bool devTools = false) => MatchFixture.Start(devTools: devTools, prefs: p =>
@@ -32,10 +31,10 @@ public sealed class MatchUtilityTests
     {
         using var f = ThreeASide();
         f.Seconds(1);
-        var mates = f.Scene.FindGameObjectsWithTag(RaceManager.TeamMateTag);
-        var opponents = f.Scene.FindGameObjectsWithTag(RaceManager.OpponentTag);
+        var mates = f.Scene.FindGameObjectsWithTag(Tags.PlayerAi);
+        var opponents = f.Scene.FindGameObjectsWithTag(Tags.AI);
         Assert.Equal((2, 3), (mates.Count, opponents.Count));
-        Assert.Null(MarkerOf(f.Scene.FindWithTag(RaceManager.PlayerTag)!));
+        Assert.Null(MarkerOf(f.Scene.FindWithTag(Tags.Player)!));
         foreach (var (cars, colour) in new[] { (mates, UiTheme.Blue), (opponents, UiTheme.Orange) })
             foreach (var car in cars)
                 Assert.Equal(colour, MarkerOf(car)!.GetComponent<MeshRenderer>()!.SharedMaterial.Color);
@@ -69,7 +68,7 @@ public sealed class MatchUtilityTests
         using var f = MatchFixture.Start();
         var goal = f.Scene.FindWithTag("OpponentGoal")!;
         var log = goal.AddComponent<TriggerLog>();
-        var car = f.Scene.FindWithTag(RaceManager.OpponentTag)!;
+        var car = f.Scene.FindWithTag(Tags.AI)!;
         var body = car.GetComponent<RigidBody>()!;
         // Side-on in the goal, so both the car and the zone ahead of it lie inside the trigger.
         body.Position = goal.GetComponent<BoxCollider>()!.Bounds.Center with { Y = 0.8f };

@@ -9,7 +9,6 @@ using TurboGoal.Platform.Ui;
 namespace TurboGoal.Game.Tests.Match;
 
 /// <summary>The match scene's pause menu and its ads, driven through the keys and buttons a player uses.</summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class MatchWiringTests
 {
     [Fact]

@@ -39,7 +39,7 @@ public sealed class RaceManagerTests : IDisposable
                 r.totalRacers2 = 2;
                 configure?.Invoke(r);
             });
-            scene.CreateObject("Race UI").AddComponent<RaceUI>(u => { u.countdownText = countdown; u.time = clock; });
+            race.ui = scene.CreateObject("Race UI").AddComponent<RaceUI>(u => { u.countdownText = countdown; u.time = clock; u.race = race; });
         });
         host = new GameHost(scenes, new GameHostOptions { LogToConsole = false });
         host.Engine.Prefs.SetString("Mode", "Casual");

@@ -6,7 +6,6 @@ using TurboGoal.Platform.Physics;
 
 namespace TurboGoal.Game.Tests.Match;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class ShockWaveTests
 {
     private const float Force = 2f;

@@ -3,7 +3,6 @@ using TurboGoal.Game.Match;
 namespace TurboGoal.Game.Tests.Match;
 
 /// <summary>Whatever team setup the store holds, the match scene starts with the player's car, plays and ends.</summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class TeamSetupTests
 {
     public static TheoryData<int, int, int, int> Setups => new()

@@ -11,7 +11,6 @@ namespace TurboGoal.Game.Tests.Menu;
 /// The rating dialog holds the screen the same way.
 /// The menu waits on "Choose a mode", where Enter (Casual) and Escape (back to Main) both would act.
 /// </summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class AdOverMenuTests
 {
     private const string Unit = "menu-interstitial";

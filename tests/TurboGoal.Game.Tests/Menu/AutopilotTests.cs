@@ -9,7 +9,6 @@ using TurboGoal.Platform.Ui;
 
 namespace TurboGoal.Game.Tests.Menu;
 
-[Collection(PlayerDataCollection.Name)]
 public sealed class AutopilotTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "turbogoal-autopilot-" + Guid.NewGuid().ToString("N"));

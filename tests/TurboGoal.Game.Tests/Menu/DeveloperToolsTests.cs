@@ -6,7 +6,6 @@ using TurboGoal.Platform.Input;
 
 namespace TurboGoal.Game.Tests.Menu;
 
-[Collection(PlayerDataCollection.Name)]
 public sealed class DeveloperToolsTests
 {
     private static void OpenConsole(MenuFixture menu)

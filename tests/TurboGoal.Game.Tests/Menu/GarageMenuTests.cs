@@ -6,7 +6,6 @@ using TurboGoal.Platform.Ui;
 
 namespace TurboGoal.Game.Tests.Menu;
 
-[Collection(PlayerDataCollection.Name)]
 public sealed class GarageMenuTests
 {
     private const int Pebble = 3;

@@ -6,7 +6,6 @@ using TurboGoal.Platform.Ui;
 namespace TurboGoal.Game.Tests.Menu;
 
 /// <summary>The focus ring never crosses a tile's price or "Owned" line, whichever tile it frames.</summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class GarageTileLayoutTests
 {
     public static TheoryData<string> Screens => ["Customize", "Wheels", "Shop"];

@@ -5,7 +5,6 @@ using TurboGoal.Platform.Ui;
 
 namespace TurboGoal.Game.Tests.Menu;
 
-[Collection(PlayerDataCollection.Name)]
 public sealed class LeagueTests
 {
     public static TheoryData<int, int> Counts()

@@ -1,10 +1,10 @@
 using TurboGoal.Game.Scenes;
+using TurboGoal.Game.Scenes.FreePlay;
 using TurboGoal.Game.Scenes.Menu;
 using TurboGoal.Platform.Input;
 
 namespace TurboGoal.Game.Tests.Menu;
 
-[Collection(PlayerDataCollection.Name)]
 public sealed class MainMenuTests
 {
     [Fact]

@@ -1,3 +1,4 @@
+using TurboGoal.Game.Match;
 using TurboGoal.Game.Menu;
 using TurboGoal.Game.Progression;
 using TurboGoal.Game.Scenes.Menu;
@@ -5,7 +6,6 @@ using static TurboGoal.Game.Menu.MenuManager;
 
 namespace TurboGoal.Game.Tests.Menu;
 
-[Collection(PlayerDataCollection.Name)]
 public sealed class MatchLaunchTests
 {
     [Theory]

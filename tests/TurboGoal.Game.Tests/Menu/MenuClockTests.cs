@@ -4,7 +4,6 @@ using TurboGoal.Platform.Ui;
 
 namespace TurboGoal.Game.Tests.Menu;
 
-[Collection(PlayerDataCollection.Name)]
 public sealed class MenuClockTests
 {
     /// <summary>A wall clock that stands still until the test moves it, in UTC as the local zone.</summary>

@@ -1,6 +1,7 @@
 using TurboGoal.Game.Menu;
 using TurboGoal.Game.Progression;
 using TurboGoal.Game.Scenes;
+using TurboGoal.Game.Scenes.FreePlay;
 using TurboGoal.Game.Scenes.Menu;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Hosting;

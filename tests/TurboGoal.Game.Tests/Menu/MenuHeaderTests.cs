@@ -8,7 +8,6 @@ using TurboGoal.Platform.Ui;
 
 namespace TurboGoal.Game.Tests.Menu;
 
-[Collection(PlayerDataCollection.Name)]
 public sealed class MenuHeaderTests
 {
     private static MenuFixture Menu(int coins, int trophies = 0, int level = 0, string name = "Mika") => new(s =>

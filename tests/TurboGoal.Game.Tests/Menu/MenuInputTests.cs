@@ -9,7 +9,6 @@ using static TurboGoal.Game.Menu.MenuManager;
 namespace TurboGoal.Game.Tests.Menu;
 
 /// <summary>The whole way from a fresh start through a match and back to the menu by keys alone, and by pad buttons alone.</summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class MenuInputTests
 {
     private sealed record Controls(Action<MenuFixture> Submit, Action<MenuFixture> Back, Action<MenuFixture> Right, Action<MenuFixture> Down);

@@ -6,7 +6,6 @@ using static TurboGoal.Game.Menu.MenuManager;
 
 namespace TurboGoal.Game.Tests.Menu;
 
-[Collection(PlayerDataCollection.Name)]
 public sealed class MenuStateTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using TurboGoal.Platform.Ui;
 
 namespace TurboGoal.Game.Tests.Menu;
 
-[Collection(PlayerDataCollection.Name)]
 public sealed class PassTests
 {
     /// <summary>The menu on the pass screen with the first <paramref name="completed"/> levels done.</summary>

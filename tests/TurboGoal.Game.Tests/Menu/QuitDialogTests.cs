@@ -5,7 +5,6 @@ using TurboGoal.Platform.Input;
 namespace TurboGoal.Game.Tests.Menu;
 
 /// <summary>Leaving the game from the main screen: a dialog asks first, worked by keys, pad or mouse.</summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class QuitDialogTests
 {
     private sealed record Way(Action<MenuFixture> Open, Action<MenuFixture> Close, Action<MenuFixture> Confirm);

@@ -1,12 +1,12 @@
 using TurboGoal.Game.Menu;
 using TurboGoal.Game.Progression;
 using TurboGoal.Game.Scenes;
+using TurboGoal.Game.Scenes.Menu;
 using TurboGoal.Platform.Hosting;
 using TurboGoal.Platform.Ui;
 
 namespace TurboGoal.Game.Tests.Menu;
 
-[Collection(PlayerDataCollection.Name)]
 public sealed class StartupFlowTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "turbogoal-startup-" + Guid.NewGuid().ToString("N"));

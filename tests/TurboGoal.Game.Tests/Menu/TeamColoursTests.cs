@@ -7,7 +7,6 @@ using TurboGoal.Platform.Ui;
 
 namespace TurboGoal.Game.Tests.Menu;
 
-[Collection(PlayerDataCollection.Name)]
 public sealed class TeamColoursTests
 {
     private static float Hue(Platform.Core.Color c) => MathF.Round(c.ToHsv().H * 360f);

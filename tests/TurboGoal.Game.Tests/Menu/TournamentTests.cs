@@ -19,7 +19,6 @@ namespace TurboGoal.Game.Tests.Menu;
 /// In the match the player's side scores through the match manager and the clock is run down, so the
 /// result comes from the match's own time-up.
 /// </summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class TournamentTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "turbogoal-tournament-" + Guid.NewGuid().ToString("N"));

@@ -5,7 +5,6 @@ using TurboGoal.Platform.Ui;
 
 namespace TurboGoal.Game.Tests.Progression;
 
-[Collection(PlayerDataCollection.Name)]
 public sealed class CommandLinePrefsTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("turbogoal-cmdline-prefs-").FullName;

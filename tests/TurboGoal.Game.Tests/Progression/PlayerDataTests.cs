@@ -4,7 +4,6 @@ using TurboGoal.Platform.Prefs;
 
 namespace TurboGoal.Game.Tests.Progression;
 
-[Collection(PlayerDataCollection.Name)]
 public sealed class PlayerDataTests : IDisposable
 {
     private readonly GameHost host = TestHosts.Start();

@@ -4,7 +4,6 @@ using TurboGoal.Platform.Ui;
 
 namespace TurboGoal.Game.Tests.Progression;
 
-[Collection(PlayerDataCollection.Name)]
 public sealed class ProgressRestartTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("turbogoal-progress-").FullName;

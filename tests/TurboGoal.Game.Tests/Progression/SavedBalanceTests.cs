@@ -5,7 +5,6 @@ using TurboGoal.Platform.Hosting;
 namespace TurboGoal.Game.Tests.Progression;
 
 /// <summary>A save whose coin balance cannot be read, started the way a player starts the game.</summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class SavedBalanceTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("turbogoal-balance-").FullName;

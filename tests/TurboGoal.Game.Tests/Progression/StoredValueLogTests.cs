@@ -4,7 +4,6 @@ using TurboGoal.Game.Tests.Menu;
 namespace TurboGoal.Game.Tests.Progression;
 
 /// <summary>What the log says about hand-edited values: once per key, quoted, escaped and short.</summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class StoredValueLogTests
 {
     [Theory]

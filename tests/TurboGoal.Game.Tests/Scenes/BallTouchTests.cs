@@ -1,9 +1,9 @@
 using System.Numerics;
 using TurboGoal.Game.Content;
 using TurboGoal.Game.Match;
-using TurboGoal.Game.Scenes;
 using TurboGoal.Game.Scenes.Cars;
 using TurboGoal.Game.Scenes.Stadium;
+using TurboGoal.Game.Vehicle;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Hosting;
 using TurboGoal.Platform.Physics;
@@ -17,7 +17,6 @@ namespace TurboGoal.Game.Tests.Scenes;
 /// the match's ball force, last-touch banner and hit sound all hang on one collision-enter per touch.
 /// </summary>
 // The cars celebrate when any live match manager says the match is over: keep other tests' managers away.
-[Collection(StaticStateCollection.Name)]
 public sealed class BallTouchTests(ITestOutputHelper output)
 {
     /// <summary>Where the ball waits for a strike: on the centre spot, or in the air for a hit from below.</summary>
@@ -189,7 +188,7 @@ public sealed class BallTouchTests(ITestOutputHelper output)
                 scene.Engine.PhysicsSettings.Gravity = PlayPhysics.Gravity;
                 if (stadium) StadiumBuilder.Build(scene);
                 else scene.CreateObject("Floor", new Vector3(0f, -1f, 0f)).AddComponent<BoxCollider>(c => c.Size = new Vector3(400f, 2f, 400f));
-                Car = CarFactory.Build(scene, "Car", CarFactory.PlayerTag, new Vector3(0f, CarFactory.RideHeight, -12f), Quaternion.Identity, CarPaint.Blue()).Root;
+                Car = CarFactory.Build(scene, "Car", Tags.Player, new Vector3(0f, CarFactory.RideHeight, -12f), Quaternion.Identity, CarPaint.Blue()).Root;
                 Ball = BallFactory.Build(scene, Spot);
                 BallLog = Ball.GameObject.AddComponent<TouchLog>(l => l.other = Car);
                 CarLog = Car.AddComponent<TouchLog>(l => l.other = Ball.GameObject);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using TurboGoal.Game.Content;
 using TurboGoal.Game.Match;
-using TurboGoal.Game.Scenes;
 using TurboGoal.Game.Scenes.Cars;
 using TurboGoal.Game.Vehicle;
 using TurboGoal.Platform.Core;
@@ -20,7 +19,6 @@ namespace TurboGoal.Game.Tests.Scenes;
 /// catch a car that is broken, not one that is tuned a little differently.
 /// </summary>
 // The cars celebrate when any live match manager says the match is over: keep other tests' managers away.
-[Collection(StaticStateCollection.Name)]
 public sealed class CarFeelTests(ITestOutputHelper output)
 {
     [Fact]
@@ -94,9 +92,9 @@ public sealed class CarFeelTests(ITestOutputHelper output)
             scene.Engine.PhysicsSettings.Gravity = PlayPhysics.Gravity;
             DrivingBindings.Apply(scene.Engine.Input.Bindings);
             scene.CreateObject("Floor", new Vector3(0f, -1f, 0f)).AddComponent<BoxCollider>(c => c.Size = new Vector3(200f, 2f, 6000f));
-            CarFactory.Build(scene, "Car", CarFactory.PlayerTag, new Vector3(0f, CarFactory.RideHeight, -2900f), Quaternion.Identity, CarPaint.Blue());
+            CarFactory.Build(scene, "Car", Tags.Player, new Vector3(0f, CarFactory.RideHeight, -2900f), Quaternion.Identity, CarPaint.Blue());
             var air = scene.CreateObject("Air Control");
-            air.Tag = FreePlayScene.AirControlTag;
+            air.Tag = Tags.BoostScript;
             var control = air.AddComponent<CubeAirControl>();
             // The boost key reaches the air control through a bound button, as on the HUD.
             var canvas = Platform.Ui.UiBuilder.CreateCanvas(scene, "HUD").GameObject;

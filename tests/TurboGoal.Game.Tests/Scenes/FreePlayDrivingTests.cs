@@ -6,7 +6,6 @@ using Xunit.Abstractions;
 namespace TurboGoal.Game.Tests.Scenes;
 
 // The cars celebrate when any live match manager says the match is over: keep other tests' managers away.
-[Collection(StaticStateCollection.Name)]
 public sealed class FreePlayDrivingTests(ITestOutputHelper output)
 {
     [Fact]

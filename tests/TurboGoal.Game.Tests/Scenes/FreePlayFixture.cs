@@ -1,6 +1,7 @@
 using System.Numerics;
 using TurboGoal.Game.Scenes;
 using TurboGoal.Game.Scenes.Cars;
+using TurboGoal.Game.Scenes.FreePlay;
 using TurboGoal.Game.Vehicle;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Hosting;

@@ -8,7 +8,6 @@ using TurboGoal.Platform.Ui;
 
 namespace TurboGoal.Game.Tests.Scenes;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class FreePlayGarageTests
 {
     private static void Tap(FreePlayFixture f, Key key)

@@ -9,7 +9,6 @@ using TurboGoal.Platform.Ui;
 namespace TurboGoal.Game.Tests.Scenes;
 
 // The cars celebrate when any live match manager says the match is over: keep other tests' managers away.
-[Collection(StaticStateCollection.Name)]
 public sealed class FreePlaySceneTests
 {
     public static TheoryData<string, int> TagCounts() => new()

@@ -14,7 +14,6 @@ using TurboGoal.Platform.Vehicle;
 namespace TurboGoal.Game.Tests.Scenes;
 
 // The route test drives a car, and cars celebrate when any live match manager says the match is over.
-[Collection(StaticStateCollection.Name)]
 public sealed class StadiumThemeTests
 {
     /// <summary>A scene holding the themed stadium and whatever <paramref name="extra"/> adds to it.</summary>
@@ -56,7 +55,7 @@ public sealed class StadiumThemeTests
 
         using var f = new Fixture(theme);
         Assert.Equal(theme, f.Build.Theme);
-        foreach (var tag in new[] { GoalBuilder.OpponentGoalTag, GoalBuilder.PlayerGoalTag, StadiumBuilder.ExplodeTargetTag, Light.MainTag, ArenaShell.GroundTag })
+        foreach (var tag in new[] { Tags.OpponentGoal, Tags.PlayerGoal, Tags.ExplodeTarget, Light.MainTag, Tags.Ground })
             Assert.Single(f.Scene.FindGameObjectsWithTag(tag));
         Assert.Same(f.Build.MainLight, Light.FindMain(f.Scene));
         Assert.True(f.Build.OpponentGoal.Transform.Position.Z > StadiumLayout.HalfLength);

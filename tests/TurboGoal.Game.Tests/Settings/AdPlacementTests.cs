@@ -1,7 +1,7 @@
 using TurboGoal.Game.Ads;
 using TurboGoal.Game.Content;
 using TurboGoal.Game.Progression;
-using TurboGoal.Game.Scenes;
+using TurboGoal.Game.Scenes.Ads;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Hosting;
 using TurboGoal.Platform.Services;

@@ -5,7 +5,6 @@ using TurboGoal.Platform.Ui;
 
 namespace TurboGoal.Game.Tests.Settings;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class ControlsScreenTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "turbogoal-controls-" + Guid.NewGuid().ToString("N"));

@@ -1,7 +1,6 @@
 using TurboGoal.Game.Progression;
-using TurboGoal.Game.Scenes;
+using TurboGoal.Game.Scenes.Ads;
 using TurboGoal.Game.Scenes.Menu;
-using TurboGoal.Game.Settings;
 using TurboGoal.Game.Tests.Menu;
 using TurboGoal.Platform.Services;
 using TurboGoal.Platform.Ui;
@@ -9,7 +8,6 @@ using static TurboGoal.Game.Menu.MenuManager;
 
 namespace TurboGoal.Game.Tests.Settings;
 
-[Collection(PlayerDataCollection.Name)]
 public sealed class MenuAdTests
 {
     private static AdViewState? Mrec(MenuFixture menu) => menu.Host.Engine.Services.Ads.Mrec.Views.SingleOrDefault();
@@ -55,7 +53,7 @@ public sealed class MenuAdTests
                 Assert.True(menu.Ui.Click("Rating Later"));
                 menu.Ui.Step();
                 Assert.False(menu.Ui.Find(AdPlacements.RateName).ActiveSelf);
-                Assert.True(SettingsPrefs.RatingAnswered.IsSet(menu.Prefs));
+                Assert.True(PrefKeys.RatingAnswered.IsSet(menu.Prefs));
             }
             using var next = new MenuFixture(prefsPath: prefs);
             next.Ui.Step(2);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using TurboGoal.Game.Content;
 using TurboGoal.Game.Scenes;
+using TurboGoal.Game.Scenes.FreePlay;
 using TurboGoal.Game.Scenes.Match;
 using TurboGoal.Game.Scenes.Pause;
 using TurboGoal.Game.Scenes.Training;
@@ -12,7 +13,6 @@ using TurboGoal.Platform.Ui;
 namespace TurboGoal.Game.Tests.Settings;
 
 /// <summary>Every play scene as the game builds it, worked by the mouse alone: its pause button pauses, and Main Menu leaves.</summary>
-[Collection(StaticStateCollection.Name)]
 public sealed class PauseButtonTests
 {
     public static TheoryData<string> PlayScenes()

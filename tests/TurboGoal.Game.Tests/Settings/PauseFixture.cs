@@ -1,4 +1,5 @@
 using TurboGoal.Game.Scenes;
+using TurboGoal.Game.Scenes.FreePlay;
 using TurboGoal.Game.Scenes.Pause;
 using TurboGoal.Game.Settings;
 using TurboGoal.Platform.Core;

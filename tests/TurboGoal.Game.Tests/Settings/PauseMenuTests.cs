@@ -7,7 +7,6 @@ using TurboGoal.Platform.Ui;
 namespace TurboGoal.Game.Tests.Settings;
 
 // Free play's cars celebrate when any live match manager says the match is over: keep other tests' managers away.
-[Collection(StaticStateCollection.Name)]
 public sealed class PauseMenuTests
 {
     [Theory]

@@ -38,7 +38,7 @@ internal sealed class SettingsFixture : IDisposable
     public Engine Engine => Host.Engine;
     public PreferenceStore Prefs => Engine.Prefs;
     public Scene Scene => Host.Scene!;
-    public SettingsScreen.Parts Screen { get; private set; } = null!;
+    public SettingsScreenParts Screen { get; private set; } = null!;
     public Game.Settings.Settings Settings => Screen.Settings;
     public Light Light { get; private set; } = null!;
     public SoundPlayer Player { get; private set; } = null!;

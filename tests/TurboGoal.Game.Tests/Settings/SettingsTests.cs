@@ -1,5 +1,4 @@
 using TurboGoal.Game.Ads;
-using TurboGoal.Game.Progression;
 using TurboGoal.Game.Settings;
 using TurboGoal.Platform.Input;
 using TurboGoal.Platform.Rendering;
@@ -97,15 +96,19 @@ public sealed class SettingsTests
         for (var i = 0; i < 4; i++) ui.PressKey(Key.Down);
         ui.PressKey(Key.Left);                       // touch controls Auto -> Off
         ui.PressKey(Key.Down);
-        ui.PressKey(Key.Enter);                      // fullscreen on
+        ui.PressKey(Key.Enter);                      // display mode Window -> Borderless
         ui.PressKey(Key.Down);
-        ui.PressKey(Key.Enter);                      // frame rate on
+        ui.PressKey(Key.Down);
+        ui.PressKey(Key.Left);                       // max frame rate 60 -> 30
+        ui.PressKey(Key.Down);
+        ui.PressKey(Key.Enter);                      // frame-rate read-out on
 
         Assert.Equal(2, f.Prefs.GetInt("quality"));
         Assert.Equal(0.9f, f.Prefs.GetFloat("MasterVolume"), 3);
         Assert.Equal("90%", f.Settings.masterVolumeText!.Value);
         Assert.Equal(TouchControlsMode.Off, f.Prefs.GetInt("TouchControls"));
-        Assert.Equal((1, 1), (f.Prefs.GetInt("Fullscreen"), f.Prefs.GetInt("ShowFps")));
+        Assert.Equal((1, 1, 1), (f.Prefs.GetInt("DisplayMode"), f.Prefs.GetInt("Fullscreen"), f.Prefs.GetInt("ShowFps")));
+        Assert.Equal(30, f.Prefs.GetInt("MaxFrameRate"));
         Assert.Equal(0.9f, f.Engine.Audio.ListenerVolume, 3);
     }
 
@@ -168,7 +171,54 @@ public sealed class SettingsTests
         Assert.True(f.Ui.Click("Settings Frame Rate"));
         f.Ui.Step();
         Assert.True(label.Enabled);
-        Assert.Equal("16.7 ms (60 fps)", label.Value);
+        Assert.Equal("16.7 ms (60/60 fps)", label.Value);
         Assert.Equal("20.0 ms (50 fps)", FPSDisplay.Format(0.02f));
+
+        f.Prefs.SetInt("MaxFrameRate", FrameRateCap.Unlimited);
+        f.Ui.Step();
+        Assert.Equal("16.7 ms (60 fps)", label.Value);
+    }
+
+    [Theory]
+    [InlineData(null, true, "120")]
+    [InlineData(240, true, "Unlimited")]
+    [InlineData(0, true, "30")]
+    [InlineData(30, false, "Unlimited")]
+    [InlineData(75, false, "30")]                     // not a choice: read as the default 60
+    public void The_frame_rate_cap_steps_through_its_choices_and_wraps(int? stored, bool up, string shown)
+    {
+        using var f = SettingsFixture.Start(prefs: p => { if (stored is { } cap) p.SetInt("MaxFrameRate", cap); });
+        Assert.True(f.Ui.Click(up ? "Settings Max Frame Rate Right" : "Settings Max Frame Rate Left"));
+        Assert.Equal(shown, f.Settings.maxFrameRateText!.Value);
+        Assert.Equal(shown == "Unlimited" ? 0 : int.Parse(shown), f.Prefs.GetInt("MaxFrameRate", -1));
+    }
+
+    [Theory]
+    [InlineData(60, 60)]
+    [InlineData(59, 60)]
+    [InlineData(50, 30)]
+    [InlineData(144, 144)]
+    [InlineData(165, 144)]
+    [InlineData(360, 240)]
+    [InlineData(0, 60)]
+    public void The_first_cap_matches_the_display(int refresh, int cap) => Assert.Equal(cap, FrameRateCap.ForRefreshRate(refresh));
+
+    [Fact]
+    public void The_display_mode_reads_an_older_fullscreen_switch_and_the_size_steps_through_the_displays()
+    {
+        using var f = SettingsFixture.Start(prefs: p => p.SetInt("Fullscreen", 1));
+        Assert.Equal("Borderless", f.Settings.displayModeText!.Value);
+        Assert.True(f.Ui.Click("Settings Display Mode Right"));
+        Assert.Equal(("Full screen", 2, 1), (f.Settings.displayModeText.Value, f.Prefs.GetInt("DisplayMode"), f.Prefs.GetInt("Fullscreen")));
+        Assert.True(f.Ui.Click("Settings Display Mode Right"));
+        Assert.Equal(("Window", 0, 0), (f.Settings.displayModeText.Value, f.Prefs.GetInt("DisplayMode"), f.Prefs.GetInt("Fullscreen")));
+
+        f.Engine.Display.FullscreenSizes = [(2560, 1440), (1920, 1080), (1280, 720)];
+        f.Settings.Refresh();
+        Assert.Equal("2560 x 1440", f.Settings.resolutionText!.Value);
+        Assert.True(f.Ui.Click("Settings Resolution Left"));
+        Assert.Equal(("1280 x 720", 1280, 720), (f.Settings.resolutionText.Value, f.Prefs.GetInt("FullscreenWidth"), f.Prefs.GetInt("FullscreenHeight")));
+        Assert.True(f.Ui.Click("Settings Resolution Right"));
+        Assert.Equal("2560 x 1440", f.Settings.resolutionText.Value);
     }
 }

@@ -6,7 +6,6 @@ using TurboGoal.Platform.Ui;
 
 namespace TurboGoal.Game.Tests.Settings;
 
-[Collection(PlayerDataCollection.Name)]
 public sealed class StartupConsentTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "turbogoal-consent-" + Guid.NewGuid().ToString("N"));

@@ -7,7 +7,6 @@ using TurboGoal.Platform.Physics;
 
 namespace TurboGoal.Game.Tests.Training;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class AirTrainingTests
 {
     /// <summary>A floating 30 kg body tagged "Player" facing +z, with the air control found on it after its 2 s start-up.</summary>

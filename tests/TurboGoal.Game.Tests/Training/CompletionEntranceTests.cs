@@ -5,7 +5,6 @@ using TurboGoal.Platform.Ui;
 
 namespace TurboGoal.Game.Tests.Training;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class CompletionEntranceTests
 {
     [Fact]

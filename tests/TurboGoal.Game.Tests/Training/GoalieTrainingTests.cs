@@ -10,7 +10,6 @@ using TurboGoal.Platform.Ui;
 
 namespace TurboGoal.Game.Tests.Training;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class GoalieTrainingTests
 {
     /// <summary>The scene with the launcher's gain set: 0 leaves every ball where it lies, so each shot times out as a save.</summary>

@@ -8,7 +8,6 @@ using TurboGoal.Platform.Ui;
 
 namespace TurboGoal.Game.Tests.Training;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class StrikerTrainingTests
 {
     private static TrainingFixture Start(bool autopilot = false) => TrainingFixture.Start(StrikerTrainingScene.Name, autopilot);

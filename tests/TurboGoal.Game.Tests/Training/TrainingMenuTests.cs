@@ -9,7 +9,6 @@ using TurboGoal.Platform.Ui;
 
 namespace TurboGoal.Game.Tests.Training;
 
-[Collection(PlayerDataCollection.Name)]
 public sealed class TrainingMenuTests
 {
     [Theory]

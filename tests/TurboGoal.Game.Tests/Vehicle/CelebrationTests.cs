@@ -3,14 +3,13 @@ using TurboGoal.Game.Vehicle;
 
 namespace TurboGoal.Game.Tests.Vehicle;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class CelebrationTests
 {
     private static CarFixture Scene(string tag, bool manager = true) => CarFixture.Start(scene =>
     {
         CarFixture.Floor(scene);
-        CarFixture.Car(scene, tag).GameObject.AddComponent<MatchCelebration>();
-        if (manager) scene.CreateObject("Match").AddComponent<GameManager>();
+        var party = CarFixture.Car(scene, tag).GameObject.AddComponent<MatchCelebration>();
+        if (manager) party.manager = scene.CreateObject("Match").AddComponent<GameManager>();
     });
 
     [Fact]

@@ -100,23 +100,35 @@ public sealed class MeterTests
         CarFixture.AssertNear(speed, f.PlayerBody.Velocity);
     }
 
-    [Fact]
-    public void Flying_thrust_is_per_rendered_frame_so_sixty_frames_a_second_push_twice_as_hard_as_thirty()
+    /// <summary>
+    /// Held flight climbs and speeds up by the same amount per second whatever the window's frame rate;
+    /// 60 frames a second give the tuned figures: 60 frames x 30 lift x the 0.02 s physics step = 36 m/s
+    /// more climb each second, and 60 x 9 x 0.02 = 10.8 m/s more forward speed.
+    /// </summary>
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    [InlineData(240)]
+    public void Held_flight_climbs_the_same_per_second_at_any_frame_rate(int framesPerSecond)
     {
-        float ForwardSpeedAfterOneSecond(int framesPerSecond)
-        {
-            using var f = Ready(floating: true);
-            var air = f.Find<CubeAirControl>();
-            air.FlyMeter = 1f;
-            air.FlybuttonDown();
-            f.Frames(framesPerSecond, 1f / framesPerSecond);
-            return f.PlayerBody.Velocity.Z;
-        }
+        using var f = Ready(floating: true);
+        var air = f.Find<CubeAirControl>();
+        air.FlyMeter = 1f;
+        air.FlybuttonDown();
+        var frame = 1f / framesPerSecond;
+        // Past the first 0.2 s every held frame's lift is arriving; measure one second from there.
+        f.Frames(framesPerSecond / 2, frame);
+        var before = f.PlayerBody.Velocity;
+        f.Frames(framesPerSecond, frame);
+        var gain = f.PlayerBody.Velocity - before;
 
-        var at60 = ForwardSpeedAfterOneSecond(60);
-        var at30 = ForwardSpeedAfterOneSecond(30);
-        // The thrust of the last frames still waits for the next physics step.
-        Assert.InRange(at60, 10.3f, 10.81f);
-        Assert.InRange(at60 / at30, 1.95f, 2.05f);
+        Assert.Equal(36f, gain.Y, 36f * 0.03f);
+        Assert.Equal(10.8f, gain.Z, 10.8f * 0.03f);
+        if (framesPerSecond == 60)
+        {
+            Assert.Equal(36f, gain.Y, 0.01f);
+            Assert.Equal(10.8f, gain.Z, 0.01f);
+        }
     }
 }

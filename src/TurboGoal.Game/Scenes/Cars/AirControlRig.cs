@@ -18,7 +18,7 @@ public sealed record AirControlRig(GameObject Root, CubeAirControl Air, CameraSh
     public static AirControlRig Build(Scene scene, ChaseCamera chase, GameObject ballView)
     {
         var root = scene.CreateObject("Air Control");
-        root.Tag = FreePlayScene.AirControlTag;
+        root.Tag = Tags.BoostScript;
         var nos = root.CreateChild("Boost Sound").AddComponent<AudioSource>(s => { s.Clip = SoundBank.Get(SoundNames.Boost); s.Loop = true; });
         var fly = root.CreateChild("Fly Sound").AddComponent<AudioSource>(s => { s.Clip = SoundBank.Get(SoundNames.Fly); s.Loop = true; });
         var air = root.AddComponent<CubeAirControl>(a =>

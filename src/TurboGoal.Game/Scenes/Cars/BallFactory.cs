@@ -10,7 +10,6 @@ namespace TurboGoal.Game.Scenes.Cars;
 /// <summary>The oversized match ball: light for its size so a car sends it flying, bouncy, with continuous collision so a hard shot never leaves the arena.</summary>
 public static class BallFactory
 {
-    public const string BallTag = "FootBall";
     public const int BallLayer = 9;
     public const float Mass = 35f;
 
@@ -21,7 +20,7 @@ public static class BallFactory
     public static RigidBody Build(Scene scene, Vector3 position, int skin)
     {
         var ball = scene.CreateObject("Ball", position);
-        ball.Tag = BallTag;
+        ball.Tag = Tags.FootBall;
         ball.Layer = BallLayer;
         ball.AddComponent<SphereCollider>(c =>
         {

@@ -13,7 +13,7 @@ namespace TurboGoal.Game.Scenes.Cars;
 /// (the underglow and the team band) in its side's colour over the paint the player chose.
 /// Its materials belong to this car alone, so repainting it repaints nothing else.
 /// </summary>
-public sealed class CarDress
+public sealed class CarDress : ICarDress
 {
     private readonly Transform[] wheelHolders;
     private readonly GameObject?[] fittedWheels = new GameObject?[4];
@@ -41,7 +41,7 @@ public sealed class CarDress
     public Material DecalPaint { get; } = new("Decal") { Glossiness = 0.8f };
     public GameObject? FittedDecal { get; private set; }
     public int Decal { get; private set; } = -1;
-    public const string UnderglowName = "Underglow";
+    public const string UnderglowName = ICarDress.UnderglowName;
     public const string TeamBandName = "Team Band";
     public GameObject? Underglow { get; private set; }
     public GameObject? TeamBand { get; private set; }

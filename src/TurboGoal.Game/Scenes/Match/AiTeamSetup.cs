@@ -72,7 +72,7 @@ public static class AiTeamSetup
         {
             g.yvalue = ShotLift;
             g.zValue = ShotPush * side;
-            g.goalTarget = scene.FindWithTag(playerTeam ? "OpponentGoal" : "PlayerGoal")?.Transform;
+            g.goalTarget = scene.FindWithTag(playerTeam ? Tags.OpponentGoal : Tags.PlayerGoal)?.Transform;
         });
 
         // The leap goes for the player's car, so only the opponents have one. Aimed at the ball, it put
@@ -81,7 +81,7 @@ public static class AiTeamSetup
         if (!playerTeam)
             root.AddComponent<AiRange>(r =>
             {
-                r.PlayerTag = CarFactory.PlayerTag;
+                r.PlayerTag = Tags.Player;
                 r.range = LeapRange;
                 r.jumpForce = LeapUp;
                 r.forwardForce = -LeapForward;
@@ -103,7 +103,7 @@ public static class AiTeamSetup
     private static void ApplySkill(GameObject root, AiSkill skill)
     {
         // The boost hook sets the player's own car's limits every step; only computer cars take the skill's.
-        if (root.GetComponent<VehicleController>() is { } controller && !root.CompareTag(CarFactory.PlayerTag)) controller.MaxSpeed = skill.TopSpeed;
+        if (root.GetComponent<VehicleController>() is { } controller && !root.CompareTag(Tags.Player)) controller.MaxSpeed = skill.TopSpeed;
         if (root.GetComponentInChildren<AiGoal>() is { } goal) goal.speed = ShotSpeed * skill.ShotPower;
     }
 

@@ -24,7 +24,7 @@ public static class MatchHudCheckScene
     public static void Build(Scene scene)
     {
         var hud = BuildStage(scene);
-        scene.CreateObject("Match HUD Check").AddComponent<MatchHudCheck>(c => c.hud = hud);
+        scene.CreateObject("Match HUD Check").AddComponent<MatchHudCheck>(c => { c.hud = hud; c.replayStart = MatchBanners.ReplayStart; });
     }
 
     /// <summary>The stadium, the cars, a fixed camera over the pitch and the HUD, with nothing driving it.</summary>
@@ -36,12 +36,12 @@ public static class MatchHudCheckScene
         StadiumBuilder.Build(scene);
         SoundPlayer.Create(scene, playMusic: false);
 
-        var player = CarFactory.Build(scene, "Player Car", CarFactory.PlayerTag, StadiumLayout.PlayerKickoff, Quaternion.Identity, CarPaint.Blue());
+        var player = CarFactory.Build(scene, "Player Car", Tags.Player, StadiumLayout.PlayerKickoff, Quaternion.Identity, CarPaint.Blue());
         for (var i = 0; i < 2; i++)
-            CarFactory.Build(scene, "Team-mate " + (i + 1), "PlayerAi", StadiumLayout.PlayerKickoff + new Vector3(i == 0 ? -12f : 12f, 0f, -4f), Quaternion.Identity, CarPaint.Blue());
+            CarFactory.Build(scene, "Team-mate " + (i + 1), Tags.PlayerAi, StadiumLayout.PlayerKickoff + new Vector3(i == 0 ? -12f : 12f, 0f, -4f), Quaternion.Identity, CarPaint.Blue());
         var facing = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         for (var i = 0; i < 3; i++)
-            CarFactory.Build(scene, "Opponent " + (i + 1), "AI", new Vector3((i - 1) * 12f, StadiumLayout.PlayerKickoff.Y, -StadiumLayout.PlayerKickoff.Z + (i == 1 ? 0f : 4f)), facing, CarPaint.Orange());
+            CarFactory.Build(scene, "Opponent " + (i + 1), Tags.AI, new Vector3((i - 1) * 12f, StadiumLayout.PlayerKickoff.Y, -StadiumLayout.PlayerKickoff.Z + (i == 1 ? 0f : 4f)), facing, CarPaint.Orange());
         BallFactory.Build(scene, StadiumLayout.CentreSpot);
 
         var view = scene.CreateObject("Check Camera", new Vector3(-26f, 15f, -46f));
@@ -50,10 +50,10 @@ public static class MatchHudCheckScene
         view.AddComponent<Camera>(c => { c.FieldOfView = 62f; c.FarClipPlane = 600f; });
 
         var airObject = scene.CreateObject("Air Control");
-        airObject.Tag = FreePlayScene.AirControlTag;
+        airObject.Tag = Tags.BoostScript;
         var air = airObject.AddComponent<CubeAirControl>(a => a.jumpForce = PlayPhysics.JumpForce);
         var shift = airObject.AddComponent<CameraShift>(s => s.carCam = view);
-        var hud = MatchHud.Build(scene, air, shift, player.Controller, "CASUAL");
+        var hud = MatchHudBuilder.Build(scene, air, shift, player.Controller, "CASUAL");
         air.boostFill = hud.boostFill;
         air.flyFill = hud.flyFill;
         air.joystick = hud.joystick;

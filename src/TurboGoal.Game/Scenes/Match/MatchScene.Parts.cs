@@ -1,6 +1,7 @@
 using System.Numerics;
 using TurboGoal.Game.Match;
 using TurboGoal.Game.Progression;
+using TurboGoal.Game.Scenes.Ads;
 using TurboGoal.Game.Scenes.Cars;
 using TurboGoal.Game.Vehicle;
 using TurboGoal.Platform.Audio;
@@ -15,7 +16,7 @@ namespace TurboGoal.Game.Scenes.Match;
 // The cameras, the air control, the match manager with its clock, and the result buttons.
 public static partial class MatchScene
 {
-    public const string MainMenuScene = GameScenes.MainMenu;
+    public const string MainMenuScene = SceneNames.MainMenu;
 
     /// <summary>
     /// Where the winners stand for the result screen, facing the result camera: the leader in front,
@@ -100,6 +101,20 @@ public static partial class MatchScene
         clock.AddTimeEvent(10f, manager.TenSecLeft);
         clock.TimeUp += manager.WinLoseCondition;
         return manager;
+    }
+
+    /// <summary>The match's components reach one another through these, never through the instances they publish.</summary>
+    private static void WireMatch(RaceManager race, RaceUI raceUi, GameManager manager, Ball ball, Football football, IReadOnlyList<TeamMarker> markers)
+    {
+        race.ui = raceUi;
+        raceUi.race = race;
+        manager.race = race;
+        ball.race = race;
+        football.manager = manager;
+        football.race = race;
+        foreach (var marker in markers) marker.manager = manager;
+        foreach (var car in race.cars)
+            if (car.GetComponent<MatchCelebration>() is { } party) party.manager = manager;
     }
 
     /// <summary>

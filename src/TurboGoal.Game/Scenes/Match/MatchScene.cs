@@ -3,6 +3,8 @@ using TurboGoal.Game.Ai;
 using TurboGoal.Game.Content;
 using TurboGoal.Game.Match;
 using TurboGoal.Game.Progression;
+using TurboGoal.Game.Replays;
+using TurboGoal.Game.Scenes.Ads;
 using TurboGoal.Game.Scenes.Cars;
 using TurboGoal.Game.Scenes.Pause;
 using TurboGoal.Game.Scenes.Stadium;
@@ -40,62 +42,114 @@ public static partial class MatchScene
     /// <summary>Seconds from the result screen to the end of an autopilot run: past the experience grant and its bar.</summary>
     public const float AutopilotQuitSeconds = 12f;
 
-    public static SceneRegistry Register(SceneRegistry registry, RunSession session)
+    public static SceneRegistry Register(SceneRegistry registry, RunSession session, ReplayShelf? replays = null)
     {
         foreach (var theme in StadiumThemes.All)
-            registry.Register(StadiumThemes.SceneName(theme), scene => Build(scene, theme, session));
+            registry.Register(StadiumThemes.SceneName(theme), scene => Build(scene, theme, session, replays));
         return registry;
     }
 
-    public static void Build(Scene scene, StadiumTheme theme, RunSession session)
+    public static void Build(Scene scene, StadiumTheme theme, RunSession session, ReplayShelf? replays = null)
     {
-        var engine = scene.Engine;
-        engine.PhysicsSettings.Gravity = PlayPhysics.Gravity;
-        DrivingBindings.Apply(engine.Input.Bindings);
-        engine.Vehicles.MobileInputMode = PrefKeys.MobileControlType.Get(engine.Prefs) == "Tilt" ? MobileInputMode.SteeringWheel : MobileInputMode.TouchScreen;
-
-        var stadium = StadiumBuilder.Build(scene, theme);
-        EnsureSpawnPoints(stadium);
-        // Started straight into a stadium (no menu first), the team hues would read 0: both sides red.
-        PrefKeys.BlueColor.SeedIfMissing(engine.Prefs);
-        PrefKeys.OrangeColor.SeedIfMissing(engine.Prefs);
-        scene.CreateObject("Stadium Side").AddComponent<Garage.StadiumColor>(c => { c.stadiumPlane = stadium.Arena; c.directionalLight = stadium.MainLight; });
-        scene.CreateObject("Casual Mode").AddComponent<CasualMode>();
-        SoundPlayer.Create(scene);
-        scene.CreateObject("Recorder").AddComponent<Recorder>();
-
-        var ballBody = BallFactory.Build(scene, StadiumLayout.CentreSpot);
-        var ball = ballBody.GameObject;
-        ball.AddComponent<VehicleController>(c => c.StartEngineOnAwake = false);
-        ball.AddComponent<BallExemptions>();
-        // The strikers' shots meet here; made now rather than at the first shot mid-play.
-        ball.AddComponent<AiShotClash>();
-        var stats = ball.AddComponent<MatchPlayStats>(s => s.report = session.Report);
-        ball.AddComponent<Resettable>();
-        var ballScript = ball.AddComponent<Ball>(b => b.devKeys = session.DevTools);
+        // First, before anything reads a stored value or draws a number: the recording starts from here.
+        var recorder = MatchRecorder.Begin(scene, session.Autopilot, replays);
+        SetUpPlay(scene.Engine);
+        var stadium = BuildArena(scene, theme);
+        var (ball, ballScript) = BuildBall(scene, session);
 
         var race = BuildRace(scene, stadium, session);
         var car = race.PlayerCarObject ?? throw new InvalidOperationException("The match scene's own player car did not spawn.");
         var controller = car.GetComponent<VehicleController>()!;
 
         var cameras = BuildCameras(scene, car, ball);
-        TeamMarkers.Build(scene);
+        var markers = TeamMarkers.Build(scene);
+        var (hud, air) = BuildHud(scene, session, cameras, controller);
+        air.FeedFromPads(stadium);
+        stadium.FarZone.GameObject.AddComponent<CheckToexplode>();
+        stadium.NearZone.GameObject.AddComponent<CheckToExplode2>();
+
+        var (manager, raceUi) = BuildFlow(scene, theme, hud, cameras);
+        var football = BuildGoalSequence(scene, session, ball, ballScript, hud, air, cameras, manager);
+        SkipReplayButton.Build(hud.canvas, football);
+        WireMatch(race, raceUi, manager, ballScript, football, markers);
+
+        WireResultButtons(scene, hud, manager, TournamentTab.Build(scene, hud, manager));
+        AdPlacements.AddGameplayBanner(scene, ball.Transform, StadiumLayout.BallRadius, [hud.score1Text.RectTransform!, hud.score2Text.RectTransform!, hud.timetxt.RectTransform!]);
+        CasualFlames.Build(car);
+        scene.CreateObject("Match Report").AddComponent<MatchReport>(r =>
+        {
+            r.report = session.Report;
+            r.manager = manager;
+            r.football = football;
+            r.quitAfterResult = session.Autopilot ? AutopilotQuitSeconds : 0f;
+        });
+        ball.GetComponent<MatchPlayStats>()!.manager = manager;
+        // The player-like pilot works the pad; with the team AI at the wheel the race flow gives the car a brain instead.
+        if (session.Autopilot && !session.AutopilotUsesTeamAi) scene.CreateObject("Autopilot").AddComponent<HumanAutopilotSeat>();
+        recorder.manager = manager;
+        recorder.football = football;
+        scene.CreateObject("Ball On Screen").AddComponent<BallOnScreen>(b =>
+        {
+            b.report = session.Report; b.manager = manager; b.football = football; b.ball = ball.Transform; b.car = car.Transform;
+        });
+    }
+
+    /// <summary>What every play scene sets first: the arcade gravity, the driving keys and the on-screen steering the player chose.</summary>
+    private static void SetUpPlay(Engine engine)
+    {
+        engine.PhysicsSettings.Gravity = PlayPhysics.Gravity;
+        DrivingBindings.Apply(engine.Input.Bindings);
+        engine.Vehicles.MobileInputMode = PrefKeys.MobileControlType.Get(engine.Prefs) == "Tilt" ? MobileInputMode.SteeringWheel : MobileInputMode.TouchScreen;
+    }
+
+    /// <summary>The stadium in its theme with the match's spawn points, its sides' colours, the casual marker, the sounds and the recorder.</summary>
+    private static StadiumBuild BuildArena(Scene scene, StadiumTheme theme)
+    {
+        var stadium = StadiumBuilder.Build(scene, theme);
+        EnsureSpawnPoints(stadium);
+        // Started straight into a stadium (no menu first), the team hues would read 0: both sides red.
+        PrefKeys.BlueColor.SeedIfMissing(scene.Engine.Prefs);
+        PrefKeys.OrangeColor.SeedIfMissing(scene.Engine.Prefs);
+        scene.CreateObject("Stadium Side").AddComponent<Garage.StadiumColor>(c => { c.stadiumPlane = stadium.Arena; c.directionalLight = stadium.MainLight; });
+        scene.CreateObject("Casual Mode").AddComponent<CasualMode>();
+        SoundPlayer.Create(scene);
+        scene.CreateObject("Recorder").AddComponent<Recorder>();
+        return stadium;
+    }
+
+    /// <summary>The ball on the centre spot: recorded and reset like a car, and the one that knows who touched it last.</summary>
+    private static (GameObject Ball, Ball Script) BuildBall(Scene scene, RunSession session)
+    {
+        var ball = BallFactory.Build(scene, StadiumLayout.CentreSpot).GameObject;
+        ball.AddComponent<VehicleController>(c => c.StartEngineOnAwake = false);
+        ball.AddComponent<BallExemptions>();
+        // The strikers' shots meet here; made now rather than at the first shot mid-play.
+        ball.AddComponent<AiShotClash>();
+        ball.AddComponent<MatchPlayStats>(s => s.report = session.Report);
+        ball.AddComponent<Resettable>();
+        return (ball, ball.AddComponent<Ball>(b => b.devKeys = session.DevTools));
+    }
+
+    /// <summary>The air control on the chase camera, the match's widgets over the free-play HUD, and the pause menu.</summary>
+    private static (MatchHud Hud, AirControlRig Air) BuildHud(Scene scene, RunSession session, Cameras cameras, VehicleController controller)
+    {
         var air = AirControlRig.Build(scene, cameras.Chase, cameras.BallView);
-        var hud = MatchHud.Build(scene, air.Air, air.Shift, controller);
+        var hud = MatchHudBuilder.Build(scene, air.Air, air.Shift, controller);
         // Main Menu asks first: a match left half-way counts for nothing. Once the result is up there is
         // nothing to pause, and the result screen's own buttons lead out.
         var pause = PauseMenu.Build(scene, session, hud.controlsPanel, confirmLeave: true);
         hud.winlosePanel.AddComponent<HideWhileShown>(h => h.hidden = [pause.GameObject]);
         air.ConnectHud(hud.boostFill, hud.flyFill, hud.joystick, hud.touchControls);
+        return (hud, air);
+    }
 
-        air.FeedFromPads(stadium);
-        stadium.FarZone.GameObject.AddComponent<CheckToexplode>();
-        stadium.NearZone.GameObject.AddComponent<CheckToExplode2>();
-
+    /// <summary>The match manager, the race screen that starts play after the countdown, and the names on the joining panel.</summary>
+    private static (GameManager Manager, RaceUI RaceUi) BuildFlow(Scene scene, StadiumTheme theme, MatchHud hud, Cameras cameras)
+    {
         // The analytics name the stadium by its number in the list, as the menu's track entries do.
         var levelName = (StadiumThemes.All.ToList().IndexOf(theme) + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         var manager = BuildManager(scene, hud, cameras, levelName);
-        scene.CreateObject("Race UI").AddComponent<RaceUI>(ui =>
+        var raceUi = scene.CreateObject("Race UI").AddComponent<RaceUI>(ui =>
         {
             ui.joiningpanel = hud.joiningpanel;
             ui.controlButtons = hud.controlButtons.ToList();
@@ -111,10 +165,15 @@ public static partial class MatchScene
             n.Eplayername = hud.Eplayername; n.EplayerAI1name = hud.EplayerAI1name; n.EplayerAI2name = hud.EplayerAI2name;
             n.EAI1name = hud.EAI1name; n.EAI2name = hud.EAI2name; n.EAI3name = hud.EAI3name;
         });
+        return (manager, raceUi);
+    }
 
+    /// <summary>What a goal sets off: the scorer's name, the fireworks, the banner, the replay with its cameras and the kickoff after it.</summary>
+    private static Football BuildGoalSequence(Scene scene, RunSession session, GameObject ball, Ball ballScript, MatchHud hud, AirControlRig air, Cameras cameras, GameManager manager)
+    {
         ballScript.PlayerSideName = hud.PlayerSideName;
         ballScript.OpponentSideName = hud.OpponentSideName;
-        var football = ball.AddComponent<Football>(f =>
+        return ball.AddComponent<Football>(f =>
         {
             f.expolisionOpponent = GoalFireworks.Build(scene, "Fireworks Far Goal", new Vector3(0f, 4f, StadiumLayout.HalfLength + 2f), UiTheme.Blue);
             f.explosionPlayer = GoalFireworks.Build(scene, "Fireworks Near Goal", new Vector3(0f, 4f, -StadiumLayout.HalfLength - 2f), UiTheme.Orange);
@@ -130,20 +189,6 @@ public static partial class MatchScene
             f.time = manager.time;
             f.autopilot = TeamAiAtWheel(session);
         });
-
-        stats.manager = manager;
-        // The player-like pilot works the pad; with the team AI at the wheel the race flow gives the car a brain instead.
-        if (session.Autopilot && !session.AutopilotUsesTeamAi) scene.CreateObject("Autopilot").AddComponent<HumanAutopilotSeat>();
-        WireResultButtons(scene, hud, manager, TournamentTab.Build(scene, hud, manager));
-        AdPlacements.AddGameplayBanner(scene, ball.Transform, StadiumLayout.BallRadius, [hud.score1Text.RectTransform!, hud.score2Text.RectTransform!, hud.timetxt.RectTransform!]);
-        CasualFlames.Build(car);
-        scene.CreateObject("Match Report").AddComponent<MatchReport>(r =>
-        {
-            r.report = session.Report;
-            r.manager = manager;
-            r.football = football;
-            r.quitAfterResult = session.Autopilot ? AutopilotQuitSeconds : 0f;
-        });
     }
 
     /// <summary>The computer players' own brain drives the player's car (the autopilot's team-AI choice).</summary>
@@ -151,18 +196,18 @@ public static partial class MatchScene
 
     private static RaceManager BuildRace(Scene scene, StadiumBuild stadium, RunSession session)
     {
-        var playerCar = CarModel(PlayerCarName, CarFactory.PlayerTag, CarPaint.Team(CarPaint.BlueTeam, 0));
+        var playerCar = CarModel(PlayerCarName, Tags.Player, CarPaint.Team(CarPaint.BlueTeam, 0));
         RaceManager? built = null;
         built = scene.CreateObject("Race Manager").AddComponent<RaceManager>(r =>
         {
             r.needsKickoff = true;
             r.spawnpointContainer = stadium.SpawnPoints.Transform;
             r.spawnpointContainer2 = stadium.SpawnPoints2.Transform;
-            r.opponentCars = [CarModel("Blue Mate 2", RaceManager.TeamMateTag, CarPaint.Team(CarPaint.BlueTeam, 2)),
-                              CarModel("Blue Mate 1", RaceManager.TeamMateTag, CarPaint.Team(CarPaint.BlueTeam, 1))];
-            r.opponentCars2 = [CarModel("Orange 3", RaceManager.OpponentTag, CarPaint.Team(CarPaint.OrangeTeam, 2)),
-                               CarModel("Orange 2", RaceManager.OpponentTag, CarPaint.Team(CarPaint.OrangeTeam, 1)),
-                               CarModel("Orange 1", RaceManager.OpponentTag, CarPaint.Team(CarPaint.OrangeTeam, 0))];
+            r.opponentCars = [CarModel("Blue Mate 2", Tags.PlayerAi, CarPaint.Team(CarPaint.BlueTeam, 2)),
+                              CarModel("Blue Mate 1", Tags.PlayerAi, CarPaint.Team(CarPaint.BlueTeam, 1))];
+            r.opponentCars2 = [CarModel("Orange 3", Tags.AI, CarPaint.Team(CarPaint.OrangeTeam, 2)),
+                               CarModel("Orange 2", Tags.AI, CarPaint.Team(CarPaint.OrangeTeam, 1)),
+                               CarModel("Orange 1", Tags.AI, CarPaint.Team(CarPaint.OrangeTeam, 0))];
             r.playerCar = playerCar;
             r.carResources[PlayerCarName] = playerCar;
             // With no hand-off stored: one against one.
@@ -192,8 +237,8 @@ public static partial class MatchScene
             // the stadium side component's.
             if (rig.Dress.Underglow is { } glow)
             {
-                if (tag == RaceManager.OpponentTag) glow.AddComponent<Garage.ChooseColorPlayer>();
-                else if (tag == RaceManager.TeamMateTag) glow.AddComponent<Garage.ChooseColor>();
+                if (tag == Tags.AI) glow.AddComponent<Garage.ChooseColorPlayer>();
+                else if (tag == Tags.PlayerAi) glow.AddComponent<Garage.ChooseColor>();
             }
             // A hop long enough for the whole back-flip: under the arcade gravity a smaller one lands
             // the car halfway round, on its roof, where it stays.

@@ -18,22 +18,24 @@ public static class TeamMarkers
         .Build();
 
     /// <summary>Call once the cars are spawned and after the cameras are built, so the chevrons turn after the cameras move.</summary>
-    public static void Build(Scene scene)
+    public static List<TeamMarker> Build(Scene scene)
     {
         // The score board's own two colours, so a chevron reads as that side's at a glance.
-        Add(scene, RaceManager.TeamMateTag, Material("Blue Marker", UiTheme.Blue));
-        Add(scene, RaceManager.OpponentTag, Material("Orange Marker", UiTheme.Orange));
+        var markers = new List<TeamMarker>();
+        Add(scene, Tags.PlayerAi, Material("Blue Marker", UiTheme.Blue), markers);
+        Add(scene, Tags.AI, Material("Orange Marker", UiTheme.Orange), markers);
+        return markers;
     }
 
     private static Material Material(string name, Color color) => new(name, color) { Unlit = true };
 
-    private static void Add(Scene scene, string tag, Material material)
+    private static void Add(Scene scene, string tag, Material material, List<TeamMarker> markers)
     {
         foreach (var car in scene.FindGameObjectsWithTag(tag))
         {
             var marker = car.CreateChild(MarkerName);
             var shape = marker.AddComponent<MeshRenderer>(r => { r.Mesh = Chevron; r.SharedMaterial = material; r.CastShadows = false; r.ReceiveShadows = false; });
-            marker.AddComponent<TeamMarker>(m => { m.car = car.Transform; m.shape = shape; });
+            markers.Add(marker.AddComponent<TeamMarker>(m => { m.car = car.Transform; m.shape = shape; }));
             marker.AddComponent<BilboardRender>();
         }
     }

@@ -45,7 +45,7 @@ public static class BallScreen
         var name = UiTheme.AddTitle(card, "Ball Name", string.Empty, new Vector2(0, 70), 54);
         var price = UiTheme.AddLabel(card, "Ball Price", string.Empty, new Vector2(30, -10), new Vector2(500, 50), 36, MenuLook.Gold);
         price.Bold = true;
-        var lockIcon = MenuLook.Icon(card, "Ball Lock", "lock", new Vector2(-180, -10), 48, MenuLook.Gold).GameObject;
+        var lockIcon = MenuLook.Icon(card, "Ball Lock", IconNames.Lock, new Vector2(-180, -10), 48, MenuLook.Gold).GameObject;
 
         var select = MenuLook.First(UiTheme.AddButton(panel, SelectName, "Select", new Vector2(520, -330), new Vector2(300, 96), UiTheme.Orange, () => { }));
         var buy = MenuLook.First(UiTheme.AddButton(panel, BuyName, "Buy", new Vector2(520, -330), new Vector2(300, 96), UiTheme.Orange, () => { }));

@@ -17,10 +17,10 @@ public static class ComingScreens
     {
         var panel = MenuLook.Screen(canvas, "Training Panel", "TRAINING");
         var size = new Vector2(400, 460);
-        MenuLook.First(MenuLook.ChoiceCard(panel, FreePlayName, "FREE PLAY", "You, the ball and the whole pitch", "play", new Vector2(-660, 0), size, UiTheme.Blue, () => open(FreePlayName)));
-        MenuLook.ChoiceCard(panel, Practice.AirTrainingScene.Name, "AIR", "Fly through rings, no meters", "star", new Vector2(-220, 0), size, UiTheme.Muted, () => open(Practice.AirTrainingScene.Name));
-        MenuLook.ChoiceCard(panel, Practice.StrikerTrainingScene.Name, "STRIKER", "Score from eleven spots", "trophy", new Vector2(220, 0), size, UiTheme.Orange, () => open(Practice.StrikerTrainingScene.Name));
-        MenuLook.ChoiceCard(panel, Practice.GoalieTrainingScene.Name, "GOALIE", "Keep the shots out", "home", new Vector2(660, 0), size, UiTheme.Muted, () => open(Practice.GoalieTrainingScene.Name));
+        MenuLook.First(MenuLook.ChoiceCard(panel, FreePlayName, "FREE PLAY", "You, the ball and the whole pitch", IconNames.Play, new Vector2(-660, 0), size, UiTheme.Blue, () => open(FreePlayName)));
+        MenuLook.ChoiceCard(panel, Practice.AirTrainingScene.Name, "AIR", "Fly through rings, no meters", IconNames.Star, new Vector2(-220, 0), size, UiTheme.Muted, () => open(Practice.AirTrainingScene.Name));
+        MenuLook.ChoiceCard(panel, Practice.StrikerTrainingScene.Name, "STRIKER", "Score from eleven spots", IconNames.Trophy, new Vector2(220, 0), size, UiTheme.Orange, () => open(Practice.StrikerTrainingScene.Name));
+        MenuLook.ChoiceCard(panel, Practice.GoalieTrainingScene.Name, "GOALIE", "Keep the shots out", IconNames.Home, new Vector2(660, 0), size, UiTheme.Muted, () => open(Practice.GoalieTrainingScene.Name));
         MenuLook.BackButton(panel, manager);
         return panel;
     }

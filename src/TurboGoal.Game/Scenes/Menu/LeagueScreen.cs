@@ -27,7 +27,7 @@ public static class LeagueScreen
     public static GameObject Build(GameObject canvas, MenuManager manager, MyMenuManager leagues, bool devTools)
     {
         var panel = MenuLook.Screen(canvas, "League Panel", "TROPHY LEAGUES");
-        MenuLook.Icon(panel, "League Trophy Icon", "trophy", new Vector2(-560, 245), 64, MenuLook.Gold);
+        MenuLook.Icon(panel, "League Trophy Icon", IconNames.Trophy, new Vector2(-560, 245), 64, MenuLook.Gold);
         var count = UiTheme.AddLabel(panel, CountName, "0", new Vector2(-380, 245), new Vector2(260, 70), 56, UiTheme.Ink);
         count.Alignment = TextAlignment.MiddleRight;
         count.Bold = true;
@@ -55,7 +55,7 @@ public static class LeagueScreen
             var light = MenuLook.Shape(card, "League Highlight " + i, Vector2.Zero, new Vector2(310, 140), MenuLook.Lit, radius: 26);
             light.Enabled = false;
             lights[i] = light;
-            var badge = MenuLook.Icon(card, "League Badge " + i, "trophy", new Vector2(-105, 0), 74, MenuLook.Gold);
+            var badge = MenuLook.Icon(card, "League Badge " + i, IconNames.Trophy, new Vector2(-105, 0), 74, MenuLook.Gold);
             badge.GameObject.SetActive(false);
             badges[i] = badge;
             var name = UiTheme.AddLabel(card, "League Name " + i, LeagueNames[i], new Vector2(40, 22), new Vector2(220, 50), 32, UiTheme.Ink);

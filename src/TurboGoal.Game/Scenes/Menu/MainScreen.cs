@@ -54,7 +54,7 @@ public static class MainScreen
         {
             var backdrop = MenuLook.Shape(button.GameObject, name + " Backdrop", new Vector2(x, 0), new Vector2(52, 52), Color.White, SpriteShape.Circle);
             backdrop.RaycastTarget = false;
-            var picture = MenuLook.Icon(button.GameObject, name, "car", new Vector2(x, 0), 40, Color.White);
+            var picture = MenuLook.Icon(button.GameObject, name, IconNames.Car, new Vector2(x, 0), 40, Color.White);
             picture.RaycastTarget = false;
             return (picture, backdrop);
         }

@@ -27,17 +27,17 @@ public static class MatchPathScreens
     public static GameObject Mode(GameObject canvas, MenuManager manager, MyMenuManager leagues)
     {
         var panel = MenuLook.Screen(canvas, "Mode Panel", "CHOOSE A MODE");
-        MenuLook.First(MenuLook.ChoiceCard(panel, CasualName, "CASUAL", "Play for fun and coins", "play", new Vector2(-530, 0), CardSize, UiTheme.Blue,
+        MenuLook.First(MenuLook.ChoiceCard(panel, CasualName, "CASUAL", "Play for fun and coins", IconNames.Play, new Vector2(-530, 0), CardSize, UiTheme.Blue,
             () => { leagues.CasualPlayerPref(); manager.ChooseOpponent(); }));
-        var ranked = MenuLook.ChoiceCard(panel, RankedName, "RANKED", "Win trophies, climb the leagues", "trophy", new Vector2(0, 0), CardSize, UiTheme.Orange,
+        var ranked = MenuLook.ChoiceCard(panel, RankedName, "RANKED", "Win trophies, climb the leagues", IconNames.Trophy, new Vector2(0, 0), CardSize, UiTheme.Orange,
             () => { leagues.RankedPlayerPref(); manager.ChooseOpponent(); });
         ranked.Interactable = false;
         // Locked, the card stays solid and dim rather than see-through.
         ranked.DisabledColor = new Color(0.55f, 0.55f, 0.6f);
-        var lockImage = MenuLook.Icon(ranked.GameObject, "Ranked Lock", "lock", new Vector2(170, 170), 70, UiTheme.Ink);
+        var lockImage = MenuLook.Icon(ranked.GameObject, "Ranked Lock", IconNames.Lock, new Vector2(170, 170), 70, UiTheme.Ink);
         var unlock = UiTheme.AddLabel(panel, "Ranked Unlock", "Reach level 5 to play ranked", new Vector2(0, -275), new Vector2(600, 50), 30, UiTheme.Orange);
         unlock.Bold = true;
-        MenuLook.ChoiceCard(panel, TrainingName, "TRAINING", "Free play and drills", "star", new Vector2(530, 0), CardSize, UiTheme.Muted, manager.TrainingPanel);
+        MenuLook.ChoiceCard(panel, TrainingName, "TRAINING", "Free play and drills", IconNames.Star, new Vector2(530, 0), CardSize, UiTheme.Muted, manager.TrainingPanel);
         MenuLook.BackButton(panel, manager);
         leagues.rankButton = ranked;
         leagues.ranklockimage = lockImage;
@@ -94,7 +94,7 @@ public static class MatchPathScreens
 
     private static void Size(GameObject panel, string name, string caption, string detail, Vector2 position, Color fill, Action launch, MenuManager manager, Text searchInfo, Text loadingInfo, bool first = false)
     {
-        var card = MenuLook.ChoiceCard(panel, name, caption, detail, "play", position, CardSize, fill, () =>
+        var card = MenuLook.ChoiceCard(panel, name, caption, detail, IconNames.Play, position, CardSize, fill, () =>
         {
             launch();
             if (manager.state != MenuManager.State.FindingMatch || manager.trackIndex >= manager.menuTracks.Length) return;

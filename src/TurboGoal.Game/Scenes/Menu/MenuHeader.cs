@@ -36,7 +36,7 @@ public sealed class MenuHeader
         avatarImage.Shape = SpriteShape.Circle;
         avatarImage.Color = UiTheme.Blue;
         avatar.HighlightedColor = new Color(1.1f, 1.1f, 1.1f);
-        MenuLook.Icon(avatar.GameObject, AvatarName + " Glyph", "star", Vector2.Zero, 56, UiTheme.Ink);
+        MenuLook.Icon(avatar.GameObject, AvatarName + " Glyph", IconNames.Star, Vector2.Zero, 56, UiTheme.Ink);
 
         var name = UiTheme.AddLabel(strip, NameLabel, PlayerName.NoName, new Vector2(NameRight - 210, 22), new Vector2(420, 50), 36, UiTheme.Ink);
         name.Alignment = TextAlignment.MiddleLeft;
@@ -51,8 +51,8 @@ public sealed class MenuHeader
         strip.AddComponent<LevelBadge>(b => { b.levelText = level; b.bar = bar; });
 
         // Wide enough for a balance in the millions at full size; a larger one shrinks to fit its pill.
-        var coins = Chip(strip, "Header Coins Chip", CoinsLabel, "coin", new Vector2(ChipsRight - ChipWidth * 1.5f - ChipGap, 0), MenuLook.Gold);
-        var trophies = Chip(strip, "Header Trophies Chip", TrophiesLabel, "trophy", new Vector2(ChipsRight - ChipWidth * 0.5f, 0), UiTheme.Orange);
+        var coins = Chip(strip, "Header Coins Chip", CoinsLabel, IconNames.Coin, new Vector2(ChipsRight - ChipWidth * 1.5f - ChipGap, 0), MenuLook.Gold);
+        var trophies = Chip(strip, "Header Trophies Chip", TrophiesLabel, IconNames.Trophy, new Vector2(ChipsRight - ChipWidth * 0.5f, 0), UiTheme.Orange);
         strip.AddComponent<WalletBadge>(b => { b.coins = coins; b.trophies = trophies; });
         foreach (var label in new[] { name, coins, trophies }) label.GameObject.AddComponent<LabelFit>(f => f.label = label);
 
@@ -66,7 +66,7 @@ public sealed class MenuHeader
         gear.Shape = SpriteShape.Circle;
         gear.Color = UiTheme.Muted;
         settings.HighlightedColor = new Color(1.15f, 1.15f, 1.15f);
-        MenuLook.Icon(settings.GameObject, SettingsName + " Glyph", "gear", Vector2.Zero, 56, UiTheme.Ink);
+        MenuLook.Icon(settings.GameObject, SettingsName + " Glyph", IconNames.Gear, Vector2.Zero, 56, UiTheme.Ink);
 
         return new MenuHeader { Avatar = avatar, AvatarImage = avatarImage, Name = name, Coins = coins, Trophies = trophies, Settings = settings };
     }

@@ -1,3 +1,4 @@
+using TurboGoal.Game.Ads;
 using TurboGoal.Game.Menu;
 using TurboGoal.Game.Scenes.Settings;
 using TurboGoal.Platform.Core;
@@ -13,7 +14,7 @@ public static class MenuSettingsHook
 {
     public const string HolderName = "Settings Holder";
 
-    public static GameObject Build(GameObject canvas, MenuManager manager, Ads.BannerLoader? banner = null)
+    public static GameObject Build(GameObject canvas, MenuManager manager, BannerLoader? banner = null)
     {
         var holder = MenuLook.Screen(canvas, HolderName, null);
         // The shade covers the header too; it catches the pointer so the header cannot be clicked through it.
@@ -23,7 +24,7 @@ public static class MenuSettingsHook
         parts.Panel.SetActive(true);
         manager.settingsOwnBackKey = true;
         // The screen's Back button sits where the menu's banner does.
-        holder.AddComponent<Ads.BannerHiddenWhileShown>(b => b.banner = banner);
+        holder.AddComponent<BannerHiddenWhileShown>(b => b.banner = banner);
         return holder;
     }
 }

@@ -1,3 +1,4 @@
+using TurboGoal.Game.Match;
 using TurboGoal.Game.Menu;
 using TurboGoal.Platform.Core;
 

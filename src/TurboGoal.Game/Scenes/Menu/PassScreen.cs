@@ -24,7 +24,7 @@ public static class PassScreen
         var premium = UiBuilder.CreateWidget(panel, "Premium Track", new Vector2(0, -150), new Vector2(1800, 280)).GameObject;
         UiTheme.AddLabel(panel, "Free Caption", "FREE", new Vector2(-790, 300), new Vector2(200, 36), 26, UiTheme.SoftInk).Alignment = TextAlignment.MiddleLeft;
         UiTheme.AddLabel(panel, "Premium Caption", "PREMIUM", new Vector2(-790, 0), new Vector2(200, 36), 26, MenuLook.Gold).Alignment = TextAlignment.MiddleLeft;
-        var notify = MenuLook.Icon(panel, "Pass Notify", "star", new Vector2(880, 300), 44, UiTheme.Orange).GameObject;
+        var notify = MenuLook.Icon(panel, "Pass Notify", IconNames.Star, new Vector2(880, 300), 44, UiTheme.Orange).GameObject;
         notify.SetActive(false);
         UiTheme.AddLabel(panel, "Pass Level Caption", "Level", new Vector2(620, 350), new Vector2(120, 40), 28, UiTheme.SoftInk);
         var level = UiTheme.AddLabel(panel, "Pass Level", string.Empty, new Vector2(720, 350), new Vector2(80, 40), 34, MenuLook.Gold);
@@ -56,11 +56,11 @@ public static class PassScreen
 
     private static PassPicture Picture(PassReward r) => r.Kind switch
     {
-        PassRewardKind.Vehicle => new("car", CarModels.All[Math.Min(r.Index, CarModels.All.Count - 1)].Paint),
-        PassRewardKind.Wheel => new("wheel", WheelCatalogue.All[r.Index].Rim),
-        PassRewardKind.Prop => new("prop", PropCatalogue.All[Math.Max(r.Fitted, 0)].Main),
-        PassRewardKind.Decal => new("decal", DecalCatalogue.All[r.Index].Tint),
-        PassRewardKind.Boost => new("boost", BoostCatalogue.All[r.Index].Start.WithAlpha(1f)),
+        PassRewardKind.Vehicle => new(IconNames.Car, CarModels.All[Math.Min(r.Index, CarModels.All.Count - 1)].Paint),
+        PassRewardKind.Wheel => new(IconNames.Wheel, WheelCatalogue.All[r.Index].Rim),
+        PassRewardKind.Prop => new(IconNames.Prop, PropCatalogue.All[Math.Max(r.Fitted, 0)].Main),
+        PassRewardKind.Decal => new(IconNames.Decal, DecalCatalogue.All[r.Index].Tint),
+        PassRewardKind.Boost => new(IconNames.Boost, BoostCatalogue.All[r.Index].Start.WithAlpha(1f)),
         _ => PassPicture.None,
     };
 
@@ -72,14 +72,14 @@ public static class PassScreen
         var blue = MenuLook.Shape(root, "Blue_Color", Vector2.Zero, new Vector2(170, 84), UiTheme.Blue.WithAlpha(0.55f), radius: 14).GameObject;
         blue.SetActive(false);
         var backdrop = MenuLook.Shape(root, "Image_Coin Backdrop", new Vector2(-56, 12), new Vector2(46, 46), Color.White, SpriteShape.Circle);
-        var picture = MenuLook.Icon(root, "Image_Coin", "car", new Vector2(-56, 12), 36, Color.White);
+        var picture = MenuLook.Icon(root, "Image_Coin", IconNames.Car, new Vector2(-56, 12), 36, Color.White);
         var label = UiTheme.AddLabel(root, "LevelNUM", string.Empty, new Vector2(-56, -24), new Vector2(50, 28), 22, UiTheme.Ink);
-        var lockImage = MenuLook.Icon(root, "Lock Image", "lock", new Vector2(20, 0), 36, UiTheme.SoftInk).GameObject;
+        var lockImage = MenuLook.Icon(root, "Lock Image", IconNames.Lock, new Vector2(20, 0), 36, UiTheme.SoftInk).GameObject;
         var claim = UiTheme.AddButton(root, "Claim Button ", "Claim", new Vector2(22, 0), new Vector2(92, 44), UiTheme.Orange, () => { });
         claim.GameObject.Name = ClaimName(premium, i);
         var claimText = claim.GetComponentInChildren<Text>()!;
         claimText.FontSize = 18;
-        var mark = MenuLook.Icon(claim.GameObject, "Claimed Mark", "check", Vector2.Zero, 30, UiTheme.Night);
+        var mark = MenuLook.Icon(claim.GameObject, "Claimed Mark", IconNames.Check, Vector2.Zero, 30, UiTheme.Night);
         mark.Enabled = false;
         var preview = MenuLook.RoundButton(root, PreviewName(premium, i), "?", new Vector2(64, 22), 36, UiTheme.Panel, () => { });
         return new PassLevelButton { Root = root, Label = label, LockImage = lockImage, Claim = claim, ClaimText = claimText, ClaimedMark = mark, Preview = preview, Blue = blue, Grey = grey, Picture = picture, Backdrop = backdrop };

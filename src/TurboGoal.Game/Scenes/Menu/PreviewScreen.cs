@@ -14,7 +14,7 @@ public static class PreviewScreen
         var panel = MenuLook.Screen(canvas, "Preview Panel", "PREVIEW", dim: false);
         var card = GarageLook.Card(panel, "Preview Card", new Vector2(520, 300));
         manager.previewBackdrop = MenuLook.Shape(card, "Preview Backdrop", new Vector2(0, 40), new Vector2(170, 170), UiTheme.Night, SpriteShape.Circle);
-        manager.previewImage = MenuLook.Icon(card, "Preview Image", "car", new Vector2(0, 40), 130, Color.White);
+        manager.previewImage = MenuLook.Icon(card, "Preview Image", IconNames.Car, new Vector2(0, 40), 130, Color.White);
         UiTheme.AddLabel(card, "Preview Line", "Claim it on the pass", new Vector2(0, -100), new Vector2(480, 40), 28, UiTheme.SoftInk);
         MenuLook.First(MenuLook.BackButton(panel, manager));
         return panel;

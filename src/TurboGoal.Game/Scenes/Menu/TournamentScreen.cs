@@ -41,7 +41,7 @@ public static class TournamentScreen
         {
             var x = (i - (cards.Length - 1) * 0.5f) * CardSpacing;
             cards[i] = RoundCard(panel, i, new Vector2(x, CardsY));
-            if (i > 0) MenuLook.Icon(panel, CardName(i) + " Arrow", "next", new Vector2(x - CardSpacing * 0.5f, CardsY), 56, UiTheme.SoftInk);
+            if (i > 0) MenuLook.Icon(panel, CardName(i) + " Arrow", IconNames.Next, new Vector2(x - CardSpacing * 0.5f, CardsY), 56, UiTheme.SoftInk);
         }
 
         var message = UiTheme.AddLabel(panel, MessageName, string.Empty, new Vector2(0, -195), new Vector2(1600, 60), 36, UiTheme.Ink);
@@ -72,10 +72,10 @@ public static class TournamentScreen
     private static void Prize(GameObject panel)
     {
         var pill = MenuLook.Shape(panel, PrizeName, new Vector2(0, 262), new Vector2(600, 76), UiTheme.Panel, radius: 38).GameObject;
-        MenuLook.Icon(pill, PrizeName + " Trophy", "trophy", new Vector2(-250, 0), 50, UiTheme.Gold);
+        MenuLook.Icon(pill, PrizeName + " Trophy", IconNames.Trophy, new Vector2(-250, 0), 50, UiTheme.Gold);
         var caption = UiTheme.AddLabel(pill, PrizeName + " Caption", "WIN ALL THREE", new Vector2(-85, 0), new Vector2(260, 50), 28, UiTheme.SoftInk);
         caption.Bold = true;
-        MenuLook.Icon(pill, PrizeName + " Coin", "coin", new Vector2(75, 0), 46, UiTheme.Gold);
+        MenuLook.Icon(pill, PrizeName + " Coin", IconNames.Coin, new Vector2(75, 0), 46, UiTheme.Gold);
         var amount = UiTheme.AddLabel(pill, PrizeName + " Amount", TournamentProgress.Prize.ToString("N0", CultureInfo.InvariantCulture), new Vector2(200, 0), new Vector2(170, 56), 40, UiTheme.Gold);
         amount.Bold = true;
         amount.Alignment = TextAlignment.MiddleLeft;
@@ -102,7 +102,7 @@ public static class TournamentScreen
         chip.GetComponent<Image>()!.CornerRadius = 26;
 
         var strip = MenuLook.Shape(card, name + " Strip", new Vector2(0, -112), new Vector2(CardSize.X - 40, 76), UiTheme.Night.WithAlpha(0.45f), radius: 24).GameObject;
-        var icon = MenuLook.Icon(strip, name + " Icon", "lock", new Vector2(-150, 0), 44, UiTheme.Ink);
+        var icon = MenuLook.Icon(strip, name + " Icon", IconNames.Lock, new Vector2(-150, 0), 44, UiTheme.Ink);
         var status = UiTheme.AddLabel(strip, StatusName(index), string.Empty, new Vector2(30, 0), new Vector2(320, 56), 34, UiTheme.Ink);
         status.Bold = true;
         status.Alignment = TextAlignment.MiddleCenter;

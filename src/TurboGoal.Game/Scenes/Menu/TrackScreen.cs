@@ -34,7 +34,7 @@ public static class TrackScreen
         var priceChip = MenuLook.Shape(panel, "Track Price Chip", new Vector2(0, 262), new Vector2(300, 64), UiTheme.Night.WithAlpha(0.85f), radius: 32);
         var price = UiTheme.AddLabel(priceChip.GameObject, PriceName, string.Empty, new Vector2(24, 0), new Vector2(240, 50), 34, MenuLook.Gold);
         price.Bold = true;
-        var lockIcon = MenuLook.Icon(priceChip.GameObject, "Track Lock", "lock", new Vector2(-110, 0), 40, MenuLook.Gold).GameObject;
+        var lockIcon = MenuLook.Icon(priceChip.GameObject, "Track Lock", IconNames.Lock, new Vector2(-110, 0), 40, MenuLook.Gold).GameObject;
 
         var previous = MenuLook.RoundButton(panel, PreviousName, "<", new Vector2(-600, 90), 120, UiTheme.Panel, manager.PreviousArrow);
         var next = MenuLook.RoundButton(panel, NextName, ">", new Vector2(600, 90), 120, UiTheme.Panel, manager.NextArrow);
@@ -90,7 +90,7 @@ public static class TrackScreen
         {
             case 0:
                 foreach (var (x, y, size) in new[] { (-300f, 150f, 26f), (-180f, 120f, 18f), (220f, 155f, 22f), (330f, 110f, 16f), (-60f, 160f, 14f) })
-                    MenuLook.Icon(picture, "Night Star", "star", new Vector2(x, y), size, UiTheme.Ink.WithAlpha(0.8f));
+                    MenuLook.Icon(picture, "Night Star", IconNames.Star, new Vector2(x, y), size, UiTheme.Ink.WithAlpha(0.8f));
                 break;
             case 1:
                 MenuLook.Shape(picture, "Day Sun", new Vector2(330, 130), new Vector2(90, 90), new Color(1f, 0.86f, 0.3f), SpriteShape.Circle);

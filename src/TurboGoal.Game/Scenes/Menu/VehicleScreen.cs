@@ -23,7 +23,7 @@ public static class VehicleScreen
         manager.vehicleName = UiTheme.AddTitle(card, "Vehicle Name", string.Empty, new Vector2(0, 200), 56);
         manager.itemPrice = UiTheme.AddLabel(card, "Vehicle Price", string.Empty, new Vector2(30, 130), new Vector2(520, 50), 36, MenuLook.Gold);
         manager.itemPrice.Bold = true;
-        manager.locked = MenuLook.Icon(card, "Vehicle Lock", "lock", new Vector2(-200, 130), 48, MenuLook.Gold);
+        manager.locked = MenuLook.Icon(card, "Vehicle Lock", IconNames.Lock, new Vector2(-200, 130), 48, MenuLook.Gold);
         manager.speed = GarageLook.Bar(card, "Stat Speed", "Speed", new Vector2(-40, 50));
         manager.accel = GarageLook.Bar(card, "Stat Acceleration", "Acceleration", new Vector2(-40, -20));
         manager.handling = GarageLook.Bar(card, "Stat Handling", "Handling", new Vector2(-40, -90));

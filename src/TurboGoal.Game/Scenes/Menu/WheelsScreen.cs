@@ -35,7 +35,7 @@ public static class WheelsScreen
 
         var wheelTiles = new Button[WheelCatalogue.All.Count];
         var propTiles = new Button[PropCatalogue.All.Count];
-        var lockImage = MenuLook.Icon(panel, "Wheel Lock", "lock", new Vector2(330, -250), 48, MenuLook.Gold).GameObject;
+        var lockImage = MenuLook.Icon(panel, "Wheel Lock", IconNames.Lock, new Vector2(330, -250), 48, MenuLook.Gold).GameObject;
         var buy = UiTheme.AddButton(panel, BuyName, "0", new Vector2(520, -330), new Vector2(300, 96), UiTheme.Orange, () => { });
         var spawner = panel.AddComponent<WheelSpawner>(s =>
         {
@@ -95,7 +95,7 @@ public static class WheelsScreen
             price.FontSize = 16;
             propTiles[i] = tile;
             propPrices[i] = price;
-            propLocks[i] = MenuLook.Icon(card, PropName(i) + " Lock", "lock", at + new Vector2(-42, -13), 14, MenuLook.Gold).GameObject;
+            propLocks[i] = MenuLook.Icon(card, PropName(i) + " Lock", IconNames.Lock, at + new Vector2(-42, -13), 14, MenuLook.Gold).GameObject;
         }
 
         void Refresh()

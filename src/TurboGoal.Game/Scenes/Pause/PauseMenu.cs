@@ -58,7 +58,7 @@ public static class PauseMenu
         if (session.DevTools && scene.Engine.Prefs.HasKey(DevOpenScreenKey))
             canvas.AddComponent<DevPauseOpener>(d => { d.pause = pause; d.screen = scene.Engine.Prefs.GetString(DevOpenScreenKey); });
         // Enter straight back to the menu, for a developer going round the play scenes.
-        if (session.DevTools) canvas.AddComponent<Game.Menu.ChangeSceneWithReturn>(c => c.scene = GameScenes.MainMenu);
+        if (session.DevTools) canvas.AddComponent<Game.Menu.ChangeSceneWithReturn>(c => c.scene = SceneNames.MainMenu);
         return pause;
     }
 
@@ -68,7 +68,7 @@ public static class PauseMenu
         var button = UiTheme.AddHudButton(canvas, ButtonName, "", ButtonSpot, ButtonSize, UiTheme.Muted, Vector2.One, action: null);
         button.GetComponentInChildren<Text>()!.GameObject.SetActive(false);
         button.HighlightedColor = new Color(1.3f, 1.3f, 1.3f);
-        UiTheme.AddIcon(button.GameObject, "Pause Sign", "pause", Vector2.Zero, ButtonSize * 0.42f, UiTheme.Ink);
+        UiTheme.AddIcon(button.GameObject, "Pause Sign", IconNames.Pause, Vector2.Zero, ButtonSize * 0.42f, UiTheme.Ink);
         button.Clicked += pause.Pause;
         return button;
     }

@@ -16,16 +16,8 @@ public static class ControlsScreen
     public const string PanelName = "Controls Panel";
     public const string BackName = "Controls Back";
 
-    public sealed class Parts
-    {
-        public required GameObject Panel { get; init; }
-        public required ControlsList List { get; init; }
-        public required FocusNavigator Focus { get; init; }
-        public required Button Back { get; init; }
-    }
-
     /// <summary>Builds the hidden screen on <paramref name="parent"/>; Back calls <paramref name="onBack"/>.</summary>
-    public static Parts Build(GameObject parent, Action onBack)
+    public static ControlsScreenParts Build(GameObject parent, Action onBack)
     {
         var engine = parent.Scene.Engine;
         var rebinding = DrivingBindings.Rebinding(engine.Input.Bindings, engine.Prefs);
@@ -68,7 +60,7 @@ public static class ControlsScreen
         var back = UiTheme.AddButton(body, BackName, "Back", new Vector2(0, -445), new Vector2(320, 80), UiTheme.Orange, onBack);
         focus.Add(back);
         panel.SetActive(false);
-        return new Parts { Panel = panel, List = list, Focus = focus, Back = back };
+        return new ControlsScreenParts { Panel = panel, List = list, Focus = focus, Back = back };
     }
 
     private static void Header(GameObject body, string name, string value, float x)

@@ -20,25 +20,16 @@ public static class SettingsScreen
     public const float SubmitGuardSeconds = 0.2f;
 
     private const float RowWidth = 1040f;
-    private const float RowHeight = 66f;
-    private const float RowStep = 78f;
+    private const float RowHeight = 58f;
+    private const float RowStep = 68f;
     private const float ValueX = 250f;
-
-    /// <summary>What a caller shows, hides and wires: the panel, the screen's components and its focus.</summary>
-    public sealed class Parts
-    {
-        public required GameObject Panel { get; init; }
-        public required Game.Settings.Settings Settings { get; init; }
-        public required SoundControl Sound { get; init; }
-        public required FocusNavigator Focus { get; init; }
-    }
 
     /// <summary>
     /// Builds the (hidden) screen on <paramref name="parent"/>, a canvas or a widget filling it, and the
     /// frame-rate read-out of the scene. Back applies the settings and calls <paramref name="onBack"/>;
     /// with <paramref name="handleBackKey"/> cleared, Escape and B are left to the caller's own back key.
     /// </summary>
-    public static Parts Build(GameObject parent, Action? onBack = null, bool handleBackKey = true)
+    public static SettingsScreenParts Build(GameObject parent, Action? onBack = null, bool handleBackKey = true)
     {
         var scene = parent.Scene;
         PauseState.Install(scene.Engine);
@@ -56,7 +47,7 @@ public static class SettingsScreen
         if (handleBackKey) focus.Back = settings.Back;
         UiTheme.AddTitle(body, "Settings Title", "Settings", new Vector2(0, 440), 56);
 
-        var y = 350f;
+        var y = 364f;
         float Next() { var row = y; y -= RowStep; return row; }
         settings.graphicsText = ArrowRow(body, focus, "Quality", "Graphics quality", Next(), settings.decreaseGraphicQuality, settings.increaseGraphicQuality);
         settings.masterVolumeText = ArrowRow(body, focus, "Master Volume", "Master volume", Next(), () => settings.ChangeMasterVolume(-1), () => settings.ChangeMasterVolume(1));
@@ -64,14 +55,16 @@ public static class SettingsScreen
         (sound.SFXText, sound.SFXImage) = SwitchRow(body, focus, "Effects", "Sound effects", Next(), sound.ToggleSFX);
         settings.controllerText = ArrowRow(body, focus, "Control Type", "On-screen control type", Next(), settings.previousController, settings.nextController);
         settings.touchControlsText = ArrowRow(body, focus, "Touch Controls", "Touch controls", Next(), () => settings.ChangeTouchControls(-1), () => settings.ChangeTouchControls(1));
-        settings.fullscreenText = SwitchRow(body, focus, "Fullscreen", "Fullscreen", Next(), settings.ToggleFullscreen).Text;
+        settings.displayModeText = ArrowRow(body, focus, "Display Mode", "Display mode", Next(), () => settings.ChangeDisplayMode(-1), () => settings.ChangeDisplayMode(1));
+        settings.resolutionText = ArrowRow(body, focus, "Resolution", "Full-screen size", Next(), () => settings.ChangeResolution(-1), () => settings.ChangeResolution(1));
+        settings.maxFrameRateText = ArrowRow(body, focus, "Max Frame Rate", "Max frame rate", Next(), () => settings.ChangeMaxFrameRate(-1), () => settings.ChangeMaxFrameRate(1));
         settings.fpsText = SwitchRow(body, focus, "Frame Rate", "Frame-rate read-out", Next(), settings.ToggleFps).Text;
         settings.privacyText = SwitchRow(body, focus, "Privacy", "Personalised ads", Next(), settings.TogglePrivacy).Text;
 
         var back = UiTheme.AddButton(body, BackName, "Back", new Vector2(0, -420), new Vector2(340, 92), UiTheme.Orange, settings.Back);
         focus.Add(back);
         panel.SetActive(false);
-        return new Parts { Panel = panel, Settings = settings, Sound = sound, Focus = focus };
+        return new SettingsScreenParts { Panel = panel, Settings = settings, Sound = sound, Focus = focus };
     }
 
     /// <summary>
@@ -96,9 +89,9 @@ public static class SettingsScreen
     private static Text ArrowRow(GameObject body, FocusNavigator focus, string name, string caption, float y, Action left, Action right)
     {
         var row = Row(body, name, caption, y);
-        var value = UiTheme.AddButton(row.GameObject, "Settings " + name, "", new Vector2(ValueX, 0), new Vector2(330, 54), UiTheme.Muted, right);
-        Arrow(UiTheme.AddButton(row.GameObject, "Settings " + name + " Left", "<", new Vector2(ValueX - 220, 0), new Vector2(70, 54), UiTheme.Blue, left));
-        Arrow(UiTheme.AddButton(row.GameObject, "Settings " + name + " Right", ">", new Vector2(ValueX + 220, 0), new Vector2(70, 54), UiTheme.Blue, right));
+        var value = UiTheme.AddButton(row.GameObject, "Settings " + name, "", new Vector2(ValueX, 0), new Vector2(330, 50), UiTheme.Muted, right);
+        Arrow(UiTheme.AddButton(row.GameObject, "Settings " + name + " Left", "<", new Vector2(ValueX - 220, 0), new Vector2(70, 50), UiTheme.Blue, left));
+        Arrow(UiTheme.AddButton(row.GameObject, "Settings " + name + " Right", ">", new Vector2(ValueX + 220, 0), new Vector2(70, 50), UiTheme.Blue, right));
         focus.Add(value, row, left, right);
         return Caption(value);
     }
@@ -106,7 +99,7 @@ public static class SettingsScreen
     private static (Text Text, Image Image) SwitchRow(GameObject body, FocusNavigator focus, string name, string caption, float y, Action flip)
     {
         var row = Row(body, name, caption, y);
-        var value = UiTheme.AddButton(row.GameObject, "Settings " + name, "", new Vector2(ValueX, 0), new Vector2(330, 54), UiTheme.Muted, flip);
+        var value = UiTheme.AddButton(row.GameObject, "Settings " + name, "", new Vector2(ValueX, 0), new Vector2(330, 50), UiTheme.Muted, flip);
         focus.Add(value, row);
         return (Caption(value), value.GetComponent<Image>()!);
     }

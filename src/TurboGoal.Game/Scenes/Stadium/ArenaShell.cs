@@ -17,7 +17,6 @@ namespace TurboGoal.Game.Scenes.Stadium;
 /// </summary>
 public static class ArenaShell
 {
-    public const string GroundTag = "Ground";
 
     private const float Thickness = 1.5f;
     private const float Overrun = 3f;
@@ -37,7 +36,7 @@ public static class ArenaShell
 
         var floor = shell.Box("Floor", new Vector3(0f, -1f, 0f), Quaternion.Identity,
             new Vector3(StadiumLayout.HalfWidth * 2f + 20f, 2f, (StadiumLayout.HalfLength + StadiumLayout.GoalDepth) * 2f + 20f));
-        floor.Tag = GroundTag;
+        floor.Tag = Tags.Ground;
         shell.Box("Ceiling", new Vector3(0f, StadiumLayout.Height + 1f, 0f), Quaternion.Identity,
             new Vector3(StadiumLayout.HalfWidth * 2f + 20f, 2f, StadiumLayout.HalfLength * 2f + 20f));
 

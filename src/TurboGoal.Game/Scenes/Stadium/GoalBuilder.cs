@@ -13,8 +13,6 @@ namespace TurboGoal.Game.Scenes.Stadium;
 /// </summary>
 public static class GoalBuilder
 {
-    public const string OpponentGoalTag = "OpponentGoal";
-    public const string PlayerGoalTag = "PlayerGoal";
 
     private const float Skin = 1.5f;
     private const float PostSize = 0.5f;

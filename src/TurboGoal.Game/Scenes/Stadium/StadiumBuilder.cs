@@ -16,7 +16,6 @@ namespace TurboGoal.Game.Scenes.Stadium;
 /// </summary>
 public static class StadiumBuilder
 {
-    public const string ExplodeTargetTag = "ExplodeTarget";
     public const float ZoneDepth = 14f;
     public const float ZoneHalfWidth = 18f;
 
@@ -49,8 +48,8 @@ public static class StadiumBuilder
         var look = new ArenaLook();
         var arena = ArenaShell.Build(scene, look, style.Roofed);
         PitchMarkings.Build(look);
-        var opponentGoal = GoalBuilder.Build(scene, look, 1, GoalBuilder.OpponentGoalTag);
-        var playerGoal = GoalBuilder.Build(scene, look, -1, GoalBuilder.PlayerGoalTag);
+        var opponentGoal = GoalBuilder.Build(scene, look, 1, Tags.OpponentGoal);
+        var playerGoal = GoalBuilder.Build(scene, look, -1, Tags.PlayerGoal);
         look.Build(scene, materials);
         var fullPads = BoostPadBuilder.BuildFull(scene, materials);
         var smallPads = BoostPadBuilder.BuildSmall(scene, materials);
@@ -58,7 +57,7 @@ public static class StadiumBuilder
         var farZone = Zone(scene, "Far Shock Zone", 1f);
         var nearZone = Zone(scene, "Near Shock Zone", -1f);
         var target = scene.CreateObject("Explode Target", new Vector3(0f, 6f, 0f));
-        target.Tag = ExplodeTargetTag;
+        target.Tag = Tags.ExplodeTarget;
         StandsBuilder.Build(scene, materials, style.FloodlightTowers);
         var markers = StadiumMarkers.Build(scene);
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using TurboGoal.Game.Content;
 using TurboGoal.Game.Scenes.FreePlay;
-using TurboGoal.Game.Settings;
 using TurboGoal.Game.Training;
 using TurboGoal.Game.Vehicle;
 using TurboGoal.Platform.Core;

@@ -2,6 +2,7 @@ using System.Numerics;
 using TurboGoal.Game.Match;
 using TurboGoal.Game.Scenes.Pause;
 using TurboGoal.Game.Training;
+using TurboGoal.Game.Vehicle;
 using TurboGoal.Platform.Audio;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Hosting;
@@ -38,11 +39,14 @@ public static class AirTrainingScene
         var arena = TrainingArena.Build(scene, StadiumLayout.PlayerKickoff, Quaternion.Identity, StadiumLayout.CentreSpot with { X = 18f }, null,
             car => car.AddComponent<AirAutopilot>(), session.Autopilot);
 
+        // The rings are the point here, not the ball: the chase camera follows the car alone.
+        if (scene.FindObjectOfType<CameraPrefs>() is { } cameraPrefs) cameraPrefs.framesBall = false;
+
         // Nothing to refill without meters: the pads would only mislead.
         foreach (var pad in arena.Stadium.FullPads.Concat(arena.Stadium.SmallPads)) pad.SetActive(false);
 
         var root = scene.CreateObject("Air Control");
-        root.Tag = FreePlayScene.AirControlTag;
+        root.Tag = Tags.BoostScript;
         var nos = root.CreateChild("Boost Sound").AddComponent<AudioSource>(s => { s.Clip = SoundBank.Get(SoundNames.Boost); s.Loop = true; });
         var air = root.AddComponent<TraningAirControls>(a => { a.jumpForce = PlayPhysics.JumpForce; a.nosSound = nos; });
         var hud = AirTrainingHud.Build(scene, air, arena.Controller);

@@ -3,9 +3,7 @@ using TurboGoal.Game.Content;
 using TurboGoal.Game.Match;
 using TurboGoal.Game.Scenes.FreePlay;
 using TurboGoal.Game.Scenes.Pause;
-using TurboGoal.Game.Scenes.Stadium;
 using TurboGoal.Game.Training;
-using TurboGoal.Game.Vehicle;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Hosting;
 using TurboGoal.Platform.Rendering;
@@ -83,9 +81,10 @@ public static class GoalieTrainingScene
             m.newPositions = spots;
             m.lastposint = spots[0];
             m.report = session.Report;
+            m.race = arena.Race;
         });
         clock.TimeUp += manager.TimeOver;
-        arena.Ball.GameObject.AddComponent<TraingGoalie>(g => { g.goal = manager; g.time = clock; g.goalTag = GoalBuilder.PlayerGoalTag; });
+        arena.Ball.GameObject.AddComponent<TraingGoalie>(g => { g.goal = manager; g.time = clock; g.goalTag = Tags.PlayerGoal; g.race = arena.Race; });
         arena.WireRaceUi(scene, clock, parts.Countdown);
 
         parts.CompletePanel.AddComponent<CompletionLine>(l =>

@@ -5,7 +5,6 @@ using TurboGoal.Game.Scenes.FreePlay;
 using TurboGoal.Game.Scenes.Pause;
 using TurboGoal.Game.Scenes.Stadium;
 using TurboGoal.Game.Training;
-using TurboGoal.Game.Vehicle;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Hosting;
 using TurboGoal.Platform.Timing;
@@ -69,10 +68,11 @@ public static class StrikerTrainingScene
             g.lastposint = spots[0];
             g.explosioneffect = GoalFireworks.Build(scene, "Goal Fireworks", new Vector3(0f, 4f, StadiumLayout.HalfLength + 2f), UiTheme.Blue);
             g.report = session.Report;
+            g.race = arena.Race;
         });
         if (session.DevTools && scene.Engine.Prefs.HasKey(DevGoalsKey))
             goal.goalindex = Math.Clamp(scene.Engine.Prefs.GetInt(DevGoalsKey), 0, TraningGoal.GoalsToComplete - 1);
-        var manager = root.AddComponent<StrikerManager>(m => { m.time = clock; m.goal = goal; });
+        var manager = root.AddComponent<StrikerManager>(m => { m.time = clock; m.goal = goal; m.race = arena.Race; });
         clock.TimeUp += manager.TimeOver;
         arena.WireRaceUi(scene, clock, parts.Countdown);
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using TurboGoal.Game.Content;
 using TurboGoal.Game.Match;
 using TurboGoal.Game.Progression;
+using TurboGoal.Game.Scenes.Ads;
 using TurboGoal.Game.Scenes.Cars;
 using TurboGoal.Game.Scenes.Stadium;
 using TurboGoal.Game.Vehicle;
@@ -60,7 +61,7 @@ public sealed class TrainingArena
         point.Transform.Rotation = carRotation;
         var model = new Prefab(PlayerCarName, s =>
         {
-            var rig = CarFactory.Build(s, PlayerCarName, CarFactory.PlayerTag, Vector3.Zero, Quaternion.Identity, CarPaint.Blue());
+            var rig = CarFactory.Build(s, PlayerCarName, Tags.Player, Vector3.Zero, Quaternion.Identity, CarPaint.Blue());
             rig.Root.AddComponent<Resettable>();
             return rig.Root;
         });
@@ -118,5 +119,5 @@ public sealed class TrainingArena
 
     /// <summary>The race flow's screens: the shot clock it starts at "GO!" and the countdown text.</summary>
     public void WireRaceUi(Scene scene, CountdownTimer? clock, Text countdown) =>
-        scene.CreateObject("Race UI").AddComponent<RaceUI>(ui => { ui.time = clock; ui.countdownText = countdown; });
+        Race.ui = scene.CreateObject("Race UI").AddComponent<RaceUI>(ui => { ui.time = clock; ui.countdownText = countdown; ui.race = Race; });
 }

@@ -1,0 +1,12 @@
+namespace TurboGoal.Game.Replays;
+
+public enum ReplayProblemKind
+{
+    Empty,
+    TooLarge,
+    NotAReplay,
+    Damaged,
+    Unreadable,
+    OtherVersion,
+    DoesNotReproduce,
+}

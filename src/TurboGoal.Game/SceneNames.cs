@@ -1,0 +1,7 @@
+namespace TurboGoal.Game;
+
+/// <summary>The names of the scenes that more than one subsystem loads or looks for.</summary>
+public static class SceneNames
+{
+    public const string MainMenu = "Main Menu";
+}

@@ -1,0 +1,65 @@
+using System.Numerics;
+using System.Text;
+using TurboGoal.Game.Content;
+using TurboGoal.Platform.Core;
+using TurboGoal.Platform.Ui;
+
+namespace TurboGoal.Game.Vehicle;
+
+/// <summary>
+/// A panel listing every input binding (action, keys, pad). F1 now opens the pause menu's controls
+/// screen; this panel stays for scenes that show it themselves with <see cref="Toggle"/>. The list is
+/// read from the bindings when the overlay starts, so it always shows what the keys really do.
+/// </summary>
+public sealed class HelpOverlay : Component
+{
+    public const string ToggleAction = "Help";
+
+    public GameObject? panel;
+    public Text? actions;
+    public Text? keys;
+    public Text? pad;
+
+    public bool IsShown => panel is { ActiveSelf: true };
+
+    public void Toggle() => panel?.SetActive(!IsShown);
+
+    protected override void Start()
+    {
+        var a = new StringBuilder();
+        var k = new StringBuilder();
+        var p = new StringBuilder();
+        foreach (var line in Input.Bindings.Describe())
+        {
+            a.Append(line.Action).Append('\n');
+            k.Append(line.Keys.Length > 0 ? line.Keys : "-").Append('\n');
+            p.Append(line.Pad.Length > 0 ? line.Pad : "-").Append('\n');
+        }
+        if (actions is not null) actions.Value = a.ToString();
+        if (keys is not null) keys.Value = k.ToString();
+        if (pad is not null) pad.Value = p.ToString();
+    }
+
+    /// <summary>Builds the hidden panel on <paramref name="canvas"/> and the overlay that toggles it.</summary>
+    public static HelpOverlay Build(GameObject canvas)
+    {
+        var panel = UiTheme.AddPanel(canvas, "Help Panel", Vector2.Zero, new Vector2(1240, 860));
+        var body = panel.Transform.GetChild(0).GameObject;
+        UiTheme.AddTitle(body, "Help Title", "Controls", new Vector2(0, 370), 54);
+        var overlay = canvas.AddComponent<HelpOverlay>();
+        overlay.panel = panel;
+        overlay.actions = Column(body, "Help Actions", -400, UiTheme.Ink, TextAlignment.UpperLeft);
+        overlay.keys = Column(body, "Help Keys", 10, UiTheme.SoftInk, TextAlignment.UpperLeft);
+        overlay.pad = Column(body, "Help Pad", 380, UiTheme.Orange, TextAlignment.UpperLeft);
+        UiTheme.AddLabel(body, "Help Footer", "Controls", new Vector2(0, -390), new Vector2(800, 40), 26);
+        panel.SetActive(false);
+        return overlay;
+    }
+
+    private static Text Column(GameObject body, string name, float x, Color color, TextAlignment alignment)
+    {
+        var text = UiTheme.AddLabel(body, name, string.Empty, new Vector2(x, -20), new Vector2(380, 680), 27, color);
+        text.Alignment = alignment;
+        return text;
+    }
+}
