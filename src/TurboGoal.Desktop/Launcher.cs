@@ -8,6 +8,7 @@ using TurboGoal.Desktop.Output;
 using TurboGoal.Game.Menu;
 using TurboGoal.Game.Replays;
 using TurboGoal.Game.Scenes;
+using TurboGoal.Game.Scenes.Replays;
 using TurboGoal.Platform.Hosting;
 using TurboGoal.Platform.Prefs;
 
@@ -30,6 +31,11 @@ public static class Launcher
         }
         if (options.ReplayPath is not null && options.Headless) return ReplayLaunch.Headless(options);
         var scene = options.Scene ?? GameScenes.FirstScene;
+        if (options.ReplayPath is not null)
+        {
+            replays.Opening = Path.GetFullPath(options.ReplayPath);
+            scene = ReplayTheatreScene.Name;
+        }
         if (!registry.Contains(scene))
         {
             Console.Error.WriteLine($"There is no scene named '{scene}'. Scenes: {string.Join(", ", registry.Names)}.");
