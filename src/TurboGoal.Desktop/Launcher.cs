@@ -8,6 +8,7 @@ using TurboGoal.Desktop.Output;
 using TurboGoal.Game.Menu;
 using TurboGoal.Game.Replays;
 using TurboGoal.Game.Scenes;
+using TurboGoal.Game.Scenes.Replays;
 using TurboGoal.Platform.Hosting;
 using TurboGoal.Platform.Prefs;
 
@@ -19,7 +20,7 @@ public static class Launcher
     [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "The report's wall milliseconds: how long the run took in real time, beside the simulated seconds.")]
     public static int Run(LaunchOptions options)
     {
-        var session = new RunSession { Autopilot = options.Autopilot, DevTools = options.DevTools, MenuScreen = options.MenuScreen };
+        var session = new RunSession { Autopilot = options.Autopilot, AutopilotUsesTeamAi = options.AutopilotUsesTeamAi, DevTools = options.DevTools, MenuScreen = options.MenuScreen };
         var prefsPath = options.PrefsPath ?? PreferenceFile.DefaultPath();
         var replays = ReplayShelf.BesidePreferences(prefsPath);
         var registry = GameScenes.CreateRegistry(session, replays);
@@ -30,6 +31,11 @@ public static class Launcher
         }
         if (options.ReplayPath is not null && options.Headless) return ReplayLaunch.Headless(options);
         var scene = options.Scene ?? GameScenes.FirstScene;
+        if (options.ReplayPath is not null)
+        {
+            replays.Opening = Path.GetFullPath(options.ReplayPath);
+            scene = ReplayTheatreScene.Name;
+        }
         if (!registry.Contains(scene))
         {
             Console.Error.WriteLine($"There is no scene named '{scene}'. Scenes: {string.Join(", ", registry.Names)}.");

@@ -4,4 +4,7 @@ namespace TurboGoal.Game;
 public static class SceneNames
 {
     public const string MainMenu = "Main Menu";
+
+    /// <summary>Where a saved match is watched.</summary>
+    public const string ReplayTheatre = "Replay Theatre";
 }

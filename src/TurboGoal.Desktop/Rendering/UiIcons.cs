@@ -1,7 +1,13 @@
 using System.Numerics;
 using Raylib_cs;
+using TurboGoal.Platform.Core;
+using TurboGoal.Platform.Ui;
+using Color = Raylib_cs.Color;
 
 namespace TurboGoal.Desktop.Rendering;
+
+/// <summary>Draws one icon around a centre <paramref name="c"/>, half its size <paramref name="h"/> across, with lines <paramref name="line"/> thick.</summary>
+internal delegate void IconDrawing(Vector2 c, float h, float line, Color color);
 
 /// <summary>
 /// The named icons, drawn as simple vector shapes fitted to a square in the widget's rectangle.
@@ -9,106 +15,130 @@ namespace TurboGoal.Desktop.Rendering;
 /// </summary>
 internal static class UiIcons
 {
-    public static void Draw(string name, Rectangle rect, Color color)
+    private static readonly Dictionary<string, IconDrawing> Drawings = new(StringComparer.OrdinalIgnoreCase)
+    {
+        [IconNames.Play] = Play,
+        [IconNames.Pause] = Pause,
+        [IconNames.Gear] = Gear,
+        [IconNames.Lock] = Lock,
+        [IconNames.Star] = (c, h, _, color) => Star(c, h, color),
+        [IconNames.Close] = Close,
+        [IconNames.Check] = Check,
+        [IconNames.Back] = (c, h, line, color) => Arrow(c, h, -1f, line, color),
+        [IconNames.Next] = (c, h, line, color) => Arrow(c, h, 1f, line, color),
+        [IconNames.Plus] = Plus,
+        [IconNames.Minus] = Minus,
+        [IconNames.Coin] = Coin,
+        [IconNames.Trophy] = Trophy,
+        [IconNames.Home] = Home,
+        [IconNames.Sound] = Sound,
+        [IconNames.Car] = (c, h, _, color) => Car(c, h, color),
+        [IconNames.Wheel] = Wheel,
+        [IconNames.Prop] = (c, h, _, color) => Prop(c, h, color),
+        [IconNames.Decal] = (c, h, _, color) => Decal(c, h, color),
+        [IconNames.Boost] = (c, h, _, color) => Flame(c, h, color),
+    };
+
+    /// <summary>The drawing for <paramref name="name"/> in any case; null for a name the desktop does not know.</summary>
+    public static IconDrawing? Find(string name) => Drawings.GetValueOrDefault(name);
+
+    /// <summary>Draws the named icon; a name with no drawing shows as a ring and is named once in <paramref name="log"/>.</summary>
+    public static void Draw(string name, Rectangle rect, Color color, DebugLog log)
     {
         var size = MathF.Min(rect.Width, rect.Height);
         var c = new Vector2(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f);
         var h = size * 0.5f;
         var line = MathF.Max(1.5f, size * 0.1f);
-        switch (name.ToLowerInvariant())
+        (Find(name) ?? Unknown(name, log))(c, h, line, color);
+    }
+
+    /// <summary>The ring that stands in for an unknown name, after a line in the log the first time the name is met.</summary>
+    internal static IconDrawing Unknown(string name, DebugLog log)
+    {
+        log.WarningOnce("icon:" + name, $"No icon is named '{name}' (see IconNames): it is drawn as a ring.");
+        return Ring;
+    }
+
+    private static void Ring(Vector2 c, float h, float line, Color color) =>
+        Raylib.DrawRing(c, h * 0.7f, h * 0.7f + line, 0f, 360f, 24, color);
+
+    private static void Play(Vector2 c, float h, float line, Color color) =>
+        Raylib.DrawTriangle(c + new Vector2(-h * 0.6f, -h * 0.8f), c + new Vector2(-h * 0.6f, h * 0.8f), c + new Vector2(h * 0.8f, 0f), color);
+
+    private static void Pause(Vector2 c, float h, float line, Color color)
+    {
+        Raylib.DrawRectangleRec(new Rectangle(c.X - h * 0.6f, c.Y - h * 0.75f, h * 0.4f, h * 1.5f), color);
+        Raylib.DrawRectangleRec(new Rectangle(c.X + h * 0.2f, c.Y - h * 0.75f, h * 0.4f, h * 1.5f), color);
+    }
+
+    private static void Gear(Vector2 c, float h, float line, Color color)
+    {
+        for (var i = 0; i < 8; i++)
         {
-            case "play":
-                Raylib.DrawTriangle(c + new Vector2(-h * 0.6f, -h * 0.8f), c + new Vector2(-h * 0.6f, h * 0.8f), c + new Vector2(h * 0.8f, 0f), color);
-                break;
-            case "pause":
-                Raylib.DrawRectangleRec(new Rectangle(c.X - h * 0.6f, c.Y - h * 0.75f, h * 0.4f, h * 1.5f), color);
-                Raylib.DrawRectangleRec(new Rectangle(c.X + h * 0.2f, c.Y - h * 0.75f, h * 0.4f, h * 1.5f), color);
-                break;
-            case "gear":
-            case "settings":
-                for (var i = 0; i < 8; i++)
-                {
-                    var a = i * MathF.PI / 4f;
-                    var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
-                    Raylib.DrawLineEx(c, c + d * h * 0.92f, h * 0.36f, color);
-                }
-                Raylib.DrawCircleV(c, h * 0.68f, color);
-                Raylib.DrawCircleV(c, h * 0.28f, Hole(color));
-                break;
-            case "lock":
-                Raylib.DrawRing(c - new Vector2(0f, h * 0.2f), h * 0.32f, h * 0.32f + line, 180f, 360f, 16, color);
-                Raylib.DrawLineEx(c + new Vector2(-h * 0.32f - line * 0.5f, -h * 0.2f), c + new Vector2(-h * 0.32f - line * 0.5f, h * 0.05f), line, color);
-                Raylib.DrawLineEx(c + new Vector2(h * 0.32f + line * 0.5f, -h * 0.2f), c + new Vector2(h * 0.32f + line * 0.5f, h * 0.05f), line, color);
-                Raylib.DrawRectangleRounded(new Rectangle(c.X - h * 0.6f, c.Y, h * 1.2f, h * 0.85f), 0.25f, 6, color);
-                break;
-            case "star":
-                Star(c, h, color);
-                break;
-            case "close":
-            case "x":
-                Raylib.DrawLineEx(c - new Vector2(h * 0.7f), c + new Vector2(h * 0.7f), line * 1.4f, color);
-                Raylib.DrawLineEx(c + new Vector2(-h * 0.7f, h * 0.7f), c + new Vector2(h * 0.7f, -h * 0.7f), line * 1.4f, color);
-                break;
-            case "check":
-                Raylib.DrawLineEx(c + new Vector2(-h * 0.7f, 0f), c + new Vector2(-h * 0.2f, h * 0.5f), line * 1.4f, color);
-                Raylib.DrawLineEx(c + new Vector2(-h * 0.2f, h * 0.5f), c + new Vector2(h * 0.75f, -h * 0.6f), line * 1.4f, color);
-                break;
-            case "back":
-            case "left":
-                Arrow(c, h, -1f, line, color);
-                break;
-            case "next":
-            case "right":
-                Arrow(c, h, 1f, line, color);
-                break;
-            case "plus":
-                Raylib.DrawRectangleRec(new Rectangle(c.X - h * 0.7f, c.Y - line * 0.7f, h * 1.4f, line * 1.4f), color);
-                Raylib.DrawRectangleRec(new Rectangle(c.X - line * 0.7f, c.Y - h * 0.7f, line * 1.4f, h * 1.4f), color);
-                break;
-            case "minus":
-                Raylib.DrawRectangleRec(new Rectangle(c.X - h * 0.7f, c.Y - line * 0.7f, h * 1.4f, line * 1.4f), color);
-                break;
-            case "coin":
-                Raylib.DrawCircleV(c, h * 0.9f, color);
-                Raylib.DrawRing(c, h * 0.55f, h * 0.55f + line * 0.8f, 0f, 360f, 24, Hole(color));
-                break;
-            case "trophy":
-                Raylib.DrawCircleSector(c - new Vector2(0f, h * 0.35f), h * 0.6f, 0f, 180f, 16, color);
-                Raylib.DrawRectangleRec(new Rectangle(c.X - h * 0.6f, c.Y - h * 0.75f, h * 1.2f, h * 0.4f), color);
-                Raylib.DrawRectangleRec(new Rectangle(c.X - line * 0.6f, c.Y + h * 0.2f, line * 1.2f, h * 0.4f), color);
-                Raylib.DrawRectangleRec(new Rectangle(c.X - h * 0.45f, c.Y + h * 0.6f, h * 0.9f, h * 0.2f), color);
-                break;
-            case "home":
-                Raylib.DrawTriangle(c + new Vector2(0f, -h * 0.85f), c + new Vector2(-h * 0.85f, -h * 0.05f), c + new Vector2(h * 0.85f, -h * 0.05f), color);
-                Raylib.DrawRectangleRec(new Rectangle(c.X - h * 0.55f, c.Y - h * 0.1f, h * 1.1f, h * 0.85f), color);
-                break;
-            case "sound":
-            case "music":
-                Raylib.DrawRectangleRec(new Rectangle(c.X - h * 0.75f, c.Y - h * 0.25f, h * 0.4f, h * 0.5f), color);
-                Raylib.DrawTriangle(c + new Vector2(-h * 0.4f, -h * 0.25f), c + new Vector2(0.05f * h, -h * 0.7f), c + new Vector2(-h * 0.4f, h * 0.25f), color);
-                Raylib.DrawTriangle(c + new Vector2(-h * 0.4f, h * 0.25f), c + new Vector2(0.05f * h, -h * 0.7f), c + new Vector2(0.05f * h, h * 0.7f), color);
-                Raylib.DrawRing(c + new Vector2(0.1f * h, 0f), h * 0.35f, h * 0.35f + line * 0.7f, -50f, 50f, 10, color);
-                Raylib.DrawRing(c + new Vector2(0.1f * h, 0f), h * 0.62f, h * 0.62f + line * 0.7f, -50f, 50f, 10, color);
-                break;
-            case "car":
-                Car(c, h, color);
-                break;
-            case "wheel":
-                Wheel(c, h, line, color);
-                break;
-            case "prop":
-                Prop(c, h, color);
-                break;
-            case "decal":
-                Decal(c, h, color);
-                break;
-            case "boost":
-                Flame(c, h, color);
-                break;
-            default:
-                Raylib.DrawRing(c, h * 0.7f, h * 0.7f + line, 0f, 360f, 24, color);
-                break;
+            var a = i * MathF.PI / 4f;
+            var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            Raylib.DrawLineEx(c, c + d * h * 0.92f, h * 0.36f, color);
         }
+        Raylib.DrawCircleV(c, h * 0.68f, color);
+        Raylib.DrawCircleV(c, h * 0.28f, Hole(color));
+    }
+
+    private static void Lock(Vector2 c, float h, float line, Color color)
+    {
+        Raylib.DrawRing(c - new Vector2(0f, h * 0.2f), h * 0.32f, h * 0.32f + line, 180f, 360f, 16, color);
+        Raylib.DrawLineEx(c + new Vector2(-h * 0.32f - line * 0.5f, -h * 0.2f), c + new Vector2(-h * 0.32f - line * 0.5f, h * 0.05f), line, color);
+        Raylib.DrawLineEx(c + new Vector2(h * 0.32f + line * 0.5f, -h * 0.2f), c + new Vector2(h * 0.32f + line * 0.5f, h * 0.05f), line, color);
+        Raylib.DrawRectangleRounded(new Rectangle(c.X - h * 0.6f, c.Y, h * 1.2f, h * 0.85f), 0.25f, 6, color);
+    }
+
+    private static void Close(Vector2 c, float h, float line, Color color)
+    {
+        Raylib.DrawLineEx(c - new Vector2(h * 0.7f), c + new Vector2(h * 0.7f), line * 1.4f, color);
+        Raylib.DrawLineEx(c + new Vector2(-h * 0.7f, h * 0.7f), c + new Vector2(h * 0.7f, -h * 0.7f), line * 1.4f, color);
+    }
+
+    private static void Check(Vector2 c, float h, float line, Color color)
+    {
+        Raylib.DrawLineEx(c + new Vector2(-h * 0.7f, 0f), c + new Vector2(-h * 0.2f, h * 0.5f), line * 1.4f, color);
+        Raylib.DrawLineEx(c + new Vector2(-h * 0.2f, h * 0.5f), c + new Vector2(h * 0.75f, -h * 0.6f), line * 1.4f, color);
+    }
+
+    private static void Plus(Vector2 c, float h, float line, Color color)
+    {
+        Raylib.DrawRectangleRec(new Rectangle(c.X - h * 0.7f, c.Y - line * 0.7f, h * 1.4f, line * 1.4f), color);
+        Raylib.DrawRectangleRec(new Rectangle(c.X - line * 0.7f, c.Y - h * 0.7f, line * 1.4f, h * 1.4f), color);
+    }
+
+    private static void Minus(Vector2 c, float h, float line, Color color) =>
+        Raylib.DrawRectangleRec(new Rectangle(c.X - h * 0.7f, c.Y - line * 0.7f, h * 1.4f, line * 1.4f), color);
+
+    private static void Coin(Vector2 c, float h, float line, Color color)
+    {
+        Raylib.DrawCircleV(c, h * 0.9f, color);
+        Raylib.DrawRing(c, h * 0.55f, h * 0.55f + line * 0.8f, 0f, 360f, 24, Hole(color));
+    }
+
+    private static void Trophy(Vector2 c, float h, float line, Color color)
+    {
+        Raylib.DrawCircleSector(c - new Vector2(0f, h * 0.35f), h * 0.6f, 0f, 180f, 16, color);
+        Raylib.DrawRectangleRec(new Rectangle(c.X - h * 0.6f, c.Y - h * 0.75f, h * 1.2f, h * 0.4f), color);
+        Raylib.DrawRectangleRec(new Rectangle(c.X - line * 0.6f, c.Y + h * 0.2f, line * 1.2f, h * 0.4f), color);
+        Raylib.DrawRectangleRec(new Rectangle(c.X - h * 0.45f, c.Y + h * 0.6f, h * 0.9f, h * 0.2f), color);
+    }
+
+    private static void Home(Vector2 c, float h, float line, Color color)
+    {
+        Raylib.DrawTriangle(c + new Vector2(0f, -h * 0.85f), c + new Vector2(-h * 0.85f, -h * 0.05f), c + new Vector2(h * 0.85f, -h * 0.05f), color);
+        Raylib.DrawRectangleRec(new Rectangle(c.X - h * 0.55f, c.Y - h * 0.1f, h * 1.1f, h * 0.85f), color);
+    }
+
+    private static void Sound(Vector2 c, float h, float line, Color color)
+    {
+        Raylib.DrawRectangleRec(new Rectangle(c.X - h * 0.75f, c.Y - h * 0.25f, h * 0.4f, h * 0.5f), color);
+        Raylib.DrawTriangle(c + new Vector2(-h * 0.4f, -h * 0.25f), c + new Vector2(0.05f * h, -h * 0.7f), c + new Vector2(-h * 0.4f, h * 0.25f), color);
+        Raylib.DrawTriangle(c + new Vector2(-h * 0.4f, h * 0.25f), c + new Vector2(0.05f * h, -h * 0.7f), c + new Vector2(0.05f * h, h * 0.7f), color);
+        Raylib.DrawRing(c + new Vector2(0.1f * h, 0f), h * 0.35f, h * 0.35f + line * 0.7f, -50f, 50f, 10, color);
+        Raylib.DrawRing(c + new Vector2(0.1f * h, 0f), h * 0.62f, h * 0.62f + line * 0.7f, -50f, 50f, 10, color);
     }
 
     private static Color Hole(Color color) => new((byte)(color.R / 3), (byte)(color.G / 3), (byte)(color.B / 3), color.A);

@@ -56,7 +56,7 @@ internal sealed class UiRenderer : IDisposable
         var selectable = go.GetComponent<Selectable>();
         var tint = selectable?.CurrentTint ?? GameColor.White;
         var image = go.GetComponent<Image>();
-        if (image is { IsActiveAndEnabled: true }) DrawImage(image, rect, scale, Multiply(image.Color, tint));
+        if (image is { IsActiveAndEnabled: true }) DrawImage(image, rect, scale, Multiply(image.Color, tint), engine.Log);
 
         switch (selectable)
         {
@@ -65,7 +65,7 @@ internal sealed class UiRenderer : IDisposable
                 break;
             case Toggle toggle when toggle.IsActiveAndEnabled && toggle.Checkmark is null:
                 if (image is null) Raylib.DrawRectangleRoundedLinesEx(rect, 0.2f, 6, MathF.Max(1f, 3f * scale), ToColor(tint));
-                if (toggle.IsOn) UiIcons.Draw("check", Inset(rect, rect.Height * 0.15f), new Color(30, 30, 30, 255));
+                if (toggle.IsOn) UiIcons.Draw(IconNames.Check, Inset(rect, rect.Height * 0.15f), new Color(30, 30, 30, 255), engine.Log);
                 break;
             case Dropdown dropdown when dropdown.IsActiveAndEnabled:
                 DrawDropdownArrow(rect, scale, dropdown.Caption?.Color ?? GameColor.Black);
@@ -86,13 +86,13 @@ internal sealed class UiRenderer : IDisposable
         }
     }
 
-    private static void DrawImage(Image image, Rectangle rect, float scale, GameColor color)
+    private static void DrawImage(Image image, Rectangle rect, float scale, GameColor color, DebugLog log)
     {
         if (color.A <= 0f || image.FillAmount <= 0f) return;
         var c = ToColor(color);
         if (image.FillAmount >= 1f)
         {
-            DrawShape(image, rect, scale, c);
+            DrawShape(image, rect, scale, c, log);
             return;
         }
         switch (image.FillMethod)
@@ -102,7 +102,7 @@ internal sealed class UiRenderer : IDisposable
                 var w = rect.Width * image.FillAmount;
                 var x = image.FillOrigin == 0 ? rect.X : rect.X + rect.Width - w;
                 BeginClip(new Rectangle(x, rect.Y, w, rect.Height));
-                DrawShape(image, rect, scale, c);
+                DrawShape(image, rect, scale, c, log);
                 Raylib.EndScissorMode();
                 break;
             }
@@ -111,7 +111,7 @@ internal sealed class UiRenderer : IDisposable
                 var h = rect.Height * image.FillAmount;
                 var y = image.FillOrigin == 0 ? rect.Y + rect.Height - h : rect.Y;
                 BeginClip(new Rectangle(rect.X, y, rect.Width, h));
-                DrawShape(image, rect, scale, c);
+                DrawShape(image, rect, scale, c, log);
                 Raylib.EndScissorMode();
                 break;
             }
@@ -121,7 +121,7 @@ internal sealed class UiRenderer : IDisposable
         }
     }
 
-    private static void DrawShape(Image image, Rectangle rect, float scale, Color c)
+    private static void DrawShape(Image image, Rectangle rect, float scale, Color c, DebugLog log)
     {
         switch (image.Shape)
         {
@@ -134,7 +134,7 @@ internal sealed class UiRenderer : IDisposable
                 Raylib.DrawEllipse((int)(rect.X + rect.Width * 0.5f), (int)(rect.Y + rect.Height * 0.5f), rect.Width * 0.5f, rect.Height * 0.5f, c);
                 break;
             case SpriteShape.Icon:
-                UiIcons.Draw(image.IconName, rect, c);
+                UiIcons.Draw(image.IconName, rect, c, log);
                 break;
             default:
                 Raylib.DrawRectangleRec(rect, c);

@@ -43,6 +43,7 @@ internal sealed class WindowDisplay
         Raylib.SetConfigFlags(flags | ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(width, height, title);
         Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
+        SetIcon(engine.Log);
 
         var displays = Displays();
         var monitor = Math.Clamp(Raylib.GetCurrentMonitor(), 0, Math.Max(0, displays.Count - 1));
@@ -148,6 +149,20 @@ internal sealed class WindowDisplay
         var (x, y) = ((int)position.X, (int)position.Y);
         var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         windowed = new WindowPlacement(x, y, width, height, WindowPlacement.MonitorAt(Displays(), x + width / 2, y + height / 2), false);
+    }
+
+    /// <summary>The game's icon from beside the program; a build without it keeps the system's.</summary>
+    private static void SetIcon(DebugLog log)
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, "Assets", "turbogoal.png");
+        if (!File.Exists(path))
+        {
+            log.Info($"No window icon at {path}.");
+            return;
+        }
+        var icon = Raylib.LoadImage(path);
+        if (Raylib.IsImageValid(icon)) Raylib.SetWindowIcon(icon);
+        Raylib.UnloadImage(icon);
     }
 
     private static List<ScreenArea> Displays()

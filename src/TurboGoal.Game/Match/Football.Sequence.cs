@@ -63,7 +63,10 @@ public sealed partial class Football
             if (r is { IsDestroyed: false }) r.ResetAfterSeconds(0f);
         if (race is { IsDestroyed: false } flow) flow.StartCountdown(0f);
         replaycam?.SetActive(false);
-        carCam?.SetActive(true);
+        // Skipped before the replay began, the player's camera is still on.
+        if ((ballCamWasOn || ballCam is { ActiveSelf: true }) && ballCam is not null) ballCam.SetActive(true);
+        else carCam?.SetActive(true);
+        ballCamWasOn = false;
         buttonControls?.SetActive(true);
         replay = false;
 

@@ -151,10 +151,13 @@ public sealed partial class Football : Component
 
     private IEnumerator<Wait?> GoalScreenDelay()
     {
+        var goal = goalNumber;
         waitingtime = replay ? ReplayWait : FirstWait;
         waitingRoutines++;
         yield return replay ? ReplayDelay : FirstDelay;
         waitingRoutines--;
+        // The player skipped the rest of this goal's celebration and replay while this routine waited.
+        if (goal == skippedGoal) yield break;
 
         HideGoalText();
         if (football is not null) football.Constraints = RigidbodyConstraints.None;
@@ -163,6 +166,8 @@ public sealed partial class Football : Component
         {
             StartRoutine(scaling());
             replaycam?.SetActive(true);
+            // The camera the player had on comes back after the replay.
+            ballCamWasOn = ballCam is { ActiveSelf: true };
             if (carCam is { ActiveSelf: true }) carCam.SetActive(false);
             if (ballCam is { ActiveSelf: true }) ballCam.SetActive(false);
             replays++;

@@ -51,17 +51,17 @@ public sealed class TournamentPanel : Component
         for (var i = 0; i < cards.Length && i < TournamentRound.All.Length; i++)
         {
             // The cup's last win shows the trophy it earned.
-            var (plate, icon, status) = i < wins ? (WonPlate, i == TournamentRound.All.Length - 1 ? "trophy" : "check", "WON  " + TournamentProgress.Score(Prefs, i))
-                : i == wins && lost ? (LostPlate, "close", "LOST  " + TournamentProgress.Score(Prefs, i))
-                : i == next ? (NextPlate, "play", "NEXT UP")
-                : (WaitingPlate, "lock", lost ? "NOT REACHED" : "TO COME");
+            var (plate, icon, status) = i < wins ? (WonPlate, i == TournamentRound.All.Length - 1 ? IconNames.Trophy : IconNames.Check, "WON  " + TournamentProgress.Score(Prefs, i))
+                : i == wins && lost ? (LostPlate, IconNames.Close, "LOST  " + TournamentProgress.Score(Prefs, i))
+                : i == next ? (NextPlate, IconNames.Play, "NEXT UP")
+                : (WaitingPlate, IconNames.Lock, lost ? "NOT REACHED" : "TO COME");
             var card = cards[i];
             if (card.plate is not null) card.plate.Color = plate;
             if (card.edge is not null) card.edge.Color = i == next ? NextEdge : Color.Clear;
             if (card.icon is not null)
             {
                 card.icon.IconName = icon;
-                card.icon.Color = icon == "trophy" ? UiTheme.Gold : i == next ? NextEdge : UiTheme.Ink;
+                card.icon.Color = icon == IconNames.Trophy ? UiTheme.Gold : i == next ? NextEdge : UiTheme.Ink;
             }
             if (card.status is not null)
             {

@@ -122,6 +122,14 @@ public static class PrefKeys
     /// <summary>Quality level chosen in the menu's dropdown; read only when present.</summary>
     public static readonly IntPref GraphicLevel = new("GraphicLevel");
     public static readonly FloatPref MasterVolume = new("MasterVolume", 1f);
+    // The player's camera: the chase camera's distance and height behind the car in tenths of a metre,
+    // the field of view in degrees, whether the chase camera keeps the ball in the picture, and whether
+    // play starts on the ball camera.
+    public static readonly IntPref CameraDistance = new("CameraDistance", 85, Min: 50, Max: 150);
+    public static readonly IntPref CameraHeight = new("CameraHeight", 32, Min: 10, Max: 70);
+    public static readonly IntPref CameraFieldOfView = new("CameraFieldOfView", 70, Min: 50, Max: 110);
+    public static readonly IntPref CameraFramesBall = new("CameraFramesBall", 1, Min: 0, Max: 1);
+    public static readonly IntPref BallCameraAtStart = new("BallCameraAtStart", 0, Min: 0, Max: 1);
     /// <summary>"True" or "False".</summary>
     public static readonly StringPref AutoAcceleration = new("AutoAcceleration");
     // Both switches are seeded before they are read; a reader that comes first sees them on as well.

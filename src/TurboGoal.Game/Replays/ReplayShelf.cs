@@ -21,6 +21,12 @@ public sealed class ReplayShelf
 
     public string Folder { get; }
 
+    /// <summary>The file the replay theatre opens when it is next loaded.</summary>
+    public string? Opening { get; set; }
+
+    /// <summary>The scene the theatre goes back to: the menu, or the screen that opened it.</summary>
+    public string? ReturnScene { get; set; }
+
     /// <summary>The replays folder for a preference file: "replays" beside it.</summary>
     public static ReplayShelf BesidePreferences(string prefsPath) =>
         new(Path.Combine(Path.GetDirectoryName(Path.GetFullPath(prefsPath))!, "replays"));

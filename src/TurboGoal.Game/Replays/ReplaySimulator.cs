@@ -15,7 +15,7 @@ namespace TurboGoal.Game.Replays;
 public static class ReplaySimulator
 {
     /// <param name="scenes">The game's scenes for a run's session (the scene builders' registry), of which the match's stadium is taken.</param>
-    public static ReplayRun Run(ReplayRecording recording, Func<RunSession, SceneRegistry> scenes, Action<Scene, int>? afterFrame = null)
+    public static ReplayRun Run(ReplayRecording recording, Func<RunSession, SceneRegistry> scenes, Action<Scene, int>? afterFrame = null, Platform.Audio.IAudioBackend? audio = null)
     {
         var session = new RunSession { Autopilot = recording.Setup.Autopilot };
         var all = scenes(session);
@@ -24,7 +24,7 @@ public static class ReplaySimulator
         var registry = all.Only(scene);
 
         var player = new InputTapePlayer(recording.Tape);
-        using var host = new GameHost(registry, new GameHostOptions { LogToConsole = false, Input = player });
+        using var host = new GameHost(registry, new GameHostOptions { LogToConsole = false, Input = player, AudioBackend = audio });
         var engine = host.Engine;
         foreach (var (key, value) in recording.Setup.Prefs)
             switch (value.Type)

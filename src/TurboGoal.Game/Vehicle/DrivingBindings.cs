@@ -23,6 +23,8 @@ public static class DrivingBindings
     public const string SteerRight = "Steer Right";
     public const string Help = "Help";
     public const string Pause = "Pause";
+    /// <summary>Skips a goal's celebration and replay; the driving controls are hidden then, so it may share their keys.</summary>
+    public const string SkipReplay = "Skip Replay";
 
     /// <summary>The actions whose key the player may choose on the controls screen.</summary>
     public static readonly string[] Rebindable = [Jump, DoubleJump, Boost, Fly, RollLeft, RollRight, Camera];
@@ -47,6 +49,7 @@ public static class DrivingBindings
         Set(bindings, SteerRight, [Key.D, Key.Right], [GamepadButton.DPadRight]).AddPadAxis(GamepadAxis.LeftX);
         Set(bindings, Help, [Key.F1], []).WithLabel("Controls");
         Set(bindings, Pause, [Key.Escape], [GamepadButton.Start]);
+        Set(bindings, SkipReplay, [Key.Space, Key.Enter, Key.KeypadEnter], [GamepadButton.A]);
     }
 
     /// <summary>The player's key choices over the bindings <see cref="Apply"/> made; the stored ones are applied at once.</summary>

@@ -11,7 +11,7 @@ public sealed class Image : Graphic
 
     public SpriteShape Shape { get; set; } = SpriteShape.Solid;
 
-    /// <summary>The icon's name when <see cref="Shape"/> is <see cref="SpriteShape.Icon"/> ("play", "gear", "lock", ...); the desktop decides how each looks.</summary>
+    /// <summary>The icon's name when <see cref="Shape"/> is <see cref="SpriteShape.Icon"/>, one of <see cref="IconNames"/>; the desktop decides how each looks.</summary>
     public string IconName { get; set; } = string.Empty;
 
     /// <summary>Corner radius in reference units for <see cref="SpriteShape.Rounded"/>.</summary>

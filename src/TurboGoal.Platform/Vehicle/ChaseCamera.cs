@@ -1,5 +1,7 @@
 using System.Numerics;
 using TurboGoal.Platform.Core;
+using TurboGoal.Platform.Physics;
+using TurboGoal.Platform.Rendering;
 
 namespace TurboGoal.Platform.Vehicle;
 
@@ -9,12 +11,19 @@ namespace TurboGoal.Platform.Vehicle;
 /// watched without the view spinning) and its height follows at <see cref="HeightDamping"/>. In
 /// third-person mode it keeps a fixed world heading instead, <see cref="ThirdPersonDistance"/> back
 /// along world z (negative looks from the other end). It moves in LateUpdate, after the car has.
+/// <para>
+/// With a <see cref="Focus"/> (the ball) it frames the car and the focus together: it swings round
+/// behind the car on the line from the focus, and turns its aim just enough to keep both in view,
+/// the focus first when they cannot both fit. With <see cref="ObstacleMask"/> set it never stands
+/// behind a wall, floor or ceiling: it comes in along its line to the car until the view is clear.
+/// </para>
 /// </summary>
 public sealed class ChaseCamera : Component
 {
     private float yaw;
     private float height;
     private bool placed;
+    private Camera? view;
 
     public Transform? Target { get; set; }
 
@@ -30,11 +39,26 @@ public sealed class ChaseCamera : Component
     public float ThirdPersonDistance { get; set; } = 12f;
     public float ThirdPersonHeight { get; set; } = 4f;
 
+    /// <summary>A second thing kept in view with the car; null follows the car's heading alone.</summary>
+    public Transform? Focus { get; set; }
+
+    /// <summary>Closer than this (horizontally, metres) the focus gives no heading and the car's own is kept.</summary>
+    public float FocusMinDistance { get; set; } = 3f;
+
+    /// <summary>How far inside the edges of the view the aim keeps the car and the focus, degrees.</summary>
+    public float FrameMargin { get; set; } = 6f;
+
+    /// <summary>Layers the camera may not stand behind (walls, floor, ceiling); 0 checks nothing.</summary>
+    public int ObstacleMask { get; set; }
+
+    /// <summary>How far the camera keeps from what it comes in front of, metres.</summary>
+    public float ObstacleClearance { get; set; } = 0.5f;
+
     /// <summary>Puts the camera straight at its place behind the target, with no damping (after a teleport).</summary>
     public void SnapToTarget()
     {
         if (Target is null) return;
-        yaw = YawOf(Target.Forward);
+        yaw = WantedYaw();
         height = Target.Position.Y + (ThirdPerson ? ThirdPersonHeight : Height);
         placed = true;
         Place();
@@ -50,10 +74,25 @@ public sealed class ChaseCamera : Component
         }
         var dt = Time.DeltaTime;
         var wantedHeight = Target.Position.Y + (ThirdPerson ? ThirdPersonHeight : Height);
-        yaw = LerpAngle(yaw, YawOf(Target.Forward), Math.Clamp(RotationDamping * dt, 0f, 1f));
+        yaw = LerpAngle(yaw, WantedYaw(), Math.Clamp(RotationDamping * dt, 0f, 1f));
         height += (wantedHeight - height) * Math.Clamp(HeightDamping * dt, 0f, 1f);
         Place();
     }
+
+    /// <summary>The heading the camera swings to: from the focus through the car when framing, else the car's.</summary>
+    private float WantedYaw()
+    {
+        var car = Target!;
+        if (FocusOf() is { } focus)
+        {
+            var toFocus = focus - car.Position;
+            toFocus.Y = 0f;
+            if (toFocus.Length() >= FocusMinDistance) return YawOf(toFocus);
+        }
+        return YawOf(car.Forward);
+    }
+
+    private Vector3? FocusOf() => Focus is { } f && !f.GameObject.IsDestroyed && f.GameObject.ActiveInHierarchy ? f.Position : null;
 
     private void Place()
     {
@@ -66,16 +105,72 @@ public sealed class ChaseCamera : Component
             position = target + back * Distance;
         }
         position.Y = height;
+        var look = target + Vector3.UnitY * LookAtHeight;
+        position = Unblocked(position);
         Transform.Position = position;
-        Transform.LookAt(target + Vector3.UnitY * LookAtHeight);
+        if (FocusOf() is { } focus && !ThirdPerson) Transform.Rotation = Framing(position, look, focus);
+        else Transform.LookAt(look);
     }
+
+    /// <summary>
+    /// The wanted place, or the nearest point to it on the line from the car that nothing stands in
+    /// front of. The line starts at the car's origin, which is always inside the arena: its look point
+    /// may already be in the ceiling when the car flies up against it.
+    /// </summary>
+    private Vector3 Unblocked(Vector3 wanted)
+    {
+        if (ObstacleMask == 0) return wanted;
+        var from = Target!.Position;
+        var offset = wanted - from;
+        var length = offset.Length();
+        if (length < 1e-4f) return wanted;
+        var along = offset / length;
+        var radius = ObstacleClearance * 0.6f;
+        var free = float.PositiveInfinity;
+        // The sphere keeps the lens off the surface; the thin line catches the wall a sphere starting
+        // in it would miss, with the car up against a wall.
+        if (Physics.SphereCast(from, radius, along, out var hit, length + ObstacleClearance, ObstacleMask))
+            free = hit.Distance - (ObstacleClearance - radius);
+        if (Physics.Linecast(from, wanted + along * ObstacleClearance, out var lineHit, ObstacleMask))
+            free = MathF.Min(free, lineHit.Distance - ObstacleClearance);
+        return float.IsPositiveInfinity(free) ? wanted : from + along * Math.Clamp(free, 0f, length);
+    }
+
+    /// <summary>
+    /// The aim that keeps both the car's look point and the focus in view: half-way between their
+    /// bearings, or, when they are further apart than the view allows, the focus just inside the edge.
+    /// </summary>
+    private Quaternion Framing(Vector3 from, Vector3 car, Vector3 focus)
+    {
+        view ??= GetComponent<Camera>();
+        var fov = view?.FieldOfView ?? 60f;
+        var aspect = view?.Aspect ?? 16f / 9f;
+        var halfV = fov * 0.5f - FrameMargin;
+        var halfH = MathF.Atan(MathF.Tan(fov * 0.5f * MathF.PI / 180f) * aspect) * 180f / MathF.PI - FrameMargin;
+        var (carYaw, carPitch) = Bearing(car - from);
+        var (focusYaw, focusPitch) = Bearing(focus - from);
+        var aimYaw = Between(carYaw, Wrap(focusYaw - carYaw), MathF.Max(0f, halfH));
+        var aimPitch = Between(carPitch, focusPitch - carPitch, MathF.Max(0f, halfV));
+        var y = aimYaw * MathF.PI / 180f;
+        var p = aimPitch * MathF.PI / 180f;
+        var direction = new Vector3(MathF.Sin(y) * MathF.Cos(p), MathF.Sin(p), MathF.Cos(y) * MathF.Cos(p));
+        return Transform.LookRotation(direction, Vector3.UnitY);
+    }
+
+    /// <summary>From the car's angle toward the focus's, <paramref name="delta"/> away: the middle if both fit, else the focus at the edge.</summary>
+    private static float Between(float car, float delta, float half)
+    {
+        if (MathF.Abs(delta) <= 2f * half) return car + delta * 0.5f;
+        return car + delta - MathF.Sign(delta) * half;
+    }
+
+    private static (float Yaw, float Pitch) Bearing(Vector3 d) =>
+        (YawOf(d), MathF.Atan2(d.Y, MathF.Sqrt(d.X * d.X + d.Z * d.Z)) * 180f / MathF.PI);
 
     /// <summary>Heading of a direction about world up, degrees, 0 along +z and 90 along +x.</summary>
     private static float YawOf(Vector3 forward) => MathF.Atan2(forward.X, forward.Z) * 180f / MathF.PI;
 
-    private static float LerpAngle(float from, float to, float t)
-    {
-        var delta = ((to - from) % 360f + 540f) % 360f - 180f;
-        return from + delta * t;
-    }
+    private static float Wrap(float degrees) => ((degrees % 360f) + 540f) % 360f - 180f;
+
+    private static float LerpAngle(float from, float to, float t) => from + Wrap(to - from) * t;
 }

@@ -1,6 +1,8 @@
 using TurboGoal.Game.Scenes;
 using TurboGoal.Game.Scenes.RenderCheck;
+using System.Reflection;
 using TurboGoal.Platform.Hosting;
+using TurboGoal.Platform.Ui;
 
 namespace TurboGoal.Game.Tests.Scenes;
 
@@ -39,5 +41,22 @@ public sealed class SceneCatalogueTests : IDisposable
         host.Run(3);
         Assert.NotNull(host.Scene);
         Assert.DoesNotContain(host.Engine.Log.RecentLines, line => line.StartsWith("Error:", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [MemberData(nameof(SceneNames))]
+    public void Every_icon_a_scene_shows_is_one_the_desktop_draws(string name)
+    {
+        var known = typeof(IconNames).GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Where(f => f.IsLiteral).Select(f => (string)f.GetRawConstantValue()!).ToHashSet();
+        using var host = new GameHost(GameScenes.CreateRegistry(DevRun), new GameHostOptions { LogToConsole = false });
+        host.LoadScene(name);
+        host.Run(1);
+        var icons = host.Scene!.Objects
+            .Select(o => o.GetComponent<Image>())
+            .Where(i => i is { Shape: SpriteShape.Icon })
+            .Select(i => (i!.GameObject.Name, i.IconName))
+            .ToList();
+        Assert.All(icons, icon => Assert.True(known.Contains(icon.IconName), $"'{icon.Name}' shows an unknown icon '{icon.IconName}'"));
     }
 }

@@ -39,7 +39,8 @@ public sealed class GameplayBannerTests
     [Fact]
     public void The_banner_steps_aside_while_the_ball_is_under_it_and_comes_back_a_second_after()
     {
-        using var f = MatchFixture.Start();
+        // The camera holds still (no ball framing), so the ball stays where the test puts it on the screen.
+        using var f = MatchFixture.Start(prefs: p => TurboGoal.Game.Progression.PrefKeys.CameraFramesBall.Set(p, 0));
         f.Seconds(2);
         var area = Area(f.Host);
         Assert.True(Banner(f.Host).IsShowing);

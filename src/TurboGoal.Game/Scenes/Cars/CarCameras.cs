@@ -1,5 +1,6 @@
 using System.Numerics;
 using TurboGoal.Game.Match;
+using TurboGoal.Game.Vehicle;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Physics;
 using TurboGoal.Platform.Rendering;
@@ -9,7 +10,9 @@ namespace TurboGoal.Game.Scenes.Cars;
 
 /// <summary>
 /// The two views of the player's car every play scene has: the chase camera behind it (the main
-/// camera) and the ball camera on its mount, looking at the ball, switched off until asked for.
+/// camera), which keeps the ball in the picture with the car and never stands behind the arena's
+/// walls, and the ball camera on its mount, looking at the ball, switched off until asked for (or
+/// on from the start, by the player's settings).
 /// </summary>
 public static class CarCameras
 {
@@ -19,21 +22,23 @@ public static class CarCameras
     {
         var chase = scene.CreateObject("Chase Camera", car.Transform.Position + new Vector3(0f, 3f, -8f));
         chase.Tag = Camera.MainTag;
-        chase.AddComponent<Camera>(c => { c.FieldOfView = 70f; c.FarClipPlane = 600f; });
+        var chaseView = chase.AddComponent<Camera>(c => { c.FieldOfView = 70f; c.FarClipPlane = 600f; });
         var chaseCamera = chase.AddComponent<ChaseCamera>(c =>
         {
             c.Target = car.Transform;
             c.Distance = 8.5f;
             c.Height = 3.2f;
             c.LookAtHeight = 1.4f;
+            c.ObstacleMask = ~Layers.Mask(CarFactory.CarLayer, BallFactory.BallLayer, Layers.IgnoreRaycast);
         });
 
         // The mount is the chassis' first child (see CarFactory).
         var mount = car.Transform.GetChild(0).GetChild(0);
         var ballView = scene.CreateObject("Ball Camera", mount.Position);
-        ballView.AddComponent<Camera>(c => { c.FieldOfView = 70f; c.FarClipPlane = 600f; });
+        var ballCamera = ballView.AddComponent<Camera>(c => { c.FieldOfView = 70f; c.FarClipPlane = 600f; });
         ballView.AddComponent<BallCamera>(b => b.car = Layers.Mask(CarFactory.CarLayer, BallFactory.BallLayer, Layers.IgnoreRaycast));
         ballView.SetActive(false);
+        scene.CreateObject("Camera Settings").AddComponent<CameraPrefs>(p => { p.chase = chaseCamera; p.chaseView = chaseView; p.ballView = ballCamera; });
         return new Rig(chaseCamera, ballView);
     }
 }

@@ -65,7 +65,39 @@ public static class CarFactory
         look ??= isPlayer ? CarLook.Saved(scene.Engine.Prefs, scene.Engine.Log) : CarLook.Random(scene.Engine.Random, paint.Paint.Color);
         var chassis = Child(root, "Chassis", new Vector3(0f, -0.3f, 0f));
         var mount = Child(chassis, "Ball Camera Mount", new Vector3(0f, 2.7f, -6.8f));
+        var (wheels, holders) = AddWheels(root);
 
+        var prop = Child(root, "Prop Anchor", new Vector3(0f, 0.82f, -0.35f));
+        prop.Tag = Tags.PropPos;
+        var dress = CarDress.Build(chassis, holders, prop.Transform, look, paint.Paint.Color);
+        var flame = AddFlame(root, BoostCatalogue.All[Math.Clamp(look.Boost, 0, BoostCatalogue.All.Count - 1)], isPlayer);
+        var spheres = AddContactSpheres(root);
+        var cog = Child(root, "Centre Of Mass", CentreOfMass);
+        var pickup = isPlayer ? AddPickup(root) : null;
+
+        var (body, controller) = AddBody(root, flame);
+        AddGameComponents(root, cog.Transform, isPlayer);
+        AddGarageComponents(root, chassis, dress, paint, isPlayer);
+
+        return new CarRig
+        {
+            Root = root,
+            Body = body,
+            Controller = controller,
+            Wheels = wheels,
+            Chassis = chassis,
+            BallCameraMount = mount.Transform,
+            PropAnchor = prop.Transform,
+            Flame = flame,
+            Pickup = pickup,
+            ContactSpheres = spheres,
+            Dress = dress,
+        };
+    }
+
+    /// <summary>The four wheel slots, tagged by corner, each with its raycast wheel and the tyre that turns with it.</summary>
+    private static (List<VehicleWheel> Wheels, Transform[] Holders) AddWheels(GameObject root)
+    {
         var wheels = new List<VehicleWheel>();
         var holders = new Transform[4];
         for (var i = 0; i < 4; i++)
@@ -88,16 +120,16 @@ public static class CarFactory
                 w.GroundMask = GroundMask;
             }));
         }
+        return (wheels, holders);
+    }
 
-        var prop = Child(root, "Prop Anchor", new Vector3(0f, 0.82f, -0.35f));
-        prop.Tag = Tags.PropPos;
-        var dress = CarDress.Build(chassis, holders, prop.Transform, look, paint.Paint.Color);
-        var trail = BoostCatalogue.All[Math.Clamp(look.Boost, 0, BoostCatalogue.All.Count - 1)];
-
+    /// <summary>The exhaust flame in the colours of the fitted boost trail; only the player's is tagged for the air control to find.</summary>
+    private static ParticleSystem AddFlame(GameObject root, BoostItem trail, bool isPlayer)
+    {
         var flameObject = Child(root, "Exhaust Flame", new Vector3(0f, -0.02f, -2.12f));
         flameObject.Transform.LocalEulerAngles = new Vector3(-4f, 180f, 0f);
         if (isPlayer) flameObject.Tag = Tags.NOSParticle;
-        var flame = flameObject.AddComponent<ParticleSystem>(p =>
+        return flameObject.AddComponent<ParticleSystem>(p =>
         {
             p.PlayOnAwake = false;
             p.EmissionRate = 140f;
@@ -112,7 +144,11 @@ public static class CarFactory
             p.EndColor = trail.End;
             p.Blend = ParticleBlend.Additive;
         });
+    }
 
+    /// <summary>A sphere at each wheel's lowest point that tells the car state whether that corner touches the ground.</summary>
+    private static List<GameObject> AddContactSpheres(GameObject root)
+    {
         var spheres = new List<GameObject>();
         for (var i = 0; i < 4; i++)
         {
@@ -123,16 +159,20 @@ public static class CarFactory
             sphere.AddComponent<CubeSphereCollider>();
             spheres.Add(sphere);
         }
-        var cog = Child(root, "Centre Of Mass", CentreOfMass);
+        return spheres;
+    }
 
-        BoxCollider? pickup = null;
-        if (isPlayer)
-        {
-            var pickupObject = Child(root, "Pickup", BodyCentre);
-            pickupObject.Tag = Tags.MyCar;
-            pickup = pickupObject.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = BodySize + new Vector3(0.3f, 0.5f, 0.3f); });
-        }
+    /// <summary>The player's pickup trigger, a little larger than the body, which boost pads and shock-wave zones recognise.</summary>
+    private static BoxCollider AddPickup(GameObject root)
+    {
+        var pickupObject = Child(root, "Pickup", BodyCentre);
+        pickupObject.Tag = Tags.MyCar;
+        return pickupObject.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = BodySize + new Vector3(0.3f, 0.5f, 0.3f); });
+    }
 
+    /// <summary>The body box, the rigid body and the vehicle controller that drives it.</summary>
+    private static (RigidBody Body, VehicleController Controller) AddBody(GameObject root, ParticleSystem flame)
+    {
         root.AddComponent<BoxCollider>(c =>
         {
             c.Size = BodySize;
@@ -158,46 +198,40 @@ public static class CarFactory
             c.MaxSteerAngle = 34f;
             c.HighSpeedSteerAngle = 14f;
         });
-        root.AddComponent<CubeController>(c => c.cogLow = cog.Transform);
+        return (body, controller);
+    }
+
+    /// <summary>What every car does in play: car state and down-force, boost, driving aids, the shock wave, the celebration and the engine hum.</summary>
+    private static void AddGameComponents(GameObject root, Transform cog, bool isPlayer)
+    {
+        root.AddComponent<CubeController>(c => c.cogLow = cog);
         root.AddComponent<BoostHook>();
         root.AddComponent<DrivingAids>();
         root.AddComponent<Explode>(e => e.explosionForce = ExplosionForce);
         root.AddComponent<MatchCelebration>();
         if (isPlayer) root.AddComponent<EngineSound>(s => s.TopSpeed = 170f);
         root.AddComponent<CarSoundFeed>();
+    }
+
+    /// <summary>The player's car loads the garage's saved tuning, wheel and prop; a computer car picks its parts and colours at random.</summary>
+    private static void AddGarageComponents(GameObject root, GameObject chassis, CarDress dress, CarPaint paint, bool isPlayer)
+    {
         if (isPlayer)
         {
             root.AddComponent<TuningLoader>(t => { t.TuningCar = dress.Tuning; t.CarNumber = dress.Model; });
             root.AddComponent<WheelsGetting>(w => { w.wheels = dress.WheelModels; w.dress = dress; });
             root.AddComponent<PropsGetting>(p => { p.props = dress.PropModels; p.dress = dress; });
+            return;
         }
-        else
+        root.AddComponent<RandomTuning>(t => t.TuningCar = dress.Tuning);
+        chassis.AddComponent<RandomColor>(c =>
         {
-            root.AddComponent<RandomTuning>(t => t.TuningCar = dress.Tuning);
-            chassis.AddComponent<RandomColor>(c =>
-            {
-                c.teamHue = paint.Paint.Color.ToHsv().H * 360f;
-                c.LiveryTexture = Liveries;
-                // A faint glow of the team colour: a full one washes the body out in the night stadium.
-                c.glow = 0.25f;
-                c.maxMetal = 0.6f;
-            });
-        }
-
-        return new CarRig
-        {
-            Root = root,
-            Body = body,
-            Controller = controller,
-            Wheels = wheels,
-            Chassis = chassis,
-            BallCameraMount = mount.Transform,
-            PropAnchor = prop.Transform,
-            Flame = flame,
-            Pickup = pickup,
-            ContactSpheres = spheres,
-            Dress = dress,
-        };
+            c.teamHue = paint.Paint.Color.ToHsv().H * 360f;
+            c.LiveryTexture = Liveries;
+            // A faint glow of the team colour: a full one washes the body out in the night stadium.
+            c.glow = 0.25f;
+            c.maxMetal = 0.6f;
+        });
     }
 
     /// <summary>The computer cars' liveries: mostly plain paint, some with a pattern over it.</summary>

@@ -46,8 +46,8 @@ public static class FreePlayHud
         camera.Clicked += cameras.CameraShifting;
 
         // Short enough to keep clear of a match's scoreboard at the top centre on 16:10 screens too.
-        var boostFill = UiTheme.AddHudMeter(canvas, "Boost Meter", "BOOST", "play", new Vector2(-385, -150), new Vector2(290, 38), UiTheme.Orange, TopRight);
-        var flyFill = UiTheme.AddHudMeter(canvas, "Fly Meter", "FLY", "star", new Vector2(-385, -240), new Vector2(290, 38), UiTheme.Blue, TopRight);
+        var boostFill = UiTheme.AddHudMeter(canvas, "Boost Meter", "BOOST", IconNames.Play, new Vector2(-385, -150), new Vector2(290, 38), UiTheme.Orange, TopRight);
+        var flyFill = UiTheme.AddHudMeter(canvas, "Fly Meter", "FLY", IconNames.Star, new Vector2(-385, -240), new Vector2(290, 38), UiTheme.Blue, TopRight);
 
         // Air controls, around the right thumb.
         Press(UiTheme.AddHudButton(canvas, "Boost", "BOOST", new Vector2(-150, 400), 190, UiTheme.Orange, BottomRight, DrivingBindings.Boost),

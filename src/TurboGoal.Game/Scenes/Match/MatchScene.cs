@@ -23,7 +23,8 @@ namespace TurboGoal.Game.Scenes.Match;
 /// A football match in one of the three stadiums: the race flow spawns both teams from the menu's
 /// hand-off (one against one, casual, when there is none), the match manager keeps the score and the
 /// 3-minute clock, the ball runs the goals, replays and kickoffs. With the run's autopilot on, the
-/// computer plays the player's car too and the run ends a few seconds after the result screen.
+/// computer plays the player's car too (through the pad, as a player does, or with the computer
+/// players' own brain when the run asks for that) and the run ends a few seconds after the result screen.
 /// </summary>
 public static partial class MatchScene
 {
@@ -52,29 +53,9 @@ public static partial class MatchScene
     {
         // First, before anything reads a stored value or draws a number: the recording starts from here.
         var recorder = MatchRecorder.Begin(scene, session.Autopilot, replays);
-        var engine = scene.Engine;
-        engine.PhysicsSettings.Gravity = PlayPhysics.Gravity;
-        DrivingBindings.Apply(engine.Input.Bindings);
-        engine.Vehicles.MobileInputMode = PrefKeys.MobileControlType.Get(engine.Prefs) == "Tilt" ? MobileInputMode.SteeringWheel : MobileInputMode.TouchScreen;
-
-        var stadium = StadiumBuilder.Build(scene, theme);
-        EnsureSpawnPoints(stadium);
-        // Started straight into a stadium (no menu first), the team hues would read 0: both sides red.
-        PrefKeys.BlueColor.SeedIfMissing(engine.Prefs);
-        PrefKeys.OrangeColor.SeedIfMissing(engine.Prefs);
-        scene.CreateObject("Stadium Side").AddComponent<Garage.StadiumColor>(c => { c.stadiumPlane = stadium.Arena; c.directionalLight = stadium.MainLight; });
-        scene.CreateObject("Casual Mode").AddComponent<CasualMode>();
-        SoundPlayer.Create(scene);
-        scene.CreateObject("Recorder").AddComponent<Recorder>();
-
-        var ballBody = BallFactory.Build(scene, StadiumLayout.CentreSpot);
-        var ball = ballBody.GameObject;
-        ball.AddComponent<VehicleController>(c => c.StartEngineOnAwake = false);
-        ball.AddComponent<BallExemptions>();
-        // The strikers' shots meet here; made now rather than at the first shot mid-play.
-        ball.AddComponent<AiShotClash>();
-        ball.AddComponent<Resettable>();
-        var ballScript = ball.AddComponent<Ball>(b => b.devKeys = session.DevTools);
+        SetUpPlay(scene.Engine);
+        var stadium = BuildArena(scene, theme);
+        var (ball, ballScript) = BuildBall(scene, session);
 
         var race = BuildRace(scene, stadium, session);
         var car = race.PlayerCarObject ?? throw new InvalidOperationException("The match scene's own player car did not spawn.");
@@ -82,6 +63,76 @@ public static partial class MatchScene
 
         var cameras = BuildCameras(scene, car, ball);
         var markers = TeamMarkers.Build(scene);
+        var (hud, air) = BuildHud(scene, session, cameras, controller);
+        air.FeedFromPads(stadium);
+        stadium.FarZone.GameObject.AddComponent<CheckToexplode>();
+        stadium.NearZone.GameObject.AddComponent<CheckToExplode2>();
+
+        var (manager, raceUi) = BuildFlow(scene, theme, hud, cameras);
+        var football = BuildGoalSequence(scene, session, ball, ballScript, hud, air, cameras, manager);
+        SkipReplayButton.Build(hud.canvas, football);
+        WireMatch(race, raceUi, manager, ballScript, football, markers);
+
+        WireResultButtons(scene, hud, manager, TournamentTab.Build(scene, hud, manager));
+        AdPlacements.AddGameplayBanner(scene, ball.Transform, StadiumLayout.BallRadius, [hud.score1Text.RectTransform!, hud.score2Text.RectTransform!, hud.timetxt.RectTransform!]);
+        CasualFlames.Build(car);
+        scene.CreateObject("Match Report").AddComponent<MatchReport>(r =>
+        {
+            r.report = session.Report;
+            r.manager = manager;
+            r.football = football;
+            r.quitAfterResult = session.Autopilot ? AutopilotQuitSeconds : 0f;
+        });
+        ball.GetComponent<MatchPlayStats>()!.manager = manager;
+        // The player-like pilot works the pad; with the team AI at the wheel the race flow gives the car a brain instead.
+        if (session.Autopilot && !session.AutopilotUsesTeamAi) scene.CreateObject("Autopilot").AddComponent<HumanAutopilotSeat>();
+        recorder.manager = manager;
+        recorder.football = football;
+        scene.CreateObject("Ball On Screen").AddComponent<BallOnScreen>(b =>
+        {
+            b.report = session.Report; b.manager = manager; b.football = football; b.ball = ball.Transform; b.car = car.Transform;
+        });
+    }
+
+    /// <summary>What every play scene sets first: the arcade gravity, the driving keys and the on-screen steering the player chose.</summary>
+    private static void SetUpPlay(Engine engine)
+    {
+        engine.PhysicsSettings.Gravity = PlayPhysics.Gravity;
+        DrivingBindings.Apply(engine.Input.Bindings);
+        engine.Vehicles.MobileInputMode = PrefKeys.MobileControlType.Get(engine.Prefs) == "Tilt" ? MobileInputMode.SteeringWheel : MobileInputMode.TouchScreen;
+    }
+
+    /// <summary>The stadium in its theme with the match's spawn points, its sides' colours, the casual marker, the sounds and the recorder.</summary>
+    private static StadiumBuild BuildArena(Scene scene, StadiumTheme theme)
+    {
+        var stadium = StadiumBuilder.Build(scene, theme);
+        EnsureSpawnPoints(stadium);
+        // Started straight into a stadium (no menu first), the team hues would read 0: both sides red.
+        PrefKeys.BlueColor.SeedIfMissing(scene.Engine.Prefs);
+        PrefKeys.OrangeColor.SeedIfMissing(scene.Engine.Prefs);
+        scene.CreateObject("Stadium Side").AddComponent<Garage.StadiumColor>(c => { c.stadiumPlane = stadium.Arena; c.directionalLight = stadium.MainLight; });
+        scene.CreateObject("Casual Mode").AddComponent<CasualMode>();
+        SoundPlayer.Create(scene);
+        scene.CreateObject("Recorder").AddComponent<Recorder>();
+        return stadium;
+    }
+
+    /// <summary>The ball on the centre spot: recorded and reset like a car, and the one that knows who touched it last.</summary>
+    private static (GameObject Ball, Ball Script) BuildBall(Scene scene, RunSession session)
+    {
+        var ball = BallFactory.Build(scene, StadiumLayout.CentreSpot).GameObject;
+        ball.AddComponent<VehicleController>(c => c.StartEngineOnAwake = false);
+        ball.AddComponent<BallExemptions>();
+        // The strikers' shots meet here; made now rather than at the first shot mid-play.
+        ball.AddComponent<AiShotClash>();
+        ball.AddComponent<MatchPlayStats>(s => s.report = session.Report);
+        ball.AddComponent<Resettable>();
+        return (ball, ball.AddComponent<Ball>(b => b.devKeys = session.DevTools));
+    }
+
+    /// <summary>The air control on the chase camera, the match's widgets over the free-play HUD, and the pause menu.</summary>
+    private static (MatchHud Hud, AirControlRig Air) BuildHud(Scene scene, RunSession session, Cameras cameras, VehicleController controller)
+    {
         var air = AirControlRig.Build(scene, cameras.Chase, cameras.BallView);
         var hud = MatchHudBuilder.Build(scene, air.Air, air.Shift, controller);
         // Main Menu asks first: a match left half-way counts for nothing. Once the result is up there is
@@ -89,11 +140,12 @@ public static partial class MatchScene
         var pause = PauseMenu.Build(scene, session, hud.controlsPanel, confirmLeave: true);
         hud.winlosePanel.AddComponent<HideWhileShown>(h => h.hidden = [pause.GameObject]);
         air.ConnectHud(hud.boostFill, hud.flyFill, hud.joystick, hud.touchControls);
+        return (hud, air);
+    }
 
-        air.FeedFromPads(stadium);
-        stadium.FarZone.GameObject.AddComponent<CheckToexplode>();
-        stadium.NearZone.GameObject.AddComponent<CheckToExplode2>();
-
+    /// <summary>The match manager, the race screen that starts play after the countdown, and the names on the joining panel.</summary>
+    private static (GameManager Manager, RaceUI RaceUi) BuildFlow(Scene scene, StadiumTheme theme, MatchHud hud, Cameras cameras)
+    {
         // The analytics name the stadium by its number in the list, as the menu's track entries do.
         var levelName = (StadiumThemes.All.ToList().IndexOf(theme) + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         var manager = BuildManager(scene, hud, cameras, levelName);
@@ -113,10 +165,15 @@ public static partial class MatchScene
             n.Eplayername = hud.Eplayername; n.EplayerAI1name = hud.EplayerAI1name; n.EplayerAI2name = hud.EplayerAI2name;
             n.EAI1name = hud.EAI1name; n.EAI2name = hud.EAI2name; n.EAI3name = hud.EAI3name;
         });
+        return (manager, raceUi);
+    }
 
+    /// <summary>What a goal sets off: the scorer's name, the fireworks, the banner, the replay with its cameras and the kickoff after it.</summary>
+    private static Football BuildGoalSequence(Scene scene, RunSession session, GameObject ball, Ball ballScript, MatchHud hud, AirControlRig air, Cameras cameras, GameManager manager)
+    {
         ballScript.PlayerSideName = hud.PlayerSideName;
         ballScript.OpponentSideName = hud.OpponentSideName;
-        var football = ball.AddComponent<Football>(f =>
+        return ball.AddComponent<Football>(f =>
         {
             f.expolisionOpponent = GoalFireworks.Build(scene, "Fireworks Far Goal", new Vector3(0f, 4f, StadiumLayout.HalfLength + 2f), UiTheme.Blue);
             f.explosionPlayer = GoalFireworks.Build(scene, "Fireworks Near Goal", new Vector3(0f, 4f, -StadiumLayout.HalfLength - 2f), UiTheme.Orange);
@@ -130,23 +187,12 @@ public static partial class MatchScene
             f.ballCam = cameras.BallView;
             f.carcamreplay = cameras.Replay;
             f.time = manager.time;
-            f.autopilot = session.Autopilot;
+            f.autopilot = TeamAiAtWheel(session);
         });
-        WireMatch(race, raceUi, manager, ballScript, football, markers);
-
-        WireResultButtons(scene, hud, manager, TournamentTab.Build(scene, hud, manager));
-        AdPlacements.AddGameplayBanner(scene, ball.Transform, StadiumLayout.BallRadius, [hud.score1Text.RectTransform!, hud.score2Text.RectTransform!, hud.timetxt.RectTransform!]);
-        CasualFlames.Build(car);
-        scene.CreateObject("Match Report").AddComponent<MatchReport>(r =>
-        {
-            r.report = session.Report;
-            r.manager = manager;
-            r.football = football;
-            r.quitAfterResult = session.Autopilot ? AutopilotQuitSeconds : 0f;
-        });
-        recorder.manager = manager;
-        recorder.football = football;
     }
+
+    /// <summary>The computer players' own brain drives the player's car (the autopilot's team-AI choice).</summary>
+    private static bool TeamAiAtWheel(RunSession session) => session.Autopilot && session.AutopilotUsesTeamAi;
 
     private static RaceManager BuildRace(Scene scene, StadiumBuild stadium, RunSession session)
     {
@@ -172,7 +218,7 @@ public static partial class MatchScene
             r.aiDifficulty = AiSkill.Medium;
             // Long enough for the joining panel to show every name before the countdown hides it.
             r.countdownDelay = JoiningSeconds;
-            r.autopilot = session.Autopilot;
+            r.autopilot = TeamAiAtWheel(session);
             // Each team patrols the computer players' own loop in front of its goal: with the stadium's
             // longer routes through midfield the orange side outscored the blue one about three to one.
             r.attachDriver = (car, playerTeam, _) => AiTeamSetup.Attach(car, playerTeam, built!.aiDifficulty);

@@ -77,8 +77,8 @@ public sealed class ResultScreen
         var ring = UiTheme.AddShape(panel, FocusRingName, Vector2.Zero, new Vector2(100, 100), UiTheme.Ink, cornerRadius: 60);
         ring.GameObject.SetActive(false);
 
-        var win = Banner(panel, WinBannerName, "YOU WIN!", UiTheme.Orange.WithAlpha(0.97f), "trophy");
-        var lose = Banner(panel, LoseBannerName, "YOU LOSE", LoseGrey, "close");
+        var win = Banner(panel, WinBannerName, "YOU WIN!", UiTheme.Orange.WithAlpha(0.97f), IconNames.Trophy);
+        var lose = Banner(panel, LoseBannerName, "YOU LOSE", LoseGrey, IconNames.Close);
 
         var (xpBar, xpLevel) = BuildXpBar(panel);
         var doubleXp = UiTheme.AddButton(panel, DoubleXpName, "2x XP", new Vector2(560, XpBarY), new Vector2(270, 88), UiTheme.Gold.WithAlpha(0.97f), () => { });
@@ -86,7 +86,7 @@ public sealed class ResultScreen
         doubleCaption.Color = UiTheme.Night;
         doubleCaption.Alignment = TextAlignment.MiddleRight;
         doubleCaption.GetComponent<RectTransform>()!.SizeDelta = new Vector2(-50, 0);
-        UiTheme.AddIcon(doubleXp.GameObject, "Double XP Icon", "play", new Vector2(-78, 0), 44, UiTheme.Night);
+        UiTheme.AddIcon(doubleXp.GameObject, "Double XP Icon", IconNames.Play, new Vector2(-78, 0), 44, UiTheme.Night);
         doubleXp.GameObject.SetActive(false);
 
         var (score1, score2, roster) = ScoreCard(panel);
@@ -185,7 +185,7 @@ public sealed class ResultScreen
     private static Text CoinsRow(GameObject bar)
     {
         var pill = UiTheme.AddShape(bar, "Coins Row", new Vector2(-640, 0), new Vector2(320, 84), UiTheme.Panel.WithAlpha(0.92f), cornerRadius: 42).GameObject;
-        UiTheme.AddIcon(pill, "Coins Icon", "coin", new Vector2(-115, 0), 56, UiTheme.Gold);
+        UiTheme.AddIcon(pill, "Coins Icon", IconNames.Coin, new Vector2(-115, 0), 56, UiTheme.Gold);
         var count = UiTheme.AddLabel(pill, CoinsCounterName, "0", new Vector2(-5, 0), new Vector2(140, 70), 50, UiTheme.Gold);
         count.Bold = true;
         count.Alignment = TextAlignment.MiddleLeft;
@@ -205,7 +205,7 @@ public sealed class ResultScreen
         edge.Color = UiTheme.Gold.WithAlpha(0.45f);
         edge.RaycastTarget = false;
         UiTheme.AddShape(pack, "Trophies Body", Vector2.Zero, new Vector2(372, 92), UiTheme.Panel, cornerRadius: 46);
-        UiTheme.AddIcon(pack, "Trophies Icon", "trophy", new Vector2(-135, 0), 64, UiTheme.Gold);
+        UiTheme.AddIcon(pack, "Trophies Icon", IconNames.Trophy, new Vector2(-135, 0), 64, UiTheme.Gold);
         UiTheme.AddLabel(pack, "Trophies Plus", "+", new Vector2(-75, 2), new Vector2(40, 70), 52, UiTheme.Gold).Bold = true;
         var counter = UiTheme.AddLabel(pack, TrophiesCounterName, "0", new Vector2(5, 0), new Vector2(120, 70), 56, UiTheme.Gold);
         counter.Bold = true;

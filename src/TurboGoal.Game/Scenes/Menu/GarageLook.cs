@@ -120,7 +120,7 @@ public static class GarageLook
     public static (Text Price, Image Lock) PriceRow(ColumnLayout column, string name, string lockName)
     {
         var row = UiBuilder.AddRow(column.GameObject, name + " Row", Vector2.Zero, new Vector2(0, 50), 10);
-        var lockIcon = MenuLook.Icon(row.GameObject, lockName, "lock", Vector2.Zero, 48, MenuLook.Gold);
+        var lockIcon = MenuLook.Icon(row.GameObject, lockName, IconNames.Lock, Vector2.Zero, 48, MenuLook.Gold);
         var price = UiTheme.AddLabel(row.GameObject, name, string.Empty, new Vector2(360, 50), 36, MenuLook.Gold);
         price.Bold = true;
         price.Fit = TextFit.Shrink;

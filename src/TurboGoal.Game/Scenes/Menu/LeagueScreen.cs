@@ -29,7 +29,7 @@ public static class LeagueScreen
         var panel = MenuLook.Screen(canvas, "League Panel", "TROPHY LEAGUES");
         // The player's count and the bar through the current league, over the cards.
         var header = UiBuilder.AddRow(panel, "League Header", new Vector2(0, 245), new Vector2(1670, 70), 18).GameObject;
-        MenuLook.Icon(header, "League Trophy Icon", "trophy", Vector2.Zero, 64, MenuLook.Gold);
+        MenuLook.Icon(header, "League Trophy Icon", IconNames.Trophy, Vector2.Zero, 64, MenuLook.Gold);
         var count = UiTheme.AddLabel(header, CountName, "0", new Vector2(260, 70), 56, UiTheme.Ink);
         count.Alignment = TextAlignment.MiddleRight;
         count.Bold = true;
@@ -61,7 +61,7 @@ public static class LeagueScreen
             light.Enabled = false;
             lights[i] = light;
             // The badge on the left; the name over the trophies it takes on the right.
-            var badge = MenuLook.Icon(card, "League Badge " + i, "trophy", new Vector2(-105, 0), 74, MenuLook.Gold);
+            var badge = MenuLook.Icon(card, "League Badge " + i, IconNames.Trophy, new Vector2(-105, 0), 74, MenuLook.Gold);
             badge.GameObject.SetActive(false);
             badges[i] = badge;
             var name = UiTheme.AddLabel(card, "League Name " + i, LeagueNames[i], new Vector2(40, 22), new Vector2(220, 50), 32, UiTheme.Ink);

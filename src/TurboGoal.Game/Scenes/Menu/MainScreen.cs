@@ -12,10 +12,11 @@ public static class MainScreen
 {
     public const string PlayName = "Play";
     public const string PassName = "Pass";
+    public const string ReplaysName = "Replays";
     public const string FreeRewardName = "Pass Free Reward";
     public const string PremiumRewardName = "Pass Premium Reward";
 
-    public static (GameObject Panel, Button Play) Build(GameObject canvas, MenuManager manager, Action quit)
+    public static (GameObject Panel, Button Play) Build(GameObject canvas, MenuManager manager, Action quit, Action? replays = null)
     {
         var panel = MenuLook.Screen(canvas, "Main Panel", null, dim: false);
         UiTheme.AddWordmark(panel, new Vector2(-560, 300), 96);
@@ -23,12 +24,12 @@ public static class MainScreen
         tagline.Alignment = TextAlignment.MiddleCenter;
 
         // Play over the grid of the other ways in, under the wordmark.
-        var column = UiBuilder.AddColumn(panel, "Main Buttons", new Vector2(-560, -80), new Vector2(520, 460), 28);
+        var column = UiBuilder.AddColumn(panel, "Main Buttons", new Vector2(-560, -132), new Vector2(520, 564), 28);
         column.ChildAnchor = new Vector2(0.5f, 1f);
         var play = MenuLook.First(UiTheme.AddButton(column.GameObject, PlayName, "PLAY", new Vector2(520, 140), UiTheme.Orange, manager.ModeSelection));
         play.GetComponentInChildren<Text>()!.FontSize = 68;
 
-        var grid = UiBuilder.AddGrid(column.GameObject, "Main Grid", Vector2.Zero, new Vector2(520, 3 * 84 + 2 * 20), 2, new Vector2(254, 84), new Vector2(12, 20));
+        var grid = UiBuilder.AddGrid(column.GameObject, "Main Grid", Vector2.Zero, new Vector2(520, 4 * 84 + 3 * 20), 2, new Vector2(254, 84), new Vector2(12, 20));
         foreach (var (name, caption, action) in new (string, string, Action)[]
         {
             ("Leagues", "Leagues", manager.LeagueSelect),
@@ -37,6 +38,7 @@ public static class MainScreen
             ("Shop", "Shop", manager.ItemShopPanel),
             (PassName, "Pass", manager.ZozorePass),
             ("Quit", "Quit", quit),
+            (ReplaysName, "Replays", () => replays?.Invoke()),
         })
         {
             var button = UiTheme.AddButton(grid.GameObject, name, caption, grid.CellSize, name == "Quit" ? UiTheme.Muted.WithAlpha(0.8f) : UiTheme.Panel, action);
@@ -54,7 +56,7 @@ public static class MainScreen
         {
             var backdrop = MenuLook.Shape(button.GameObject, name + " Backdrop", new Vector2(x, 0), new Vector2(52, 52), Color.White, SpriteShape.Circle);
             backdrop.RaycastTarget = false;
-            var picture = MenuLook.Icon(button.GameObject, name, "car", new Vector2(x, 0), 40, Color.White);
+            var picture = MenuLook.Icon(button.GameObject, name, IconNames.Car, new Vector2(x, 0), 40, Color.White);
             picture.RaycastTarget = false;
             return (picture, backdrop);
         }

@@ -28,16 +28,16 @@ public static class MatchPathScreens
     {
         var panel = MenuLook.Screen(canvas, "Mode Panel", "CHOOSE A MODE");
         var cards = Cards(panel, "Mode Cards");
-        MenuLook.First(MenuLook.ChoiceCard(cards, CasualName, "CASUAL", "Play for fun and coins", "play", CardSize, UiTheme.Blue,
+        MenuLook.First(MenuLook.ChoiceCard(cards, CasualName, "CASUAL", "Play for fun and coins", IconNames.Play, CardSize, UiTheme.Blue,
             () => { leagues.CasualPlayerPref(); manager.ChooseOpponent(); }));
-        var ranked = MenuLook.ChoiceCard(cards, RankedName, "RANKED", "Win trophies, climb the leagues", "trophy", CardSize, UiTheme.Orange,
+        var ranked = MenuLook.ChoiceCard(cards, RankedName, "RANKED", "Win trophies, climb the leagues", IconNames.Trophy, CardSize, UiTheme.Orange,
             () => { leagues.RankedPlayerPref(); manager.ChooseOpponent(); });
         ranked.Interactable = false;
         // Locked, the card stays solid and dim rather than see-through.
         ranked.DisabledColor = new Color(0.55f, 0.55f, 0.6f);
         // On the card's top-right corner.
-        var lockImage = MenuLook.Icon(ranked.GameObject, "Ranked Lock", "lock", CardSize * 0.5f - new Vector2(65, 60), 70, UiTheme.Ink);
-        MenuLook.ChoiceCard(cards, TrainingName, "TRAINING", "Free play and drills", "star", CardSize, UiTheme.Muted, manager.TrainingPanel);
+        var lockImage = MenuLook.Icon(ranked.GameObject, "Ranked Lock", IconNames.Lock, CardSize * 0.5f - new Vector2(65, 60), 70, UiTheme.Ink);
+        MenuLook.ChoiceCard(cards, TrainingName, "TRAINING", "Free play and drills", IconNames.Star, CardSize, UiTheme.Muted, manager.TrainingPanel);
         // Just under the cards.
         var unlock = UiTheme.AddLabel(panel, "Ranked Unlock", "Reach level 5 to play ranked", new Vector2(0, -CardSize.Y * 0.5f - 45), new Vector2(600, 50), 30, UiTheme.Orange);
         unlock.Bold = true;
@@ -109,7 +109,7 @@ public static class MatchPathScreens
 
     private static void Size(GameObject cards, string name, string caption, string detail, Color fill, Action launch, MenuManager manager, Text searchInfo, Text loadingInfo, bool first = false)
     {
-        var card = MenuLook.ChoiceCard(cards, name, caption, detail, "play", CardSize, fill, () =>
+        var card = MenuLook.ChoiceCard(cards, name, caption, detail, IconNames.Play, CardSize, fill, () =>
         {
             launch();
             if (manager.state != MenuManager.State.FindingMatch || manager.trackIndex >= manager.menuTracks.Length) return;

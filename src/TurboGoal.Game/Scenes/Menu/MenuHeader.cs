@@ -38,7 +38,7 @@ public sealed class MenuHeader
         avatarImage.Shape = SpriteShape.Circle;
         avatarImage.Color = UiTheme.Blue;
         avatar.HighlightedColor = new Color(1.1f, 1.1f, 1.1f);
-        MenuLook.Icon(avatar.GameObject, AvatarName + " Glyph", "star", Vector2.Zero, 56, UiTheme.Ink);
+        MenuLook.Icon(avatar.GameObject, AvatarName + " Glyph", IconNames.Star, Vector2.Zero, 56, UiTheme.Ink);
 
         var player = UiBuilder.AddColumn(left, "Header Player", Vector2.Zero, new Vector2(NameWidth, 93), 3);
         player.StretchAcross = true;
@@ -58,8 +58,8 @@ public sealed class MenuHeader
 
         // The wallet and the gear on the right. Wide enough for a balance in the millions at full size; a larger one shrinks to fit its pill.
         var right = Side(strip, "Header Right", new Vector2(1, 0.5f), new UiPadding(0, 960 - GearRight, 0, 0), ChipGap);
-        var coins = Chip(right, "Header Coins Chip", CoinsLabel, "coin", MenuLook.Gold);
-        var trophies = Chip(right, "Header Trophies Chip", TrophiesLabel, "trophy", UiTheme.Orange);
+        var coins = Chip(right, "Header Coins Chip", CoinsLabel, IconNames.Coin, MenuLook.Gold);
+        var trophies = Chip(right, "Header Trophies Chip", TrophiesLabel, IconNames.Trophy, UiTheme.Orange);
         strip.AddComponent<WalletBadge>(b => { b.coins = coins; b.trophies = trophies; });
         foreach (var label in new[] { name, coins, trophies }) label.GameObject.AddComponent<LabelFit>(f => f.label = label);
 
@@ -73,7 +73,7 @@ public sealed class MenuHeader
         gear.Shape = SpriteShape.Circle;
         gear.Color = UiTheme.Muted;
         settings.HighlightedColor = new Color(1.15f, 1.15f, 1.15f);
-        MenuLook.Icon(settings.GameObject, SettingsName + " Glyph", "gear", Vector2.Zero, 56, UiTheme.Ink);
+        MenuLook.Icon(settings.GameObject, SettingsName + " Glyph", IconNames.Gear, Vector2.Zero, 56, UiTheme.Ink);
 
         return new MenuHeader { Avatar = avatar, AvatarImage = avatarImage, Name = name, Coins = coins, Trophies = trophies, Settings = settings };
     }

@@ -18,12 +18,12 @@ public static class NamePanel
 
     public static readonly AvatarPicture[] Avatars =
     [
-        new(UiTheme.Blue, "star"),
-        new(UiTheme.Orange, "trophy"),
-        new(new Color(0.2f, 0.75f, 0.45f), "play"),
-        new(new Color(0.62f, 0.36f, 0.95f), "coin"),
-        new(new Color(0.95f, 0.3f, 0.42f), "home"),
-        new(new Color(0.95f, 0.8f, 0.2f), "sound"),
+        new(UiTheme.Blue, IconNames.Star),
+        new(UiTheme.Orange, IconNames.Trophy),
+        new(new Color(0.2f, 0.75f, 0.45f), IconNames.Play),
+        new(new Color(0.62f, 0.36f, 0.95f), IconNames.Coin),
+        new(new Color(0.95f, 0.3f, 0.42f), IconNames.Home),
+        new(new Color(0.95f, 0.8f, 0.2f), IconNames.Sound),
     ];
 
     public static PlayerName Build(GameObject canvas, MenuManager manager, MenuHeader header)
@@ -43,7 +43,7 @@ public static class NamePanel
         var pictures = UiBuilder.AddRow(column.GameObject, "Name Avatar Row", Vector2.Zero, new Vector2(520, 190), 67).GameObject;
         MenuLook.RoundButton(pictures, PreviousName, "<", 96, UiTheme.Muted, () => names?.previousCharacter());
         var avatar = MenuLook.Shape(pictures, "Name Avatar", new Vector2(190, 190), UiTheme.Blue, SpriteShape.Circle);
-        MenuLook.Icon(avatar.GameObject, "Name Avatar Glyph", "star", Vector2.Zero, 100, UiTheme.Ink);
+        MenuLook.Icon(avatar.GameObject, "Name Avatar Glyph", IconNames.Star, Vector2.Zero, 100, UiTheme.Ink);
         MenuLook.RoundButton(pictures, NextName, ">", 96, UiTheme.Muted, () => names?.nextCharacter());
         // On the canvas, not on the panel: it has to start while the panel is closed.
         var component = canvas.AddComponent<PlayerName>(p =>
@@ -57,7 +57,7 @@ public static class NamePanel
         });
         // Closes without keeping anything, as Escape does (through the menu's back).
         var close = MenuLook.RoundButton(body, CloseName, string.Empty, new Vector2(380, 270), 80, UiTheme.Muted, manager.Back);
-        MenuLook.Icon(close.GameObject, CloseName + " Glyph", "close", Vector2.Zero, 44, UiTheme.Ink);
+        MenuLook.Icon(close.GameObject, CloseName + " Glyph", IconNames.Close, Vector2.Zero, 44, UiTheme.Ink);
         names = component;
 
         var fieldBack = UiBuilder.CreateWidget(column.GameObject, FieldName, new Vector2(600, 96));

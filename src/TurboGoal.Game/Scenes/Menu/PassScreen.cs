@@ -29,7 +29,7 @@ public static class PassScreen
         var free = Track(tracks, "Free Track");
         UiTheme.AddLabel(tracks.GameObject, "Premium Caption", "PREMIUM", new Vector2(0, 36), 26, MenuLook.Gold).Alignment = TextAlignment.MiddleLeft;
         var premium = Track(tracks, "Premium Track");
-        var notify = MenuLook.Icon(panel, "Pass Notify", "star", new Vector2(880, 300), 44, UiTheme.Orange).GameObject;
+        var notify = MenuLook.Icon(panel, "Pass Notify", IconNames.Star, new Vector2(880, 300), 44, UiTheme.Orange).GameObject;
         notify.SetActive(false);
         var levelRow = UiBuilder.AddRow(panel, "Pass Level Row", new Vector2(670, MenuLook.TitleY), new Vector2(200, 40), 0).GameObject;
         UiTheme.AddLabel(levelRow, "Pass Level Caption", "Level", new Vector2(120, 40), 28, UiTheme.SoftInk);
@@ -62,11 +62,11 @@ public static class PassScreen
 
     private static PassPicture Picture(PassReward r) => r.Kind switch
     {
-        PassRewardKind.Vehicle => new("car", CarModels.All[Math.Min(r.Index, CarModels.All.Count - 1)].Paint),
-        PassRewardKind.Wheel => new("wheel", WheelCatalogue.All[r.Index].Rim),
-        PassRewardKind.Prop => new("prop", PropCatalogue.All[Math.Max(r.Fitted, 0)].Main),
-        PassRewardKind.Decal => new("decal", DecalCatalogue.All[r.Index].Tint),
-        PassRewardKind.Boost => new("boost", BoostCatalogue.All[r.Index].Start.WithAlpha(1f)),
+        PassRewardKind.Vehicle => new(IconNames.Car, CarModels.All[Math.Min(r.Index, CarModels.All.Count - 1)].Paint),
+        PassRewardKind.Wheel => new(IconNames.Wheel, WheelCatalogue.All[r.Index].Rim),
+        PassRewardKind.Prop => new(IconNames.Prop, PropCatalogue.All[Math.Max(r.Fitted, 0)].Main),
+        PassRewardKind.Decal => new(IconNames.Decal, DecalCatalogue.All[r.Index].Tint),
+        PassRewardKind.Boost => new(IconNames.Boost, BoostCatalogue.All[r.Index].Start.WithAlpha(1f)),
         _ => PassPicture.None,
     };
 
@@ -88,14 +88,14 @@ public static class PassScreen
         var blue = MenuLook.Shape(root, "Blue_Color", Vector2.Zero, new Vector2(170, 84), UiTheme.Blue.WithAlpha(0.55f), radius: 14).GameObject;
         blue.SetActive(false);
         var backdrop = MenuLook.Shape(root, "Image_Coin Backdrop", new Vector2(-56, 12), new Vector2(46, 46), Color.White, SpriteShape.Circle);
-        var picture = MenuLook.Icon(root, "Image_Coin", "car", new Vector2(-56, 12), 36, Color.White);
+        var picture = MenuLook.Icon(root, "Image_Coin", IconNames.Car, new Vector2(-56, 12), 36, Color.White);
         var label = UiTheme.AddLabel(root, "LevelNUM", string.Empty, new Vector2(-56, -24), new Vector2(50, 28), 22, UiTheme.Ink);
-        var lockImage = MenuLook.Icon(root, "Lock Image", "lock", new Vector2(20, 0), 36, UiTheme.SoftInk).GameObject;
+        var lockImage = MenuLook.Icon(root, "Lock Image", IconNames.Lock, new Vector2(20, 0), 36, UiTheme.SoftInk).GameObject;
         var claim = UiTheme.AddButton(root, "Claim Button ", "Claim", new Vector2(22, 0), new Vector2(92, 44), UiTheme.Orange, () => { });
         claim.GameObject.Name = ClaimName(premium, i);
         var claimText = claim.GetComponentInChildren<Text>()!;
         claimText.FontSize = 18;
-        var mark = MenuLook.Icon(claim.GameObject, "Claimed Mark", "check", Vector2.Zero, 30, UiTheme.Night);
+        var mark = MenuLook.Icon(claim.GameObject, "Claimed Mark", IconNames.Check, Vector2.Zero, 30, UiTheme.Night);
         mark.Enabled = false;
         var preview = MenuLook.RoundButton(root, PreviewName(premium, i), "?", new Vector2(64, 22), 36, UiTheme.Panel, () => { });
         return new PassLevelButton { Root = root, Label = label, LockImage = lockImage, Claim = claim, ClaimText = claimText, ClaimedMark = mark, Preview = preview, Blue = blue, Grey = grey, Picture = picture, Backdrop = backdrop };

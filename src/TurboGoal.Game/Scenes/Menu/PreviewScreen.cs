@@ -16,7 +16,7 @@ public static class PreviewScreen
         column.ChildAnchor = new Vector2(0.5f, 0.5f);
         column.StretchAcross = false;
         manager.previewBackdrop = MenuLook.Shape(column.GameObject, "Preview Backdrop", new Vector2(170, 170), UiTheme.Night, SpriteShape.Circle);
-        manager.previewImage = MenuLook.Icon(manager.previewBackdrop.GameObject, "Preview Image", "car", Vector2.Zero, 130, Color.White);
+        manager.previewImage = MenuLook.Icon(manager.previewBackdrop.GameObject, "Preview Image", IconNames.Car, Vector2.Zero, 130, Color.White);
         UiTheme.AddLabel(column.GameObject, "Preview Line", "Claim it on the pass", new Vector2(480, 40), 28, UiTheme.SoftInk);
         MenuLook.First(MenuLook.BackButton(panel, manager));
         return panel;

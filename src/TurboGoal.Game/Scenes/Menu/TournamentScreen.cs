@@ -40,7 +40,7 @@ public static class TournamentScreen
         var cards = new TournamentPanel.Card[TournamentRound.All.Length];
         for (var i = 0; i < cards.Length; i++)
         {
-            if (i > 0) MenuLook.Icon(bracket, CardName(i) + " Arrow", "next", Vector2.Zero, 56, UiTheme.SoftInk);
+            if (i > 0) MenuLook.Icon(bracket, CardName(i) + " Arrow", IconNames.Next, Vector2.Zero, 56, UiTheme.SoftInk);
             cards[i] = RoundCard(bracket, i);
         }
 
@@ -76,10 +76,10 @@ public static class TournamentScreen
         var pill = MenuLook.Shape(panel, PrizeName, new Vector2(0, 262), new Vector2(600, 76), UiTheme.Panel, radius: 38).GameObject;
         var row = UiBuilder.AddRow(pill, PrizeName + " Row", Vector2.Zero, Vector2.Zero, 12);
         row.RectTransform.Stretch();
-        MenuLook.Icon(row.GameObject, PrizeName + " Trophy", "trophy", Vector2.Zero, 50, UiTheme.Gold);
+        MenuLook.Icon(row.GameObject, PrizeName + " Trophy", IconNames.Trophy, Vector2.Zero, 50, UiTheme.Gold);
         var caption = UiTheme.AddLabel(row.GameObject, PrizeName + " Caption", "WIN ALL THREE", new Vector2(260, 50), 28, UiTheme.SoftInk);
         caption.Bold = true;
-        MenuLook.Icon(row.GameObject, PrizeName + " Coin", "coin", Vector2.Zero, 46, UiTheme.Gold);
+        MenuLook.Icon(row.GameObject, PrizeName + " Coin", IconNames.Coin, Vector2.Zero, 46, UiTheme.Gold);
         var amount = UiTheme.AddLabel(row.GameObject, PrizeName + " Amount", TournamentProgress.Prize.ToString("N0", CultureInfo.InvariantCulture), new Vector2(170, 56), 40, UiTheme.Gold);
         amount.Bold = true;
         amount.Alignment = TextAlignment.MiddleLeft;
@@ -115,7 +115,7 @@ public static class TournamentScreen
         stripImage.CornerRadius = 24;
         stripImage.Color = UiTheme.Night.WithAlpha(0.45f);
         stripImage.RaycastTarget = false;
-        var icon = MenuLook.Icon(strip.GameObject, name + " Icon", "lock", Vector2.Zero, 44, UiTheme.Ink);
+        var icon = MenuLook.Icon(strip.GameObject, name + " Icon", IconNames.Lock, Vector2.Zero, 44, UiTheme.Ink);
         var status = UiTheme.AddLabel(strip.GameObject, StatusName(index), string.Empty, new Vector2(320, 56), 34, UiTheme.Ink);
         status.Bold = true;
         status.Alignment = TextAlignment.MiddleCenter;

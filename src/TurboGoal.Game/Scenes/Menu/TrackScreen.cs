@@ -38,7 +38,7 @@ public static class TrackScreen
         var priceChip = MenuLook.Shape(panel, "Track Price Chip", new Vector2(0, 262), new Vector2(300, 64), UiTheme.Night.WithAlpha(0.85f), radius: 32);
         var chipRow = UiBuilder.AddRow(priceChip.GameObject, "Track Price Row", Vector2.Zero, Vector2.Zero, 6);
         chipRow.RectTransform.Stretch();
-        var lockIcon = MenuLook.Icon(chipRow.GameObject, "Track Lock", "lock", Vector2.Zero, 40, MenuLook.Gold).GameObject;
+        var lockIcon = MenuLook.Icon(chipRow.GameObject, "Track Lock", IconNames.Lock, Vector2.Zero, 40, MenuLook.Gold).GameObject;
         var price = UiTheme.AddLabel(chipRow.GameObject, PriceName, string.Empty, new Vector2(240, 50), 34, MenuLook.Gold);
         price.Bold = true;
         price.Fit = TextFit.Shrink;
@@ -104,7 +104,7 @@ public static class TrackScreen
         {
             case 0:
                 foreach (var (x, y, size) in new[] { (-300f, 150f, 26f), (-180f, 120f, 18f), (220f, 155f, 22f), (330f, 110f, 16f), (-60f, 160f, 14f) })
-                    MenuLook.Icon(picture, "Night Star", "star", new Vector2(x, y), size, UiTheme.Ink.WithAlpha(0.8f));
+                    MenuLook.Icon(picture, "Night Star", IconNames.Star, new Vector2(x, y), size, UiTheme.Ink.WithAlpha(0.8f));
                 break;
             case 1:
                 MenuLook.Shape(picture, "Day Sun", new Vector2(330, 130), new Vector2(90, 90), new Color(1f, 0.86f, 0.3f), SpriteShape.Circle);

@@ -53,7 +53,7 @@ public static class WheelsScreen
     {
         var buy = UiTheme.AddButton(bar.Stand.GameObject, BuyName, "0", new Vector2(300, 96), UiTheme.Orange, view.BuyWheel);
         // Off the row, up and to the left of Buy: it marks the wheel on the car as not yet the player's.
-        var lockImage = MenuLook.Icon(bar.Stand.GameObject, "Wheel Lock", "lock", new Vector2(-190, 80), 48, MenuLook.Gold).GameObject;
+        var lockImage = MenuLook.Icon(bar.Stand.GameObject, "Wheel Lock", IconNames.Lock, new Vector2(-190, 80), 48, MenuLook.Gold).GameObject;
         lockImage.AddComponent<LayoutElement>().IgnoreLayout = true;
         return panel.AddComponent<WheelSpawner>(s =>
         {
@@ -108,7 +108,7 @@ public static class WheelsScreen
             prices[i] = price;
             // At the left end of the tile's lower line, before the price.
             var cell = tile.Transform.Parent!.GameObject;
-            locks[i] = MenuLook.Icon(cell, PropName(i) + " Lock", "lock", new Vector2(-PropTile.X * 0.5f + 12, -PropTile.Y * 0.25f), 14, MenuLook.Gold).GameObject;
+            locks[i] = MenuLook.Icon(cell, PropName(i) + " Lock", IconNames.Lock, new Vector2(-PropTile.X * 0.5f + 12, -PropTile.Y * 0.25f), 14, MenuLook.Gold).GameObject;
         }
         return (tiles, prices, locks);
     }

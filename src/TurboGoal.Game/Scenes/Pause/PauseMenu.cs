@@ -68,7 +68,7 @@ public static class PauseMenu
         var button = UiTheme.AddHudButton(canvas, ButtonName, "", ButtonSpot, ButtonSize, UiTheme.Muted, Vector2.One, action: null);
         button.GetComponentInChildren<Text>()!.GameObject.SetActive(false);
         button.HighlightedColor = new Color(1.3f, 1.3f, 1.3f);
-        UiTheme.AddIcon(button.GameObject, "Pause Sign", "pause", Vector2.Zero, ButtonSize * 0.42f, UiTheme.Ink);
+        UiTheme.AddIcon(button.GameObject, "Pause Sign", IconNames.Pause, Vector2.Zero, ButtonSize * 0.42f, UiTheme.Ink);
         button.Clicked += pause.Pause;
         return button;
     }

@@ -84,7 +84,7 @@ internal static class RenderCheckHud
         var stick = UiBuilder.AddWidget<Joystick>(canvas, "Stick", new Vector2(60f, 160f), new Vector2(260f, 260f), Vector2.Zero);
         stick.InputVector = new Vector2(0.5f, 0.4f);
 
-        string[] icons = ["play", "pause", "gear", "lock", "star", "close", "check", "back", "next", "coin", "trophy", "home", "sound", "plus", "car", "wheel", "prop", "decal", "boost"];
+        string[] icons = [IconNames.Play, IconNames.Pause, IconNames.Gear, IconNames.Lock, IconNames.Star, IconNames.Close, IconNames.Check, IconNames.Back, IconNames.Next, IconNames.Coin, IconNames.Trophy, IconNames.Home, IconNames.Sound, IconNames.Plus, IconNames.Car, IconNames.Wheel, IconNames.Prop, IconNames.Decal, IconNames.Boost];
         for (var i = 0; i < icons.Length; i++)
         {
             var icon = UiBuilder.AddWidget<Image>(canvas, "Icon " + icons[i], new Vector2(-40f - i % 7 * 70f, -170f - i / 7 * 70f), new Vector2(56f, 56f), new Vector2(1f, 1f));

@@ -22,7 +22,8 @@ public static class SettingsScreen
     private const float PanelWidth = 1200f;
     private const float RowWidth = 1040f;
     private const float RowHeight = 58f;
-    private const float RowGap = 10f;
+    private const float PanelHeight = 1010f;
+    private const float RowGap = 8f;
     /// <summary>The arrows and the value between them, or the switch alone, centred in this much at the row's right end.</summary>
     private const float ValueWidth = 510f;
 
@@ -42,7 +43,7 @@ public static class SettingsScreen
         settings.soundControl = sound;
         settings.onBack = onBack;
 
-        var panel = UiTheme.AddPanel(parent, PanelName, Vector2.Zero, new Vector2(PanelWidth, 1010));
+        var panel = UiTheme.AddPanel(parent, PanelName, Vector2.Zero, new Vector2(PanelWidth, PanelHeight));
         var body = panel.Transform.GetChild(0).GameObject;
         var focus = AddFocus(panel, body);
         focus.Shown += settings.Refresh;
@@ -50,7 +51,7 @@ public static class SettingsScreen
         // The rows from the top under the title, Back at the foot.
         var column = UiTheme.AddPanelColumn(body, RowGap, (PanelWidth - RowWidth) * 0.5f);
         column.ChildAnchor = new Vector2(0.5f, 1f);
-        column.Padding = column.Padding with { Top = 26, Bottom = 39 };
+        column.Padding = column.Padding with { Top = 20, Bottom = 20 };
         var rows = column.GameObject;
         UiTheme.AddTitle(rows, "Settings Title", "Settings", 56);
         settings.graphicsText = ArrowRow(rows, focus, "Quality", "Graphics quality", settings.decreaseGraphicQuality, settings.increaseGraphicQuality);
@@ -64,6 +65,10 @@ public static class SettingsScreen
         settings.maxFrameRateText = ArrowRow(rows, focus, "Max Frame Rate", "Max frame rate", () => settings.ChangeMaxFrameRate(-1), () => settings.ChangeMaxFrameRate(1));
         settings.fpsText = SwitchRow(rows, focus, "Frame Rate", "Frame-rate read-out", settings.ToggleFps).Text;
         settings.privacyText = SwitchRow(rows, focus, "Privacy", "Personalised ads", settings.TogglePrivacy).Text;
+        // The camera's choices have a page of their own, over this one.
+        var camera = CameraSettingsScreen.Build(panel, new Vector2(PanelWidth, PanelHeight));
+        focus.YieldTo = [camera.Panel];
+        SwitchRow(rows, focus, "Camera", "Camera", () => camera.Panel.SetActive(true)).Text.Value = "Change  >";
         UiTheme.AddFiller(rows, "Settings Gap");
 
         var back = UiTheme.AddButton(UiTheme.AddButtonRow(column, "Settings Back Row", 92, 0), BackName, "Back", new Vector2(340, 92), UiTheme.Orange, settings.Back);
@@ -91,7 +96,7 @@ public static class SettingsScreen
         });
     }
 
-    private static Text ArrowRow(GameObject rows, FocusNavigator focus, string name, string caption, Action left, Action right)
+    internal static Text ArrowRow(GameObject rows, FocusNavigator focus, string name, string caption, Action left, Action right)
     {
         var (row, values) = Row(rows, name, caption);
         Arrow(UiTheme.AddButton(values, "Settings " + name + " Left", "<", new Vector2(70, 50), UiTheme.Blue, left));
@@ -101,7 +106,7 @@ public static class SettingsScreen
         return Caption(value);
     }
 
-    private static (Text Text, Image Image) SwitchRow(GameObject rows, FocusNavigator focus, string name, string caption, Action flip)
+    internal static (Text Text, Image Image) SwitchRow(GameObject rows, FocusNavigator focus, string name, string caption, Action flip)
     {
         var (row, values) = Row(rows, name, caption);
         var value = UiTheme.AddButton(values, "Settings " + name, "", new Vector2(330, 50), UiTheme.Muted, flip);

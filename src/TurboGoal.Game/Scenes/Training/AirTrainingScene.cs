@@ -39,6 +39,9 @@ public static class AirTrainingScene
         var arena = TrainingArena.Build(scene, StadiumLayout.PlayerKickoff, Quaternion.Identity, StadiumLayout.CentreSpot with { X = 18f }, null,
             car => car.AddComponent<AirAutopilot>(), session.Autopilot);
 
+        // The rings are the point here, not the ball: the chase camera follows the car alone.
+        if (scene.FindObjectOfType<CameraPrefs>() is { } cameraPrefs) cameraPrefs.framesBall = false;
+
         // Nothing to refill without meters: the pads would only mislead.
         foreach (var pad in arena.Stadium.FullPads.Concat(arena.Stadium.SmallPads)) pad.SetActive(false);
 

@@ -71,7 +71,7 @@ public static class TrainingHud
         panel.AddComponent<Image>().Color = UiTheme.Scrim;
         var card = UiTheme.AddPanel(panel, "Training Complete Card", Vector2.Zero, new Vector2(900, 520));
         var body = card.Transform.GetChild(0).GameObject;
-        TrophyEntrance(UiTheme.AddIcon(body, TrophyName, "trophy", new Vector2(0, 170), 110, UiTheme.Gold).GameObject);
+        TrophyEntrance(UiTheme.AddIcon(body, TrophyName, IconNames.Trophy, new Vector2(0, 170), 110, UiTheme.Gold).GameObject);
         UiTheme.AddTitle(body, "Training Complete Title", title, new Vector2(0, 60), 60);
         var line = UiTheme.AddLabel(body, "Training Complete Line", string.Empty, new Vector2(0, -30), new Vector2(820, 50), 34, UiTheme.SoftInk);
         var ring = UiTheme.AddShape(body, "Training Focus Ring", Vector2.Zero, new Vector2(100, 100), UiTheme.Ink, cornerRadius: 60);

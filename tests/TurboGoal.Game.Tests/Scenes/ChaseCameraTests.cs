@@ -1,0 +1,87 @@
+using System.Numerics;
+using TurboGoal.Game.Match;
+using TurboGoal.Game.Progression;
+using TurboGoal.Game.Tests.Match;
+using TurboGoal.Platform.Rendering;
+using TurboGoal.Platform.Vehicle;
+
+namespace TurboGoal.Game.Tests.Scenes;
+
+/// <summary>The player's default view in play: the chase camera that keeps the ball in the picture with the car.</summary>
+public sealed class ChaseCameraTests
+{
+    private static bool InsideArena(Vector3 p)
+    {
+        var x = MathF.Abs(p.X);
+        var z = MathF.Abs(p.Z);
+        var inGoal = x < StadiumLayout.GoalHalfWidth && z < StadiumLayout.HalfLength + StadiumLayout.GoalDepth && p.Y < StadiumLayout.GoalHeight;
+        var inPitch = x < StadiumLayout.HalfWidth && z < StadiumLayout.HalfLength
+            && x + z < StadiumLayout.HalfWidth + StadiumLayout.HalfLength - StadiumLayout.Chamfer + 0.5f;
+        return p.Y > 0.1f && p.Y < StadiumLayout.Height && (inPitch || inGoal);
+    }
+
+    [Theory]
+    [InlineData("Stadium Night", 2, 60)]
+    [InlineData("Air Training", 0, 40)]
+    public void On_autopilot_the_chase_camera_never_stands_behind_a_wall_the_floor_or_the_ceiling(string scene, int mates, int seconds)
+    {
+        using var f = MatchFixture.Start(scene, autopilot: true, stillCars: false, seed: 3, prefs: p =>
+        {
+            PrefKeys.Opponents.Set(p, mates);
+            PrefKeys.Opponents2.Set(p, mates);
+        });
+        var chase = f.Scene.FindObjectOfType<ChaseCamera>()!;
+        for (var frame = 0; frame < seconds * 60; frame++)
+        {
+            f.Host.Tick();
+            if (!chase.GameObject.ActiveInHierarchy) continue;
+            var at = chase.Transform.Position;
+            var carAt = chase.Target!.Position;
+            var blocked = f.Scene.Physics.Linecast(carAt, at, out var hit, chase.ObstacleMask) ? hit.Collider.GameObject.Name + " at " + hit.Distance : "clear";
+            Assert.True(InsideArena(at), $"The camera stood at {at} after {frame / 60f:0.00} s; car at {carAt}, line {blocked}.");
+        }
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(2, 5)]
+    public void In_a_match_on_autopilot_the_ball_and_the_car_stay_in_the_picture(int mates, ulong seed)
+    {
+        // The computer players' own brain at the wheel: with these seeds it leaves more than half the 70 s in play.
+        using var f = MatchFixture.Start(teamAi: true, stillCars: false, seed: seed, prefs: p =>
+        {
+            PrefKeys.Opponents.Set(p, mates);
+            PrefKeys.Opponents2.Set(p, mates);
+        });
+        f.Seconds(70);
+        var watch = f.Scene.FindObjectOfType<BallOnScreen>()!;
+        Assert.True(watch.PlaySeconds > 30);
+        Assert.InRange(watch.Share, 0.9, 1);
+        Assert.InRange(watch.CarOnScreenSeconds / watch.PlaySeconds, 0.9, 1);
+        Assert.Equal(watch.Share, (double)f.Session.Report[BallOnScreen.ShareKey], 0.01);
+    }
+
+    /// <summary>
+    /// Wherever the ball goes round a car standing at its kickoff spot, a second later both are in view;
+    /// a ball high over the car cannot share the picture with it, and the ball comes first.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 2f, 30f, true)]    // far ahead
+    [InlineData(0f, 2f, -50f, true)]   // behind the car
+    [InlineData(-30f, 2f, -40f, true)] // behind and to the side
+    [InlineData(35f, 10f, 45f, true)]  // up in a far corner
+    [InlineData(0f, 16f, -30f, false)] // high over the car
+    public void Wherever_the_ball_is_the_camera_brings_it_into_view_with_the_car(float x, float y, float z, bool carToo)
+    {
+        using var f = MatchFixture.Start();
+        f.Seconds(3);
+        var ball = f.Ball;
+        ball.Constraints = Platform.Physics.RigidbodyConstraints.FreezeAll;
+        ball.Position = new Vector3(x, y, z);
+        f.Seconds(1.5);
+        var camera = Camera.FindDrawing(f.Scene)!;
+        Assert.True(BallOnScreen.InView(camera, ball.Position), $"ball at {ball.Position}: viewport {camera.WorldToViewportPoint(ball.Position)}");
+        var car = f.Scene.FindWithTag("Player")!.Transform.Position;
+        if (carToo) Assert.True(BallOnScreen.InView(camera, car), $"car at {car}: viewport {camera.WorldToViewportPoint(car)}");
+    }
+}
