@@ -89,6 +89,14 @@ public sealed class UiSystem
         return top;
     }
 
+    /// <summary>Arranges every container of <paramref name="scene"/>, shown or hidden, measuring its children afresh.</summary>
+    internal void ArrangeLayouts(Scene scene)
+    {
+        var layouts = new List<LayoutGroup>();
+        scene.CollectObjectsOfType(layouts, includeInactive: true);
+        foreach (var layout in layouts) layout.Arrange();
+    }
+
     /// <summary>Active root canvases of <paramref name="scene"/>, bottom first.</summary>
     public List<Canvas> GetCanvases(Scene scene)
     {

@@ -155,6 +155,27 @@ public sealed class LayoutTests
         Assert.Equal(centre, play.ReferenceRect.Center);
     }
 
+    /// <summary>Swells its widget as soon as it starts, as a pulsing button does.</summary>
+    private sealed class SwellOnStart : Component
+    {
+        protected override void Start() => GetComponent<RectTransform>()!.SizeDelta *= 1.5f;
+    }
+
+    [Fact]
+    public void Children_are_measured_as_built_so_one_that_swells_from_its_first_frame_keeps_its_slot()
+    {
+        using var ui = UiFixture.Build(canvas =>
+        {
+            var column = UiBuilder.AddColumn(canvas.GameObject, "Column", Vector2.Zero, Box, 20);
+            column.ChildAnchor = new Vector2(0.5f, 1);
+            UiBuilder.CreateWidget(column.GameObject, "Play", new Vector2(400, 100)).GameObject.AddComponent<SwellOnStart>();
+            UiBuilder.CreateWidget(column.GameObject, "Grid", new Vector2(400, 120));
+        });
+        // The fixture has run a frame: Play has swollen about its built centre, and the grid sits under its built size.
+        AssertRect(new UiRect(660, 615, 600, 150), ui.Get<RectTransform>("Play").ReferenceRect, "play");
+        AssertRect(new UiRect(760, 500, 400, 120), ui.Get<RectTransform>("Grid").ReferenceRect, "grid");
+    }
+
     [Fact]
     public void A_child_marked_to_ignore_the_layout_stays_where_it_was_put_and_takes_no_slot()
     {
