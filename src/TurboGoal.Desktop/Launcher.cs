@@ -20,7 +20,7 @@ public static class Launcher
     [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "The report's wall milliseconds: how long the run took in real time, beside the simulated seconds.")]
     public static int Run(LaunchOptions options)
     {
-        var session = new RunSession { Autopilot = options.Autopilot, DevTools = options.DevTools, MenuScreen = options.MenuScreen };
+        var session = new RunSession { Autopilot = options.Autopilot, AutopilotUsesTeamAi = options.AutopilotUsesTeamAi, DevTools = options.DevTools, MenuScreen = options.MenuScreen };
         var prefsPath = options.PrefsPath ?? PreferenceFile.DefaultPath();
         var replays = ReplayShelf.BesidePreferences(prefsPath);
         var registry = GameScenes.CreateRegistry(session, replays);
