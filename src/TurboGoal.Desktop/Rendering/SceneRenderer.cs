@@ -104,7 +104,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var clear = camera.ClearFlags == CameraClearFlags.SolidColor ? camera.ClearColor : settings.SkyHorizonColor;
         Raylib.ClearBackground(RaylibConvert.ToColor(clear));
         var worldToCamera = camera.WorldToCameraMatrix;
-        View3D.Begin(RaylibConvert.ViewMatrix(worldToCamera), Projection(camera));
+        View3D.Begin(RaylibConvert.ViewMatrix(worldToCamera), ViewFrustum.Projection(camera));
 
         var frame = Lighting(camera, settings, light, shadowMode);
         var level = engine.Quality.Level;
@@ -193,15 +193,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Triangles += 2;
     }
 
-    private static Matrix4x4 Projection(Camera camera)
-    {
-        if (!camera.Orthographic)
-            return Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, camera.Aspect, camera.NearClipPlane, camera.FarClipPlane);
-        var h = camera.OrthographicSize;
-        var w = h * camera.Aspect;
-        return Raymath.MatrixOrtho(-w, w, -h, h, camera.NearClipPlane, camera.FarClipPlane);
-    }
-
     private void DrawSky(Camera camera, RenderSettings settings, Light? light)
     {
         SetVec3(skyShader, skyColorLoc, RaylibConvert.ToVector3(settings.SkyTopColor));
@@ -230,12 +221,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         opaque.Clear();
         blended.Clear();
-        var tanY = camera.Orthographic ? 0f : MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
-        var tanX = tanY * camera.Aspect;
-        var secX = MathF.Sqrt(1f + tanX * tanX);
-        var secY = MathF.Sqrt(1f + tanY * tanY);
-        var halfH = camera.OrthographicSize;
-        var halfW = halfH * camera.Aspect;
+        var frustum = new ViewFrustum(camera);
         var eye = camera.Transform.Position;
         for (var r = 0; r < renderers.Count; r++)
         {
@@ -245,13 +231,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             // The mesh's own box, not its origin: the arena's pieces all share the arena's origin.
             var (centre, extents) = WorldBounds.Box(mesh, world);
             var radius = extents.Length();
-            var c = Vector3.Transform(centre, worldToCamera);
-            if (c.Z + radius < camera.NearClipPlane || c.Z - radius > camera.FarClipPlane) continue;
-            if (camera.Orthographic)
-            {
-                if (MathF.Abs(c.X) - radius > halfW || MathF.Abs(c.Y) - radius > halfH) continue;
-            }
-            else if (MathF.Abs(c.X) - radius * secX > c.Z * tanX || MathF.Abs(c.Y) - radius * secY > c.Z * tanY) continue;
+            if (!frustum.Sees(Vector3.Transform(centre, worldToCamera), radius)) continue;
 
             // Opaque meshes go by their nearest point, so a floor under the camera comes first; see-through ones by their middle.
             var outside = Vector3.Max(Vector3.Abs(eye - centre) - extents, Vector3.Zero);

@@ -51,7 +51,8 @@ public sealed class ChaseCameraTests
     [InlineData(2, 5)]
     public void In_a_match_on_autopilot_the_ball_and_the_car_stay_in_the_picture(int mates, ulong seed)
     {
-        using var f = MatchFixture.Start(autopilot: true, stillCars: false, seed: seed, prefs: p =>
+        // The computer players' own brain at the wheel: with these seeds it leaves more than half the 70 s in play.
+        using var f = MatchFixture.Start(teamAi: true, stillCars: false, seed: seed, prefs: p =>
         {
             PrefKeys.Opponents.Set(p, mates);
             PrefKeys.Opponents2.Set(p, mates);
