@@ -49,7 +49,7 @@ public sealed class ChaseCamera : Component
     public float FrameMargin { get; set; } = 6f;
 
     /// <summary>The margin at the top of the view, degrees: more, for what the HUD puts there.</summary>
-    public float FrameMarginTop { get; set; } = 14f;
+    public float FrameMarginTop { get; set; } = 10f;
 
     /// <summary>Layers the camera may not stand behind (walls, floor, ceiling); 0 checks nothing.</summary>
     public int ObstacleMask { get; set; }
