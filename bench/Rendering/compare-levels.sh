@@ -37,7 +37,9 @@ for q in $levels; do for build in "${order[@]}"; do
   prefs=$(mktemp -u /tmp/compare-prefs.XXXXXX.json)
   times=$(mktemp /tmp/compare-time.XXXXXX)
   # shellcheck disable=SC2086
-  exe="$build/TurboGoal.Desktop"; [[ -x "$build/TurboGoal.Yardstick" ]] && exe="$build/TurboGoal.Yardstick"
+  # The game's executable is TurboGoal (TurboGoal.Desktop in older builds).
+  exe="$build/TurboGoal"; [[ -x "$exe" ]] || exe="$build/TurboGoal.Desktop"
+  [[ -x "$build/TurboGoal.Yardstick" ]] && exe="$build/TurboGoal.Yardstick"
   line=$(vblank_mode=0 xvfb-run -a -s "-screen 0 ${w}x${h}x24" /usr/bin/time -f "%U %S" -o "$times" "$exe" --scene "${SCENE:-Free Play}" \
     --autopilot --seconds "${SECS:-12}" --report --prefs "$prefs" --pref "quality=int:$q" ${EXTRA:-} 2>/dev/null | grep '^{' || true)
   cpu=$(tail -n 1 "$times")
