@@ -274,7 +274,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// Whether any of the box reaches into the shadow map's square and depth range: outside it the lit
     /// program returns full light, so such a surface can go with the program without shadows.
     /// </summary>
-    private static bool InShadowMap(Vector3 centre, Vector3 extents, in Matrix4x4 clip)
+    internal static bool InShadowMap(Vector3 centre, Vector3 extents, in Matrix4x4 clip)
     {
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
