@@ -37,9 +37,10 @@ for q in $levels; do for build in "${order[@]}"; do
   prefs=$(mktemp -u /tmp/compare-prefs.XXXXXX.json)
   times=$(mktemp /tmp/compare-time.XXXXXX)
   # shellcheck disable=SC2086
-  exe="$build/TurboGoal.Desktop"; [[ -x "$build/TurboGoal.Yardstick" ]] && exe="$build/TurboGoal.Yardstick"
+  exe="$build/TurboGoal"; [[ -x "$build/TurboGoal.Desktop" ]] && exe="$build/TurboGoal.Desktop"
+  [[ -x "$build/TurboGoal.Yardstick" ]] && exe="$build/TurboGoal.Yardstick"
   line=$(vblank_mode=0 xvfb-run -a -s "-screen 0 ${w}x${h}x24" /usr/bin/time -f "%U %S" -o "$times" "$exe" --scene "${SCENE:-Free Play}" \
-    --autopilot --seconds "${SECS:-12}" --report --prefs "$prefs" --pref "quality=int:$q" ${EXTRA:-} 2>/dev/null | grep '^{' || true)
+    --autopilot --seconds "${SECS:-12}" --report --prefs "$prefs" --pref "quality=int:$q" --pref MaxFrameRate=int:0 ${EXTRA:-} 2>/dev/null | grep '^{' || true)
   cpu=$(tail -n 1 "$times")
   rm -f "$prefs" "$times"
   echo "$i q$q $build $(echo "$line" | CPU="$cpu" python3 -c "import json,os,sys; d=json.loads(sys.stdin.read() or '{}'); c=sum(map(float,os.environ['CPU'].split())); print(d.get('fpsSteady'), f\"cpuMs={round(1000*c/d['frames'],1) if d.get('frames') else None}\", *[f'{k}={d[k]}' for k in d if k.startswith(('cpuMs','ms','draws','triangles','renderScale','steadyAlloc'))])")" | tee -a "$out"
