@@ -88,6 +88,12 @@ public static class MainMenuScene
             && engine.Ui.FocusedField is null && engine.Services.Ads.Overlay is null && !engine.Services.Rating.IsShowing, loader.QuitApplicationFun);
         canvas.AddComponent<TurntableDrag>(d => d.manager = manager);
         MenuLook.AddFocus(canvas, canvas, f => { f.Modals = [replayList.renameCard!, replayList.deleteCard!, replaysPanel, prompt, names.namePanel!, balls, quitDialog.panelMenu!]; f.YieldTo = [manager.settingsPanel]; });
+        canvas.AddComponent<Game.Replays.MenuAttract>(a =>
+        {
+            a.shelf = replays;
+            a.manager = manager;
+            a.overlays = [replaysPanel, prompt, names.namePanel!, balls, quitDialog.panelMenu!, manager.settingsPanel!];
+        });
         if (session.DevTools) DevTools(scene, canvas);
         if (session.MenuScreen is { } screen) managerObject.AddComponent<MenuScreenOpener>(o => o.screen = screen);
         managerObject.SetActive(true);
