@@ -99,7 +99,7 @@ public sealed class FocusNavigatorTests
     }
 
     [Fact]
-    public void A_shown_modal_has_the_focus_to_itself_and_closing_it_gives_the_screen_its_first_button_back()
+    public void A_shown_modal_has_the_focus_to_itself_and_closing_it_gives_the_focus_back_to_where_it_was()
     {
         GameObject? modal = null;
         using var f = new Fixture(scoped: true, (nav, screen) =>
@@ -120,7 +120,7 @@ public sealed class FocusNavigatorTests
 
         modal.SetActive(false);
         f.Step();
-        Assert.Equal("TL", f.Focused);
+        Assert.Equal("BR", f.Focused);
     }
 
     [Fact]
