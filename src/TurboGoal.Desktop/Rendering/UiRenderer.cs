@@ -19,6 +19,7 @@ internal sealed class UiRenderer : IDisposable
     private readonly UiFonts fonts = new();
     private readonly GlyphRuns runs = new();
     private readonly List<RectTransform> widgets = new();
+    private readonly List<FocusFrame> frames = new();
 
     public void Draw(Scene? scene, Engine engine)
     {
@@ -28,20 +29,51 @@ internal sealed class UiRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Dropdown? open = null;
+        Canvas? canvas = null;
         foreach (var rt in widgets)
         {
             if (rt.IsDestroyed || !rt.GameObject.ActiveInHierarchy) continue;
+            if (rt.Canvas != canvas) DrawFocusFrames();
+            canvas = rt.Canvas;
             var scale = rt.Canvas?.ScaleFactor ?? 1f;
+            // A focus ring's widgets stand for the one focus frame, drawn over the rest of their canvas.
+            if (rt.GetComponent<FocusFrame>() is { } frame)
+            {
+                if (frame.Around is not null) frames.Add(frame);
+                continue;
+            }
             var rect = ToRectangle(rt.ScreenRect);
             DrawWidget(rt.GameObject, rect, scale, engine);
             if (rt.GetComponent<Dropdown>() is { IsOpen: true } d && d.IsActiveAndEnabled) open = d;
         }
+        DrawFocusFrames();
         if (open is not null) DrawOpenList(open, engine);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
 
     public void Dispose() => fonts.Dispose();
+
+    /// <summary>
+    /// The focus frame of every screen: a white band between two dark edges with rounded corners,
+    /// which reads on light panels, dark backdrops and coloured buttons alike, sliders included.
+    /// </summary>
+    private void DrawFocusFrames()
+    {
+        foreach (var frame in frames)
+        {
+            if (frame.Around is not { IsDestroyed: false } around) continue;
+            var scale = around.Canvas?.ScaleFactor ?? 1f;
+            var band = MathF.Max(2f, 4f * scale);
+            var edge = MathF.Max(1f, 2f * scale);
+            var r = Inset(ToRectangle(around.ScreenRect), -frame.Padding * scale);
+            var roundness = MathF.Min(1f, 24f * scale / MathF.Max(1f, MathF.Min(r.Width, r.Height)));
+            Raylib.DrawRectangleRoundedLinesEx(Inset(r, -band), roundness, 8, edge, new Color(20, 24, 32, 220));
+            Raylib.DrawRectangleRoundedLinesEx(r, roundness, 8, band, new Color(255, 255, 255, 255));
+            Raylib.DrawRectangleRoundedLinesEx(Inset(r, edge), roundness, 8, edge, new Color(20, 24, 32, 220));
+        }
+        frames.Clear();
+    }
 
     private void DrawWidget(GameObject go, Rectangle rect, float scale, Engine engine)
     {

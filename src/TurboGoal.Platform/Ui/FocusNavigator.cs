@@ -124,7 +124,7 @@ public sealed class FocusNavigator : Component
             if (!typing && !fieldWasFocused) Navigate(root);
             fieldWasFocused = typing;
         }
-        Ring?.Show(FocusedItem?.Frame.ReferenceRect, Time.UnscaledTime);
+        Ring?.Show(FocusedItem?.Frame, Time.UnscaledTime);
     }
 
     private void Navigate(GameObject? root)
