@@ -43,7 +43,9 @@ public static class Launcher
         }
         if (!options.Headless && !GameWindow.HasDisplay())
         {
-            Console.Error.WriteLine("no display: use --headless");
+            Console.Error.WriteLine(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+                ? "no display: use --headless"
+                : $"no display: the display '{Environment.GetEnvironmentVariable("DISPLAY")}' cannot be opened; use --headless");
             return 2;
         }
 
