@@ -11,6 +11,17 @@
 #   dotnet publish src/TurboGoal.Desktop -c Release -o /tmp/r/before   (then again for /tmp/r/after)
 #   bench/Rendering/compare-levels.sh 3 "0 1 2" /tmp/r/before /tmp/r/after
 #
+# A build folder holding TurboGoal.Yardstick (published from bench/Rendering/TurboGoal.Yardstick) runs the
+# yardstick instead: the same scene's meshes drawn bare, one DrawMesh each with the default shader.
+# Put it first and every figure comes out as a ratio to bare drawing, e.g. a 3v3 match:
+#
+#   dotnet publish bench/Rendering/TurboGoal.Yardstick -c Release -o /tmp/r/yard
+#   SCENE="Stadium Night" EXTRA="--pref Opponents=int:2 --pref Opponents2=int:2" \
+#     bench/Rendering/compare-levels.sh 3 "0 1 2" /tmp/r/yard /tmp/r/after
+#
+# cpuMsSteady (processor time per steady frame, all threads, loading left out) is compared when both
+# sides report it, cpuMs otherwise.
+#
 # W, H (window size, default 1280x720), SCENE (default "Free Play"), SECS (default 12) and EXTRA
 # (more arguments, e.g. "--pref renderScale=int:0") can be set in the environment.
 set -euo pipefail
@@ -26,25 +37,31 @@ for q in $levels; do for build in "${order[@]}"; do
   prefs=$(mktemp -u /tmp/compare-prefs.XXXXXX.json)
   times=$(mktemp /tmp/compare-time.XXXXXX)
   # shellcheck disable=SC2086
-  line=$(vblank_mode=0 xvfb-run -a -s "-screen 0 ${w}x${h}x24" /usr/bin/time -f "%U %S" -o "$times" "$build/TurboGoal.Desktop" --scene "${SCENE:-Free Play}" \
-    --autopilot --seconds "${SECS:-12}" --report --prefs "$prefs" --pref "quality=int:$q" ${EXTRA:-} 2>/dev/null | grep '^{' || true)
+  exe="$build/TurboGoal"; [[ -x "$build/TurboGoal.Desktop" ]] && exe="$build/TurboGoal.Desktop"
+  [[ -x "$build/TurboGoal.Yardstick" ]] && exe="$build/TurboGoal.Yardstick"
+  line=$(vblank_mode=0 xvfb-run -a -s "-screen 0 ${w}x${h}x24" /usr/bin/time -f "%U %S" -o "$times" "$exe" --scene "${SCENE:-Free Play}" \
+    --autopilot --seconds "${SECS:-12}" --report --prefs "$prefs" --pref "quality=int:$q" --pref MaxFrameRate=int:0 ${EXTRA:-} 2>/dev/null | grep '^{' || true)
   cpu=$(tail -n 1 "$times")
   rm -f "$prefs" "$times"
-  echo "$i q$q $build $(echo "$line" | CPU="$cpu" python3 -c "import json,os,sys; d=json.loads(sys.stdin.read() or '{}'); c=sum(map(float,os.environ['CPU'].split())); print(d.get('fpsSteady'), f\"cpuMs={round(1000*c/d['frames'],1) if d.get('frames') else None}\", *[f'{k}={d[k]}' for k in d if k.startswith(('ms','draws','triangles','renderScale','steadyAlloc'))])")" | tee -a "$out"
+  echo "$i q$q $build $(echo "$line" | CPU="$cpu" python3 -c "import json,os,sys; d=json.loads(sys.stdin.read() or '{}'); c=sum(map(float,os.environ['CPU'].split())); print(d.get('fpsSteady'), f\"cpuMs={round(1000*c/d['frames'],1) if d.get('frames') else None}\", *[f'{k}={d[k]}' for k in d if k.startswith(('cpuMs','ms','draws','triangles','renderScale','steadyAlloc'))])")" | tee -a "$out"
 done; done; done
 echo "load at end: $(uptime)" | tee -a "$out"
 python3 - "$out" "$@" <<'PY'
 import collections, sys
 path, builds = sys.argv[1], sys.argv[2:]
-fps, cpu = collections.defaultdict(list), collections.defaultdict(list)
+fps, cpu, steady = collections.defaultdict(list), collections.defaultdict(list), collections.defaultdict(list)
 for line in open(path):
     p = line.split()
     if len(p) > 4 and p[1].startswith('q') and p[3] != 'None':
         fps[(p[1], p[2])].append(float(p[3]))
-        if p[4] != 'cpuMs=None': cpu[(p[1], p[2])].append(float(p[4].split('=')[1]))
+        fields = dict(x.split('=', 1) for x in p[4:] if '=' in x)
+        if fields.get('cpuMs', 'None') != 'None': cpu[(p[1], p[2])].append(float(fields['cpuMs']))
+        if 'cpuMsSteady' in fields: steady[(p[1], p[2])].append(float(fields['cpuMsSteady']))
+# The steady figure leaves loading out; use it only when every run has it.
+if all(len(steady[k]) == len(fps[k]) for k in fps): cpu = steady
 for q in sorted({k[0] for k in fps}):
     for b in builds:
         v, c = fps[(q, b)], cpu[(q, b)]
         print(q, b, 'fpsSteady', v, 'ratio', [round(x / y, 2) for x, y in zip(v, fps[(q, builds[0])])],
-              'cpuMs', c, 'speed-up', [round(y / x, 2) for x, y in zip(c, cpu[(q, builds[0])])])
+              'cpuMsSteady' if cpu is steady else 'cpuMs', c, 'speed-up', [round(y / x, 2) for x, y in zip(c, cpu[(q, builds[0])])])
 PY

@@ -9,7 +9,8 @@ public static class CommandLine
     private static readonly Option<string?> Scene = new("--scene") { Description = "Start in this scene (see --list-scenes).", HelpName = "NAME" };
     private static readonly Option<bool> Headless = new("--headless") { Description = "Run with no window at a fixed 1/60 s frame." };
     private static readonly Option<double?> Seconds = new("--seconds") { Description = "Stop after this many simulated seconds.", HelpName = "N" };
-    private static readonly Option<bool> Autopilot = new("--autopilot") { Description = "Let the computer drive the player's car." };
+    private static readonly Option<bool> Autopilot = new("--autopilot") { Description = "Let the computer drive the player's car, as a player would: only through the controls." };
+    private static readonly Option<bool> AutopilotAi = new("--autopilot-ai") { Description = "Like --autopilot, but in a match the computer players' own AI, scripted shot included, drives the player's car." };
     private static readonly Option<ulong?> Seed = new("--seed") { Description = "Fix the random seed.", HelpName = "N" };
     private static readonly Option<string?> Prefs = new("--prefs") { Description = "Use this preference file instead of the one in the user's data folder.", HelpName = "PATH" };
     private static readonly Option<string[]> Pref = new("--pref")
@@ -30,7 +31,7 @@ public static class CommandLine
 
     private static RootCommand BuildCommand() => new("TurboGoal: car football in a closed stadium.")
     {
-        Scene, Headless, Seconds, Autopilot, Seed, Prefs, Pref, Screenshot, Report, ListScenes, Dev, MenuScreen, WindowSize, Fullscreen, Replay,
+        Scene, Headless, Seconds, Autopilot, AutopilotAi, Seed, Prefs, Pref, Screenshot, Report, ListScenes, Dev, MenuScreen, WindowSize, Fullscreen, Replay,
     };
 
     /// <summary>Parses <paramref name="args"/>; on failure <paramref name="errors"/> says why.</summary>
@@ -75,7 +76,8 @@ public static class CommandLine
             Scene = result.GetValue(Scene),
             Headless = headless,
             Seconds = seconds,
-            Autopilot = result.GetValue(Autopilot),
+            Autopilot = result.GetValue(Autopilot) || result.GetValue(AutopilotAi),
+            AutopilotUsesTeamAi = result.GetValue(AutopilotAi),
             Seed = result.GetValue(Seed) ?? 1,
             PrefsPath = result.GetValue(Prefs),
             Prefs = prefs,

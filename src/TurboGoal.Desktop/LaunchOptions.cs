@@ -9,6 +9,7 @@ public sealed record LaunchOptions
     public bool Headless { get; init; }
     public double? Seconds { get; init; }
     public bool Autopilot { get; init; }
+    public bool AutopilotUsesTeamAi { get; init; }
     public ulong Seed { get; init; } = 1;
     public string? PrefsPath { get; init; }
     public IReadOnlyList<PreferenceArgument> Prefs { get; init; } = [];

@@ -20,7 +20,7 @@ public static class Launcher
     [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "The report's wall milliseconds: how long the run took in real time, beside the simulated seconds.")]
     public static int Run(LaunchOptions options)
     {
-        var session = new RunSession { Autopilot = options.Autopilot, DevTools = options.DevTools, MenuScreen = options.MenuScreen };
+        var session = new RunSession { Autopilot = options.Autopilot, AutopilotUsesTeamAi = options.AutopilotUsesTeamAi, DevTools = options.DevTools, MenuScreen = options.MenuScreen };
         var prefsPath = options.PrefsPath ?? PreferenceFile.DefaultPath();
         var replays = ReplayShelf.BesidePreferences(prefsPath);
         var registry = GameScenes.CreateRegistry(session, replays);
@@ -43,7 +43,9 @@ public static class Launcher
         }
         if (!options.Headless && !GameWindow.HasDisplay())
         {
-            Console.Error.WriteLine("no display: use --headless");
+            Console.Error.WriteLine(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+                ? "no display: use --headless"
+                : $"no display: the display '{Environment.GetEnvironmentVariable("DISPLAY")}' cannot be opened; use --headless");
             return 2;
         }
 

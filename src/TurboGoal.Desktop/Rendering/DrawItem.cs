@@ -9,6 +9,7 @@ internal struct DrawItem
     public Matrix4x4 World;
     public Material Material;
     public Raylib_cs.Mesh Mesh;
-    public bool ReceiveShadows;
+    /// <summary>A shadow can fall on it this frame: it receives them and reaches into the shadow map.</summary>
+    public bool Shadowed;
     public float Distance;
 }

@@ -89,6 +89,9 @@ internal sealed class LitShader : IDisposable
         LitVariant.MediumMatte => "#define VERTEX_LIGHT\n#define SHADOWS\n#define ONE_TAP_SHADOW\n",
         LitVariant.Medium => "#define SPECULAR\n#define GLOSS_FLOOR " + MatteGlossiness.ToString("0.0###", System.Globalization.CultureInfo.InvariantCulture) + "\n#define SHADOWS\n#define ONE_TAP_SHADOW\n",
         LitVariant.Unlit => "",
+        LitVariant.HighSoft => "#define SPECULAR\n#define ENVIRONMENT\n#define SHADOWS\n#define SOFT_SHADOW\n",
+        LitVariant.HighUnshadowed => "#define SPECULAR\n#define ENVIRONMENT\n",
+        LitVariant.MediumUnshadowed => "#define SPECULAR\n#define GLOSS_FLOOR " + MatteGlossiness.ToString("0.0###", System.Globalization.CultureInfo.InvariantCulture) + "\n",
         _ => "#define SPECULAR\n#define ENVIRONMENT\n#define SHADOWS\n",
     };
 

@@ -19,4 +19,13 @@ internal enum LitVariant
 
     /// <summary>Unlit surfaces at every level (the stands, the roof, the glass): the texture and the glow, no lighting at all; the lit program gives the same pixels for them, at the cost of its whole lighting path.</summary>
     Unlit,
+
+    /// <summary>High with soft shadows, its 3x3 filter compiled in alone (the others would run beside it for nothing).</summary>
+    HighSoft,
+
+    /// <summary>High for surfaces no shadow can reach this frame (outside the shadow map, or not receiving): the same pixels without the lookups.</summary>
+    HighUnshadowed,
+
+    /// <summary>Medium's per-pixel program for surfaces no shadow can reach this frame.</summary>
+    MediumUnshadowed,
 }

@@ -19,6 +19,7 @@ internal sealed unsafe class PassTimer
     private double frameStart;
     private double lastMark;
     private long allocatedAtStart;
+    private double processorAtStart;
 
     public FrameStats Stats { get; } = new();
 
@@ -26,6 +27,7 @@ internal sealed unsafe class PassTimer
     {
         frameStart = lastMark = wall.Elapsed.TotalSeconds;
         allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+        processorAtStart = ProcessorTime.Seconds();
     }
 
     /// <summary>Charges the time since the last mark to <paramref name="pass"/>.</summary>
@@ -41,6 +43,7 @@ internal sealed unsafe class PassTimer
     {
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
         Stats.EndFrame(frameStart, wall.Elapsed.TotalSeconds, allocated);
+        Stats.AddProcessorTime(frameStart, processorAtStart, ProcessorTime.Seconds());
     }
 
     private static delegate* unmanaged<void> LoadFinish()

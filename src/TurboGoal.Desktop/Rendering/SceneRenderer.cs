@@ -17,7 +17,8 @@ namespace TurboGoal.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
-    private readonly LitShader[] variants = [new(LitVariant.Low), new(LitVariant.Medium), new(LitVariant.High), new(LitVariant.Glass), new(LitVariant.MediumMatte), new(LitVariant.Unlit)];
+    private readonly LitShader[] variants = [new(LitVariant.Low), new(LitVariant.Medium), new(LitVariant.High), new(LitVariant.Glass), new(LitVariant.MediumMatte), new(LitVariant.Unlit),
+        new(LitVariant.HighSoft), new(LitVariant.HighUnshadowed), new(LitVariant.MediumUnshadowed)];
     private readonly Shader skyShader;
     private readonly int skyColorLoc, horizonLoc, groundLoc, sunDirectionLoc, sunColorLoc;
     private readonly MeshCache meshes = new();
@@ -104,13 +105,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var clear = camera.ClearFlags == CameraClearFlags.SolidColor ? camera.ClearColor : settings.SkyHorizonColor;
         Raylib.ClearBackground(RaylibConvert.ToColor(clear));
         var worldToCamera = camera.WorldToCameraMatrix;
-        View3D.Begin(RaylibConvert.ViewMatrix(worldToCamera), Projection(camera));
+        View3D.Begin(RaylibConvert.ViewMatrix(worldToCamera), ViewFrustum.Projection(camera));
 
         var frame = Lighting(camera, settings, light, shadowMode);
         var level = engine.Quality.Level;
-        var shaders = Shaders(level, frame);
+        var shaders = Shaders(level, frame, shadowMode);
         if (shadowMode > 0) shadows.Bind();
-        Collect(renderables.Renderers, camera, worldToCamera, level == QualitySettings.Low);
+        Collect(renderables.Renderers, camera, worldToCamera, level == QualitySettings.Low, shadows.MapViewProjection(shadowMode));
         DrawSurfaces(camera, settings, light, shadowMode, shaders);
         if (shadowMode > 0) shadows.Unbind();
 
@@ -134,18 +135,31 @@ internal sealed unsafe class SceneRenderer : IDisposable
         LightViewProjection = shadows.LightViewProjection(shadowMode),
     };
 
-    /// <summary>The quality level's programs, given this frame's lighting; Medium alone has a matte one.</summary>
-    private SurfaceShaders Shaders(int level, in FrameLighting frame)
+    /// <summary>
+    /// The quality level's programs, given this frame's lighting; Medium alone has a matte one. Beside
+    /// each shadowed program, one without shadows for surfaces none can reach (the same pixels).
+    /// </summary>
+    private SurfaceShaders Shaders(int level, in FrameLighting frame, int shadowMode)
     {
         var shaders = new SurfaceShaders(
-            Opaque: variants[Math.Clamp(level, 0, 2)],
+            Opaque: level == QualitySettings.High && shadowMode == 3 ? variants[(int)LitVariant.HighSoft] : variants[Math.Clamp(level, 0, 2)],
             Glass: variants[(int)LitVariant.Glass],
             Matte: level == QualitySettings.Medium ? variants[(int)LitVariant.MediumMatte] : null,
-            Unlit: variants[(int)LitVariant.Unlit]);
+            Unlit: variants[(int)LitVariant.Unlit],
+            OpaqueUnshadowed: level switch
+            {
+                QualitySettings.High => variants[(int)LitVariant.HighUnshadowed],
+                QualitySettings.Medium => variants[(int)LitVariant.MediumUnshadowed],
+                _ => null,
+            },
+            // Medium's matte program lit per vertex without its shadow is Low's.
+            MatteUnshadowed: level == QualitySettings.Medium ? variants[(int)LitVariant.Low] : null);
         patterns.UseQuality(level);
         shaders.Opaque.SetFrame(frame);
         shaders.Glass.SetFrame(frame);
         shaders.Matte?.SetFrame(frame);
+        shaders.OpaqueUnshadowed?.SetFrame(frame);
+        shaders.MatteUnshadowed?.SetFrame(frame);
         return shaders;
     }
 
@@ -156,14 +170,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetCullFace(0);
         // Near to far, so that hidden pixels fail the depth test before they are shaded.
         opaque.Sort(frontToBack);
-        DrawList(opaque, shadowMode, shaders.Opaque, shaders.Matte, shaders.Unlit);
+        DrawList(opaque, shadowMode, shaders);
         if (camera.ClearFlags == CameraClearFlags.Sky) DrawSky(camera, settings, light);
         if (blended.Count > 0)
         {
             blended.Sort(backToFront);
             Rlgl.DisableDepthMask();
             Rlgl.SetBlendMode(BlendMode.Alpha);
-            DrawList(blended, 0, shaders.Glass, null, shaders.Unlit);
+            DrawList(blended, 0, shaders with { Opaque = shaders.Glass, Matte = null, OpaqueUnshadowed = null, MatteUnshadowed = null });
             Rlgl.EnableDepthMask();
         }
         Rlgl.SetCullFace(1);
@@ -193,15 +207,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Triangles += 2;
     }
 
-    private static Matrix4x4 Projection(Camera camera)
-    {
-        if (!camera.Orthographic)
-            return Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, camera.Aspect, camera.NearClipPlane, camera.FarClipPlane);
-        var h = camera.OrthographicSize;
-        var w = h * camera.Aspect;
-        return Raymath.MatrixOrtho(-w, w, -h, h, camera.NearClipPlane, camera.FarClipPlane);
-    }
-
     private void DrawSky(Camera camera, RenderSettings settings, Light? light)
     {
         SetVec3(skyShader, skyColorLoc, RaylibConvert.ToVector3(settings.SkyTopColor));
@@ -224,18 +229,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>
     /// Gathers what the camera sees into the opaque and blended lists; with <paramref name="noPanes"/>
     /// the unlit see-through panes (the glass round the arena) are left out, a whole blended layer
-    /// over the stands that adds only a faint sheen.
+    /// over the stands that adds only a faint sheen. A mesh wholly outside the shadow map
+    /// (<paramref name="lightClip"/>) can take no shadow this frame.
     /// </summary>
-    private void Collect(IReadOnlyList<MeshRenderer> renderers, Camera camera, Matrix4x4 worldToCamera, bool noPanes)
+    private void Collect(IReadOnlyList<MeshRenderer> renderers, Camera camera, Matrix4x4 worldToCamera, bool noPanes, Matrix4x4? lightClip)
     {
         opaque.Clear();
         blended.Clear();
-        var tanY = camera.Orthographic ? 0f : MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
-        var tanX = tanY * camera.Aspect;
-        var secX = MathF.Sqrt(1f + tanX * tanX);
-        var secY = MathF.Sqrt(1f + tanY * tanY);
-        var halfH = camera.OrthographicSize;
-        var halfW = halfH * camera.Aspect;
+        var frustum = new ViewFrustum(camera);
         var eye = camera.Transform.Position;
         for (var r = 0; r < renderers.Count; r++)
         {
@@ -245,18 +246,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
             // The mesh's own box, not its origin: the arena's pieces all share the arena's origin.
             var (centre, extents) = WorldBounds.Box(mesh, world);
             var radius = extents.Length();
-            var c = Vector3.Transform(centre, worldToCamera);
-            if (c.Z + radius < camera.NearClipPlane || c.Z - radius > camera.FarClipPlane) continue;
-            if (camera.Orthographic)
-            {
-                if (MathF.Abs(c.X) - radius > halfW || MathF.Abs(c.Y) - radius > halfH) continue;
-            }
-            else if (MathF.Abs(c.X) - radius * secX > c.Z * tanX || MathF.Abs(c.Y) - radius * secY > c.Z * tanY) continue;
+            if (!frustum.Sees(Vector3.Transform(centre, worldToCamera), radius)) continue;
 
             // Opaque meshes go by their nearest point, so a floor under the camera comes first; see-through ones by their middle.
             var outside = Vector3.Max(Vector3.Abs(eye - centre) - extents, Vector3.Zero);
             var nearest = outside.Length();
             var middle = Vector3.Distance(eye, centre);
+            var shadowed = renderer.ReceiveShadows && lightClip is { } clip && InShadowMap(centre, extents, clip);
             foreach (var piece in meshes.Get(mesh))
             {
                 var material = renderer.GetSharedMaterial(piece.MaterialIndex);
@@ -266,7 +262,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                     World = piece.Offset * world,
                     Material = material,
                     Mesh = piece.Mesh,
-                    ReceiveShadows = renderer.ReceiveShadows,
+                    Shadowed = shadowed,
                     Distance = material.IsTransparent ? middle : nearest,
                 };
                 (material.IsTransparent ? blended : opaque).Add(item);
@@ -275,10 +271,31 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// Draws the items with <paramref name="shader"/>, or, when given, their matte ones with
-    /// <paramref name="matte"/> and their unlit ones with <paramref name="unlit"/>.
+    /// Whether any of the box reaches into the shadow map's square and depth range: outside it the lit
+    /// program returns full light, so such a surface can go with the program without shadows.
     /// </summary>
-    private void DrawList(List<DrawItem> items, int shadowMode, LitShader shader, LitShader? matte = null, LitShader? unlit = null)
+    internal static bool InShadowMap(Vector3 centre, Vector3 extents, in Matrix4x4 clip)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        for (var i = 0; i < 8; i++)
+        {
+            var corner = centre + new Vector3((i & 1) == 0 ? -extents.X : extents.X, (i & 2) == 0 ? -extents.Y : extents.Y, (i & 4) == 0 ? -extents.Z : extents.Z);
+            var p = Vector4.Transform(new Vector4(corner, 1f), clip);
+            var q = new Vector3(p.X, p.Y, p.Z) / p.W;
+            min = Vector3.Min(min, q);
+            max = Vector3.Max(max, q);
+        }
+        // A little margin beyond the map's edge, for rounding between here and the program.
+        const float edge = 1.01f;
+        return max.X > -edge && min.X < edge && max.Y > -edge && min.Y < edge && min.Z < edge;
+    }
+
+    /// <summary>
+    /// Draws the items with the frame's programs: matte ones with the matte program where there is
+    /// one, unlit ones with the unlit program, and those no shadow can reach with the programs without shadows.
+    /// </summary>
+    private void DrawList(List<DrawItem> items, int shadowMode, in SurfaceShaders shaders)
     {
         Material? last = null;
         LitShader? current = null;
@@ -287,7 +304,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             var item = items[i];
             var m = item.Material;
-            var use = m.Unlit ? unlit ?? shader : matte is not null && m.Glossiness <= LitShader.MatteGlossiness ? matte : shader;
+            var use = m.Unlit ? shaders.Unlit
+                : shaders.Matte is not null && m.Glossiness <= LitShader.MatteGlossiness ? (item.Shadowed ? shaders.Matte : shaders.MatteUnshadowed ?? shaders.Matte)
+                : item.Shadowed ? shaders.Opaque : shaders.OpaqueUnshadowed ?? shaders.Opaque;
             if (use != current)
             {
                 current = use;
@@ -302,7 +321,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 material.Maps[0].Texture = patterns[m.MainTexture != TexturePattern.None ? m.MainTexture : m.DetailTexture];
                 use.SetSurface(RaylibConvert.ToVector3(m.EmissionColor), new Vector3(m.Glossiness, m.Metallic, m.Unlit ? 1f : 0f), m.MainTextureScale);
             }
-            use.SetShadowMode(item.ReceiveShadows ? shadowMode : 0);
+            use.SetShadowMode(item.Shadowed ? shadowMode : 0);
             Raylib.DrawMesh(item.Mesh, material, RaylibConvert.ToRaylib(item.World));
             DrawCalls++;
             Triangles += item.Mesh.TriangleCount;
@@ -312,6 +331,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private static void SetVec3(Shader shader, int location, Vector3 value) =>
         Raylib.SetShaderValue(shader, location, value, ShaderUniformDataType.Vec3);
 
-    /// <summary>The lit programs of one frame: solid surfaces, see-through ones, matte ones (Medium only) and unlit ones.</summary>
-    private readonly record struct SurfaceShaders(LitShader Opaque, LitShader Glass, LitShader? Matte, LitShader Unlit);
+    /// <summary>
+    /// The lit programs of one frame: solid surfaces, see-through ones, matte ones (Medium only) and
+    /// unlit ones, and the solid and matte ones' counterparts without shadows.
+    /// </summary>
+    private readonly record struct SurfaceShaders(LitShader Opaque, LitShader Glass, LitShader? Matte, LitShader Unlit, LitShader? OpaqueUnshadowed, LitShader? MatteUnshadowed);
 }

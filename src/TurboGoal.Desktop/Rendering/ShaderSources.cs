@@ -112,7 +112,7 @@ internal static class ShaderSources
         #endif
         #ifdef SHADOWS
         // A software rasterizer runs both sides of a branch, so a filter chosen by uniform pays for
-        // all three; ONE_TAP_SHADOW compiles the cheapest in alone.
+        // all three; ONE_TAP_SHADOW compiles the cheapest in alone, SOFT_SHADOW the 3x3 filter.
         in vec4 fragLightSpace;
         uniform sampler2D shadowMap;
         uniform int shadowMode;        // 0 none, 1 one tap, 2 bilinear, 3 3x3 filter
@@ -132,6 +132,12 @@ internal static class ShaderSources
             float depth = p.z - shadowTexel * (0.6 + 1.5 * (1.0 - ndl));
         #ifdef ONE_TAP_SHADOW
             return depthTest(p.xy, depth);
+        #elif defined(SOFT_SHADOW)
+            float sum = 0.0;
+            for (int x = -1; x <= 1; x++)
+                for (int y = -1; y <= 1; y++)
+                    sum += depthTest(p.xy + vec2(x, y) * shadowTexel * 1.5, depth);
+            return sum / 9.0;
         #else
             if (shadowMode == 1) return depthTest(p.xy, depth);
             if (shadowMode == 2)

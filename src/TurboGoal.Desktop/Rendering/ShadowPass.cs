@@ -56,6 +56,9 @@ internal sealed class ShadowPass : IDisposable
         return mode;
     }
 
+    /// <summary>World to the map's clip space (System.Numerics layout), or null when there is no map this frame.</summary>
+    public Matrix4x4? MapViewProjection(int mode) => mode > 0 && shadowMap is not null ? shadowMap.ViewProjection : null;
+
     /// <summary>World to the map's clip space, as the lit program takes it; identity without shadows.</summary>
     public Matrix4x4 LightViewProjection(int mode) =>
         mode > 0 && shadowMap is not null ? Matrix4x4.Transpose(shadowMap.ViewProjection) : Matrix4x4.Identity;

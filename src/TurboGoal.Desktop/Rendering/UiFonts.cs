@@ -25,6 +25,9 @@ internal sealed class UiFonts : IDisposable
     public Font Regular { get; }
     public Font Bold { get; }
 
+    /// <summary>No bold face was found, so bold text is drawn in the regular one.</summary>
+    public bool BoldIsRegular => !ownsBold;
+
     public void Dispose()
     {
         if (ownsBold && Bold.Texture.Id != Regular.Texture.Id) Raylib.UnloadFont(Bold);

@@ -17,7 +17,9 @@ internal sealed class UiRenderer : IDisposable
 {
     private const float CaretBlinkSeconds = 0.53f;
     private readonly UiFonts fonts = new();
+    private readonly GlyphRuns runs = new();
     private readonly List<RectTransform> widgets = new();
+    private readonly List<FocusFrame> frames = new();
 
     public void Draw(Scene? scene, Engine engine)
     {
@@ -27,20 +29,51 @@ internal sealed class UiRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Dropdown? open = null;
+        Canvas? canvas = null;
         foreach (var rt in widgets)
         {
             if (rt.IsDestroyed || !rt.GameObject.ActiveInHierarchy) continue;
+            if (rt.Canvas != canvas) DrawFocusFrames();
+            canvas = rt.Canvas;
             var scale = rt.Canvas?.ScaleFactor ?? 1f;
+            // A focus ring's widgets stand for the one focus frame, drawn over the rest of their canvas.
+            if (rt.GetComponent<FocusFrame>() is { } frame)
+            {
+                if (frame.Around is not null) frames.Add(frame);
+                continue;
+            }
             var rect = ToRectangle(rt.ScreenRect);
             DrawWidget(rt.GameObject, rect, scale, engine);
             if (rt.GetComponent<Dropdown>() is { IsOpen: true } d && d.IsActiveAndEnabled) open = d;
         }
+        DrawFocusFrames();
         if (open is not null) DrawOpenList(open, engine);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
 
     public void Dispose() => fonts.Dispose();
+
+    /// <summary>
+    /// The focus frame of every screen: a white band between two dark edges with rounded corners,
+    /// which reads on light panels, dark backdrops and coloured buttons alike, sliders included.
+    /// </summary>
+    private void DrawFocusFrames()
+    {
+        foreach (var frame in frames)
+        {
+            if (frame.Around is not { IsDestroyed: false } around) continue;
+            var scale = around.Canvas?.ScaleFactor ?? 1f;
+            var band = MathF.Max(2f, 4f * scale);
+            var edge = MathF.Max(1f, 2f * scale);
+            var r = Inset(ToRectangle(around.ScreenRect), -frame.Padding * scale);
+            var roundness = MathF.Min(1f, 24f * scale / MathF.Max(1f, MathF.Min(r.Width, r.Height)));
+            Raylib.DrawRectangleRoundedLinesEx(Inset(r, -band), roundness, 8, edge, new Color(20, 24, 32, 220));
+            Raylib.DrawRectangleRoundedLinesEx(r, roundness, 8, band, new Color(255, 255, 255, 255));
+            Raylib.DrawRectangleRoundedLinesEx(Inset(r, edge), roundness, 8, edge, new Color(20, 24, 32, 220));
+        }
+        frames.Clear();
+    }
 
     private void DrawWidget(GameObject go, Rectangle rect, float scale, Engine engine)
     {
@@ -71,7 +104,7 @@ internal sealed class UiRenderer : IDisposable
 
         var text = go.GetComponent<Text>();
         if (text is { IsActiveAndEnabled: true } && text.Value.Length > 0)
-            DrawText(text.Value, text.Bold ? fonts.Bold : fonts.Regular, text.FontSize * scale, rect, text.Alignment, ToColor(text.Color));
+            DrawText(text.Value, text.Bold, text.FontSize * scale, rect, text.Alignment, ToColor(text.Color));
     }
 
     private static void DrawImage(Image image, Rectangle rect, float scale, GameColor color, DebugLog log)
@@ -196,7 +229,7 @@ internal sealed class UiRenderer : IDisposable
             var background = i == dropdown.Value ? new Color(205, 225, 255, 255) : hovered ? new Color(232, 240, 255, 255) : new Color(250, 250, 252, 255);
             Raylib.DrawRectangleRec(row, background);
             Raylib.DrawRectangleLinesEx(row, MathF.Max(1f, scale), new Color(170, 175, 185, 255));
-            DrawText(dropdown.Options[i], fonts.Regular, size, Inset(row, 16f * scale, 0f), TextAlignment.MiddleLeft, new Color(25, 25, 30, 255));
+            DrawText(dropdown.Options[i], false, size, Inset(row, 16f * scale, 0f), TextAlignment.MiddleLeft, new Color(25, 25, 30, 255));
         }
     }
 
@@ -244,11 +277,12 @@ internal sealed class UiRenderer : IDisposable
         Raylib.DrawCircleV(at, radius * 0.42f, new Color(255, 255, 255, stick.IsPressed ? 230 : 170));
     }
 
-    private void DrawText(string value, Font font, float size, Rectangle rect, TextAlignment alignment, Color color)
+    private void DrawText(string value, bool bold, float size, Rectangle rect, TextAlignment alignment, Color color)
     {
         if (size < 1f) return;
-        var lines = 1;
-        foreach (var ch in value) if (ch == '\n') lines++;
+        var font = bold ? fonts.Bold : fonts.Regular;
+        var run = runs.Get(font, bold && !fonts.BoldIsRegular, value);
+        var lines = run.Lines.Length;
         var lineHeight = size * 1.15f;
         var total = size + (lines - 1) * lineHeight;
         var y = alignment switch
@@ -257,21 +291,17 @@ internal sealed class UiRenderer : IDisposable
             TextAlignment.LowerLeft or TextAlignment.LowerCenter or TextAlignment.LowerRight => rect.Y + rect.Height - total,
             _ => rect.Y + (rect.Height - total) * 0.5f,
         };
-        var start = 0;
-        while (start <= value.Length)
+        for (var line = 0; line < lines; line++)
         {
-            var end = value.IndexOf('\n', start);
-            if (end < 0) end = value.Length;
-            var width = Measure(font, value, start, end, size);
+            var width = run.Widths[line] * size / font.BaseSize;
             var x = alignment switch
             {
                 TextAlignment.UpperLeft or TextAlignment.MiddleLeft or TextAlignment.LowerLeft => rect.X,
                 TextAlignment.UpperRight or TextAlignment.MiddleRight or TextAlignment.LowerRight => rect.X + rect.Width - width,
                 _ => rect.X + (rect.Width - width) * 0.5f,
             };
-            DrawLine(font, value, start, end, new Vector2(MathF.Round(x), MathF.Round(y)), size, color);
+            GlyphRuns.DrawLine(font, run, line, new Vector2(MathF.Round(x), MathF.Round(y)), size, color);
             y += lineHeight;
-            start = end + 1;
         }
     }
 

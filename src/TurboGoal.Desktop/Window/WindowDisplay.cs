@@ -142,12 +142,14 @@ internal sealed class WindowDisplay
     {
         if (Raylib.IsWindowMaximized() || Raylib.IsWindowMinimized())
         {
-            windowed = windowed with { Maximized = Raylib.IsWindowMaximized() || windowed.Maximized };
+            if (Raylib.IsWindowMaximized() && !windowed.Maximized) windowed = windowed with { Maximized = true };
             return;
         }
         var position = Raylib.GetWindowPosition();
         var (x, y) = ((int)position.X, (int)position.Y);
         var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // Called every frame: nothing is made unless the window moved or changed.
+        if (windowed is { Maximized: false } w && (w.X, w.Y, w.Width, w.Height) == (x, y, width, height)) return;
         windowed = new WindowPlacement(x, y, width, height, WindowPlacement.MonitorAt(Displays(), x + width / 2, y + height / 2), false);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using TurboGoal.Game.Match;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Physics;
 using TurboGoal.Platform.Vehicle;
@@ -58,6 +59,32 @@ public sealed class AiFootballer : Component
 
     public AiUnstick unstick = new();
 
+    /// <summary>The boost: a push along the nose, m/s², and a higher top speed, km/h, while the meter lasts.</summary>
+    public float boostTopSpeed = 230f;
+    public float boostAcceleration = 8f;
+    public float boostDrainPerSecond = 0.2f;
+
+    /// <summary>The meter at each kickoff, as the player's is refilled after a goal.</summary>
+    public float kickoffBoost = 0.35f;
+
+    /// <summary>Jump speed, m/s, and the second jump's, for a ball above the roof.</summary>
+    public float jumpSpeed = 7f;
+    public float secondJumpSpeed = 6.5f;
+    public float secondJumpDelay = 0.22f;
+    public float jumpCooldown = 1.6f;
+
+    /// <summary>The kickoff race lasts until the ball moves or this many seconds after "GO!".</summary>
+    public float kickoffSeconds = 4f;
+
+    /// <summary>How far off the ball's centre line the kickoff car drives, metres.</summary>
+    public float kickoffOffset = 1.4f;
+
+    /// <summary>0..1, as the player's boost meter.</summary>
+    public float BoostMeter { get; set; }
+
+    public bool IsBoosting { get; private set; }
+    public int Jumps { get; private set; }
+
     public AiRole Role { get; internal set; } = AiRole.Attack;
 
     /// <summary>The striker's cycle has the driver on its route.</summary>
@@ -77,6 +104,13 @@ public sealed class AiFootballer : Component
     private bool holding;
     private bool backingUp;
     private bool wasPatrolling;
+    private bool hadControl;
+    private bool kickoff;
+    private float startWait;
+    private float kickoffSide = 1f;
+    private double goAt;
+    private float untilJump;
+    private float untilSecondJump = -1f;
 
     private float Side => squad!.Side;
 
@@ -100,9 +134,34 @@ public sealed class AiFootballer : Component
     protected override void FixedUpdate()
     {
         // With its driver switched off (a replay playing the car back, say) the car is not the brain's to drive.
-        if (controller is null || body is null || driver is null || squad is null || steerPoint is null || !controller.CanControl || !driver.IsActiveAndEnabled) return;
+        if (controller is null || body is null || driver is null || squad is null || steerPoint is null) return;
+        if (!controller.CanControl || !driver.IsActiveAndEnabled)
+        {
+            hadControl = false;
+            SetBoost(false);
+            return;
+        }
         if (!squad.BallSeen(skill.ReactionSeconds, out var seen, out var seenVelocity)) return;
         var dt = Time.DeltaTime;
+        if (!hadControl)
+        {
+            // "GO!": a full kickoff meter, and the roles dealt afresh for the kickoff spots.
+            hadControl = true;
+            kickoff = true;
+            kickoffSide = Random.Chance(0.5f) ? 1f : -1f;
+            goAt = Time.TimeAsDouble;
+            BoostMeter = Math.Max(BoostMeter, kickoffBoost);
+            squad.DealNow();
+            // Off the mark a reaction time after "GO!", a little different every time.
+            startWait = skill.ReactionSeconds * Random.Range(0.6f, 1.4f);
+        }
+        if (startWait > 0f)
+        {
+            startWait -= dt;
+            driver.MaxThrottle = 0f;
+            return;
+        }
+        BoostMeter = Math.Min(1f, BoostMeter + skill.BoostRegen * dt);
         untilAim -= dt;
         if (untilAim <= 0f)
         {
@@ -116,14 +175,41 @@ public sealed class AiFootballer : Component
         holding = backingUp = false;
         var throttle = skill.MaxThrottle;
         var point = Decide(ball, car, speed, ref throttle);
+        kickoff &= Time.TimeAsDouble - goAt < kickoffSeconds && Flat(seenVelocity).Length() < 2f;
+        if (kickoff && !skill.RacesKickoff && Role == AiRole.Attack && !IsPatrolling)
+        {
+            // A player who does not race the kickoff drops back in front of its goal and meets what comes through.
+            point = KeeperSpot(seen, Side, keeperFar, keeperFar);
+        }
+        else if (kickoff && Role == AiRole.Attack && !IsPatrolling)
+        {
+            // The kickoff is a race to the middle of the ball: all gas and all boost.
+            // Met off-centre, so the ball goes off to a side wall rather than over the oncoming car at the goal.
+            point = seen - Vector3.UnitZ * (Side * (BallRadius * 0.5f)) + Vector3.UnitX * (kickoffSide * kickoffOffset);
+            throttle = 1f;
+        }
 
+        point = OutOfGoal(car, point);
         var unstuck = unstick.Step(controller, point, seen, holding, Engine.Vehicles.AutoReset, Random, dt);
+        // Facing into the net, the way out is behind: back out rather than grind round against the goal's walls.
+        if (MathF.Abs(car.Z) > StadiumLayout.HalfLength - 0.5f && OffNose(point) > 100f)
+        {
+            backingUp = true;
+            throttle = 1f;
+        }
         backingUp &= unstuck == point;
         point = Clamp(unstuck);
         Destination = point;
         steerPoint.Position = point;
         // Backing up, the driver is held at zero throttle (so it never thinks itself stuck) and the pedals are set here.
         driver.MaxThrottle = backingUp ? 0f : throttle;
+        SetBoost(!backingUp && !driver.IsReversing && WantsBoost(point, seen, car));
+        if (IsBoosting)
+        {
+            BoostMeter = Math.Max(0f, BoostMeter - boostDrainPerSecond * dt);
+            body.AddForce(Transform.Forward * boostAcceleration, ForceMode.Acceleration);
+        }
+        Leap(seen, seenVelocity, car, dt);
         if (driver.IsReversing) return;
         if (backingUp) BackUp(point, throttle);
         else if (holding && controller.Speed > 6f) Brake(0.6f);
@@ -138,7 +224,10 @@ public sealed class AiFootballer : Component
         if (patrolling)
         {
             // The route covers the own half: a ball loose in it (or on the centre spot) is this car's to play.
-            IsClearing = ball.Z * Side < ownHalfMargin && Flat(ball - car).Length() < breakOffReach;
+            // One car breaks off: the attacker for a ball in its half, the keeper for one near its goal.
+            var ownHalf = ball.Z * Side < ownHalfMargin && Flat(ball - car).Length() < breakOffReach;
+            var danger = Flat(ball - OwnGoal(Side)).Length() < ClearRadius;
+            IsClearing = Role == AiRole.Attack && ownHalf || Role == AiRole.Defend && danger;
             driver!.Waypoints = IsClearing || route.Count == 0 ? breakOff : route;
             return IsClearing ? StrikePoint(ball, AttackDirection(ball, Side, aimError), car, speed) : KeeperSpot(ball, Side, keeperNear, keeperFar);
         }
@@ -158,6 +247,62 @@ public sealed class AiFootballer : Component
             default:
                 return StrikePoint(ball, AttackDirection(ball, Side, aimError), car, speed);
         }
+    }
+
+    /// <summary>
+    /// Boost for a long run to its point, lined up and on its wheels, and (as the skill allows) into a
+    /// ball it is lined up to strike; never while holding a spot or short of meter.
+    /// </summary>
+    private bool WantsBoost(Vector3 point, Vector3 ball, Vector3 car)
+    {
+        if (BoostMeter <= 0.02f || holding || !controller!.AllWheelsGrounded || OffNose(point) > 14f) return false;
+        if (kickoff && skill.RacesKickoff && Role == AiRole.Attack) return true;
+        if (Flat(point - car).Length() > skill.BoostDistance) return true;
+        if (!skill.BoostsIntoStrike || Role != AiRole.Attack && !IsClearing) return false;
+        var toBall = Flat(ball - car).Length();
+        return toBall < 14f && OffNose(ball) < 12f && controller.ForwardSpeed > 4f;
+    }
+
+    // Only the top speed changes: a new torque limit would have the engine rebuild its torque curve.
+    private void SetBoost(bool on)
+    {
+        if (controller is null || on == IsBoosting) return;
+        IsBoosting = on;
+        controller.MaxSpeed = on ? Math.Max(boostTopSpeed, skill.TopSpeed) : skill.TopSpeed;
+        if (on) driver!.MaxThrottle = 1f;
+    }
+
+    /// <summary>
+    /// Jumps for a ball coming down, or rolling, above the roof just ahead; a skill that reaches higher
+    /// than one jump goes again at the top of the first.
+    /// </summary>
+    private void Leap(Vector3 ball, Vector3 velocity, Vector3 car, float dt)
+    {
+        untilJump -= dt;
+        if (untilSecondJump >= 0f)
+        {
+            untilSecondJump -= dt;
+            if (untilSecondJump < 0f && ball.Y - car.Y > 2.5f) Jump(secondJumpSpeed);
+        }
+        if (untilJump > 0f || !controller!.AnyWheelGrounded) return;
+        // Where the ball will be when the car has risen to meet it.
+        const float rise = 0.35f;
+        var g = -Engine.PhysicsSettings.Gravity.Y;
+        var at = ball + velocity * rise;
+        at.Y = ball.Y + velocity.Y * rise - 0.5f * g * rise * rise;
+        var local = Transform.InverseTransformPoint(at);
+        var reach = Math.Max(4.5f, controller.ForwardSpeed * rise + 2.5f);
+        if (local.Z < 0f || local.Z > reach || MathF.Abs(local.X) > 2.5f) return;
+        if (at.Y < 3f || at.Y > skill.JumpReach) return;
+        Jump(jumpSpeed);
+        untilJump = jumpCooldown;
+        untilSecondJump = at.Y > 4.8f ? secondJumpDelay : -1f;
+    }
+
+    private void Jump(float speed)
+    {
+        body!.AddForce(Vector3.UnitY * speed, ForceMode.VelocityChange);
+        Jumps++;
     }
 
     /// <summary>Eases off near the spot and holds still inside the skill's slack: a worse player drifts farther before it moves.</summary>

@@ -36,22 +36,40 @@ public sealed record AiSkill
     /// <summary>Backs into a spot behind it so it keeps facing play, instead of turning its back on the ball.</summary>
     public required bool BacksIntoPosition { get; init; }
 
+    /// <summary>Boosts towards its point when this far from it and lined up, metres.</summary>
+    public required float BoostDistance { get; init; }
+
+    /// <summary>Boosts into the ball it is lined up on to strike it hard.</summary>
+    public required bool BoostsIntoStrike { get; init; }
+
+    /// <summary>Boost meter refilled per second, 0..1 a second (a full meter lasts 5 s).</summary>
+    public required float BoostRegen { get; init; }
+
+    /// <summary>Highest ball centre it jumps for, metres; above a single jump's reach it double-jumps.</summary>
+    public required float JumpReach { get; init; }
+
+    /// <summary>Goes for the kickoff with all gas and all boost; otherwise it drives there as to any ball.</summary>
+    public required bool RacesKickoff { get; init; }
+
     public static readonly AiSkill EasySkill = new()
     {
-        Name = "Easy", ReactionSeconds = 0.5f, MaxThrottle = 0.7f, TopSpeed = 110f,
-        AimErrorDegrees = 22f, Anticipation = 0.2f, PositionSlack = 9f, ShotPower = 0.6f, BacksIntoPosition = false,
+        Name = "Easy", ReactionSeconds = 0.7f, MaxThrottle = 0.7f, TopSpeed = 105f,
+        AimErrorDegrees = 25f, Anticipation = 0.15f, PositionSlack = 9f, ShotPower = 0.6f, BacksIntoPosition = false,
+        BoostDistance = 60f, BoostsIntoStrike = false, BoostRegen = 0.02f, JumpReach = 4.2f, RacesKickoff = true,
     };
 
     public static readonly AiSkill MediumSkill = new()
     {
-        Name = "Medium", ReactionSeconds = 0.25f, MaxThrottle = 0.88f, TopSpeed = 140f,
-        AimErrorDegrees = 10f, Anticipation = 0.6f, PositionSlack = 5f, ShotPower = 0.85f, BacksIntoPosition = true,
+        Name = "Medium", ReactionSeconds = 0.25f, MaxThrottle = 1f, TopSpeed = 155f,
+        AimErrorDegrees = 12f, Anticipation = 0.55f, PositionSlack = 5f, ShotPower = 0.85f, BacksIntoPosition = true,
+        BoostDistance = 30f, BoostsIntoStrike = true, BoostRegen = 0.05f, JumpReach = 5f, RacesKickoff = true,
     };
 
     public static readonly AiSkill HardSkill = new()
     {
-        Name = "Hard", ReactionSeconds = 0.06f, MaxThrottle = 1f, TopSpeed = 170f,
+        Name = "Hard", ReactionSeconds = 0.1f, MaxThrottle = 1f, TopSpeed = 170f,
         AimErrorDegrees = 3f, Anticipation = 1f, PositionSlack = 2.5f, ShotPower = 1.1f, BacksIntoPosition = true,
+        BoostDistance = 16f, BoostsIntoStrike = true, BoostRegen = 0.08f, JumpReach = 8f, RacesKickoff = true,
     };
 
     /// <summary>1 Easy, 2 Medium, 3 Hard; anything else reads as Medium.</summary>

@@ -24,7 +24,10 @@ public sealed class AiSquad : Component
     public float attackerHold = 6f;
 
     /// <summary>A human team-mate takes the ball before a computer car that is up to this much better placed.</summary>
-    public float humanPreference = 4f;
+    public float humanPreference = 1f;
+
+    /// <summary>How much worse placed a car on its patrol counts when the attacker is chosen, metres.</summary>
+    public float patrolPenalty = 12f;
 
     private readonly List<GameObject> cars = new();
     private readonly List<AiFootballer> brains = new();
@@ -57,6 +60,9 @@ public sealed class AiSquad : Component
         if (!brains.Contains(brain)) brains.Add(brain);
         untilRoles = 0f;
     }
+
+    /// <summary>Deals the roles at the next step, as at a kickoff.</summary>
+    public void DealNow() => untilRoles = 0f;
 
     /// <summary>Where the ball was <paramref name="secondsAgo"/> ago (as far back as the record goes), and how it moved.</summary>
     public bool BallSeen(float secondsAgo, out Vector3 position, out Vector3 velocity)
@@ -112,8 +118,9 @@ public sealed class AiSquad : Component
         foreach (var car in cars)
         {
             var brain = car.GetComponent<AiFootballer>();
-            if (brain is not null && brain.IsPatrolling) continue;
             var cost = AttackCost(car, ballAt);
+            // A car on its patrol takes the ball only when no other is near as well placed.
+            if (brain is not null && brain.IsPatrolling) cost += patrolPenalty;
             if (brain is null) cost -= humanPreference;
             if (car == attacker) cost -= attackerHold;
             if (cost < bestCost)

@@ -95,12 +95,35 @@ public static class AiTactics
     /// <summary>Whether the car is nearer its own goal line than the ball is, by more than <paramref name="margin"/>.</summary>
     public static bool GoalSide(Vector3 car, Vector3 ball, float side, float margin) => (car.Z - ball.Z) * side < -margin;
 
-    /// <summary>The point kept inside the pitch, clear of the walls' curve, at car height.</summary>
-    public static Vector3 Clamp(Vector3 point)
+    /// <summary>How far from the side and end walls a point may go, metres: a car there still touches a ball lying against the wall.</summary>
+    public const float WallMargin = 1.5f;
+
+    /// <summary>The point kept inside the pitch, <paramref name="margin"/> from the walls and inside the corners' cut, at car height.</summary>
+    public static Vector3 Clamp(Vector3 point, float margin = WallMargin)
     {
-        const float x = StadiumLayout.HalfWidth - 4f;
-        const float z = StadiumLayout.HalfLength - 3f;
-        return new Vector3(Math.Clamp(point.X, -x, x), CarHeight, Math.Clamp(point.Z, -z, z));
+        var x = StadiumLayout.HalfWidth - margin;
+        var z = StadiumLayout.HalfLength - margin;
+        var clamped = new Vector3(Math.Clamp(point.X, -x, x), CarHeight, Math.Clamp(point.Z, -z, z));
+        // The corners are cut across: past the cut the point slides back along it.
+        var corner = StadiumLayout.HalfWidth + StadiumLayout.HalfLength - StadiumLayout.Chamfer - margin * 1.41f;
+        var over = MathF.Abs(clamped.X) + MathF.Abs(clamped.Z) - corner;
+        if (over > 0f)
+        {
+            clamped.X -= MathF.Sign(clamped.X) * over * 0.5f;
+            clamped.Z -= MathF.Sign(clamped.Z) * over * 0.5f;
+        }
+        return clamped;
+    }
+
+    /// <summary>
+    /// From inside a goal, the way out: a point straight out of the mouth in line with the car, so it
+    /// does not grind along the goal's side wall towards a point off to the side. Elsewhere, the point itself.
+    /// </summary>
+    public static Vector3 OutOfGoal(Vector3 car, Vector3 point)
+    {
+        if (MathF.Abs(car.Z) < StadiumLayout.HalfLength - 0.5f || MathF.Abs(point.Z) > StadiumLayout.HalfLength) return point;
+        var inner = StadiumLayout.GoalHalfWidth - 3f;
+        return new Vector3(Math.Clamp(car.X, -inner, inner), CarHeight, MathF.Sign(car.Z) * (StadiumLayout.HalfLength - 6f));
     }
 
     public static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);

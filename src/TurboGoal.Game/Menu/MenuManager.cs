@@ -43,6 +43,8 @@ public sealed partial class MenuManager : Component
 
     public State state;
     public State previousState;
+    /// <summary>Where the tournament screen was opened from, so Back goes there: the team-size screen, or the main menu after a cup match.</summary>
+    public State tournamentFrom = State.chooseOpponent;
 
     public MenuVehicle[] menuVehicles = [];
     public MenuTrack[] menuTracks = [];
@@ -166,7 +168,11 @@ public sealed partial class MenuManager : Component
     public void ChooseOpponent() => Go(State.chooseOpponent);
     public void TrainingPanel() => Go(State.Training);
     public void ItemShopPanel() => Go(State.ItemShop);
-    public void Tournament() => Go(State.TornamentPanel);
+    public void Tournament()
+    {
+        tournamentFrom = state;
+        Go(State.TornamentPanel);
+    }
     public void ZozorePass() => Go(State.ZozorePass);
 
     /// <summary>Opens settings, remembering where from; pressed again, it goes back there.</summary>
@@ -235,7 +241,7 @@ public sealed partial class MenuManager : Component
                 state = State.ModeSelection;
                 break;
             case State.TornamentPanel:
-                state = State.chooseOpponent;
+                state = tournamentFrom;
                 break;
             case State.Preview:
                 state = State.ZozorePass;

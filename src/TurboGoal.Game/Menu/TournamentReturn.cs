@@ -18,6 +18,8 @@ public sealed class TournamentReturn : Component
         done = true;
         if (PrefKeys.TournamentMatch.Get(Prefs) == 0 || GetComponent<MenuManager>() is not { } manager) return;
         PrefKeys.TournamentMatch.Set(Prefs, 0);
+        // The player arrives from the match, with the main menu behind the cup.
+        manager.tournamentFrom = MenuManager.State.Main;
         manager.state = MenuManager.State.TornamentPanel;
         manager.UpdateUI();
     }

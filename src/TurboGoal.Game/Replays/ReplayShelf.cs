@@ -24,6 +24,9 @@ public sealed class ReplayShelf
     /// <summary>The file the replay theatre opens when it is next loaded.</summary>
     public string? Opening { get; set; }
 
+    /// <summary>The theatre opens as the menu's show: no controls, its own camera, any input goes back.</summary>
+    public bool Attract { get; set; }
+
     /// <summary>The scene the theatre goes back to: the menu, or the screen that opened it.</summary>
     public string? ReturnScene { get; set; }
 

@@ -31,6 +31,9 @@ public sealed class ReplayTheatre : Component
     public Text? title, status, clock, speedLabel, cameraLabel;
     public Slider? seekBar;
     public Action? back;
+    /// <summary>Playing as the menu's show: the camera changes by itself, the match loops, any input goes back.</summary>
+    public bool attract;
+    public float attractCameraSeconds = 8f;
 
     private ReplayTimeline? timeline;
     private bool ready;
@@ -48,10 +51,22 @@ public sealed class ReplayTheatre : Component
     public bool Ready => ready;
     public ReplayTimeline? Timeline => timeline;
 
+    private double attractShot;
+    private bool leaving;
+    private int framesShown;
+
     protected override void Update()
     {
+        // The show's first frames ignore what was already held when it began.
+        if (attract && ++framesShown > 2 && !leaving && MenuAttract.AnyInput(Engine.Input))
+        {
+            leaving = true;
+            Back();
+            return;
+        }
         if (!ready && !TryOpen()) return;
-        ReadKeys();
+        if (attract) DirectShow();
+        else ReadKeys();
         if (Playing && timeline is not null)
         {
             var before = Playhead;
@@ -90,6 +105,20 @@ public sealed class ReplayTheatre : Component
             title.Value = $"{r.Setup.Scene}   {string.Join(", ", r.Outcome.BlueTeam)}  {r.Outcome.Score1} : {r.Outcome.Score2}  {string.Join(", ", r.Outcome.OrangeTeam)}";
         Playing = true;
         return true;
+    }
+
+    // A new camera every few seconds, and round again from the kickoff at the end.
+    private void DirectShow()
+    {
+        if (timeline is null) return;
+        if (!Playing) Seek(0);
+        Playing = true;
+        attractShot += Time.UnscaledDeltaTime;
+        if (attractShot < attractCameraSeconds) return;
+        attractShot = 0;
+        if (CameraMode == TheatreCamera.Broadcast) UseCamera(TheatreCamera.Ball);
+        else if (CameraMode == TheatreCamera.Ball) { NextCar(); }
+        else UseCamera(TheatreCamera.Broadcast);
     }
 
     public void PlayPause()
@@ -249,6 +278,12 @@ public sealed class ReplayTheatre : Component
                 eye = new Vector3(-(StadiumLayout.HalfWidth + 6f), 16f, Math.Clamp(ball.Z * 0.8f, -StadiumLayout.HalfLength + 10f, StadiumLayout.HalfLength - 10f));
                 target = new Vector3(ball.X * 0.5f, 1f, ball.Z);
                 break;
+        }
+        // The show's camera never stands still, even while the ball waits for its kickoff.
+        if (attract)
+        {
+            var sway = (float)Time.UnscaledTimeAsDouble * 0.25f;
+            eye += new Vector3(MathF.Sin(sway * 0.7f) * 3f, MathF.Sin(sway) * 2f, MathF.Sin(sway * 1.3f) * 8f);
         }
         // Eased, so that the jumps of a kickoff and a seek read as a cut and the rest as a glide.
         smoothedCamera = cameraPlaced ? Vector3.Lerp(smoothedCamera, eye, Math.Clamp(Time.UnscaledDeltaTime * 6f, 0f, 1f)) : eye;

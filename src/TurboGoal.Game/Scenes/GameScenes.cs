@@ -22,7 +22,7 @@ public static class GameScenes
         session ??= new RunSession();
         var registry = new SceneRegistry()
             .Register(Startup, StartupScene.Build)
-            .Register(MainMenu, scene => MainMenuScene.Build(scene, session))
+            .Register(MainMenu, scene => MainMenuScene.Build(scene, session, replays))
             .Register(FreePlayScene.Name, scene => FreePlayScene.Build(scene, session))
             .Register(Training.StrikerTrainingScene.Name, scene => Training.StrikerTrainingScene.Build(scene, session))
             .Register(Training.GoalieTrainingScene.Name, scene => Training.GoalieTrainingScene.Build(scene, session))

@@ -10,6 +10,13 @@ public sealed class RunSession
     /// <summary>The computer drives the player's car (--autopilot).</summary>
     public bool Autopilot { get; init; }
 
+    /// <summary>
+    /// With <see cref="Autopilot"/>: in a match the computer players' own brain (their scripted shot
+    /// included) drives the player's car, instead of the player-like pilot that only works the controls
+    /// (--autopilot-ai). For comparing the two teams' computer players at one level.
+    /// </summary>
+    public bool AutopilotUsesTeamAi { get; init; }
+
     /// <summary>Cheats, test buttons, shortcut keys and check scenes (--dev); never on for a player.</summary>
     public bool DevTools { get; init; }
 

@@ -24,6 +24,8 @@ public sealed class FrameStats
     private int frameScale = QualitySettings.MaxRenderScale;
     private long sumScale;
     private double lastEnd;
+    private double steadyProcessorSeconds;
+    private int processorFrames;
 
     /// <summary>Frames counted in the means.</summary>
     public int SteadyFrames { get; private set; }
@@ -87,6 +89,20 @@ public sealed class FrameStats
         }
     }
 
+    /// <summary>
+    /// Adds the processor time (all threads) of the frame that started at <paramref name="startSeconds"/>
+    /// of wall time, given as the process's processor seconds at its start and end; NaN where unknown.
+    /// </summary>
+    public void AddProcessorTime(double startSeconds, double processorStart, double processorEnd)
+    {
+        if (startSeconds < SteadyAfterSeconds || double.IsNaN(processorStart) || double.IsNaN(processorEnd)) return;
+        steadyProcessorSeconds += processorEnd - processorStart;
+        processorFrames++;
+    }
+
+    /// <summary>Processor milliseconds per steady frame, all threads; 0 when unknown.</summary>
+    public double ProcessorMsSteady => processorFrames == 0 ? 0 : steadyProcessorSeconds * 1000.0 / processorFrames;
+
     public double LastMs(RenderPass pass) => lastMs[(int)pass];
     public int LastDrawCalls(RenderPass pass) => lastDraws[(int)pass];
     public int LastTriangles(RenderPass pass) => lastTriangles[(int)pass];
@@ -116,6 +132,7 @@ public sealed class FrameStats
             report["triangles" + pass] = Math.Round(MeanTriangles(pass));
         }
         report["renderScale"] = Math.Round(MeanRenderScale, 1);
+        if (processorFrames > 0) report["cpuMsSteady"] = Math.Round(ProcessorMsSteady, 2);
         report["steadyFrames"] = SteadyFrames;
         report["steadyAllocatedBytes"] = SteadyAllocatedBytes;
         report["allocatingFrames"] = AllocatingFrames;

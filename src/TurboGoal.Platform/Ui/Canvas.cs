@@ -4,9 +4,9 @@ namespace TurboGoal.Platform.Ui;
 
 /// <summary>
 /// The root of a widget tree. Widgets are laid out in reference units (1920x1080 by default, y up,
-/// origin bottom-left) and scaled to the window: with <see cref="CanvasScaleMode.MatchHeight"/> the
-/// scale factor is window height / reference height, so a 1280x720 window shows the 1920x1080 layout
-/// at 2/3 and a 2560x1080 window gets a canvas 2560 units wide. The window reports its size through
+/// origin bottom-left) and scaled to the window, the same on both axes so nothing is ever stretched:
+/// with <see cref="CanvasScaleMode.Fit"/> (the default) a 1280x720 window shows the 1920x1080 layout
+/// at 2/3, a 2560x1080 window gets a canvas 2560 units wide and a 1024x768 one a canvas 1440 units tall. The window reports its size through
 /// <see cref="UiSystem.ScreenSize"/>. Canvases with a higher <see cref="SortOrder"/> draw on top and
 /// are hit first; equal orders keep creation order. A canvas inside another canvas is laid out as a
 /// plain widget of the outer one.
@@ -16,7 +16,7 @@ public sealed class Canvas : Core.Component
     public static readonly Vector2 DefaultReferenceResolution = new(1920f, 1080f);
 
     public Vector2 ReferenceResolution { get; set; } = DefaultReferenceResolution;
-    public CanvasScaleMode ScaleMode { get; set; } = CanvasScaleMode.MatchHeight;
+    public CanvasScaleMode ScaleMode { get; set; } = CanvasScaleMode.Fit;
     public int SortOrder { get; set; }
 
     /// <summary>The window's size in pixels.</summary>
@@ -28,7 +28,12 @@ public sealed class Canvas : Core.Component
         get
         {
             var screen = ScreenSize;
-            var scale = ScaleMode == CanvasScaleMode.MatchHeight ? screen.Y / ReferenceResolution.Y : screen.X / ReferenceResolution.X;
+            var scale = ScaleMode switch
+            {
+                CanvasScaleMode.MatchHeight => screen.Y / ReferenceResolution.Y,
+                CanvasScaleMode.MatchWidth => screen.X / ReferenceResolution.X,
+                _ => MathF.Min(screen.X / ReferenceResolution.X, screen.Y / ReferenceResolution.Y),
+            };
             return scale > 0f && float.IsFinite(scale) ? scale : 1f;
         }
     }

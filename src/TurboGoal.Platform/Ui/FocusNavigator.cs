@@ -13,12 +13,21 @@ namespace TurboGoal.Platform.Ui;
 /// <see cref="SubmitGuardSeconds"/> have passed since the screen appeared; with <see cref="Back"/> set,
 /// Escape or the pad's B calls it. A mouse that moves or presses over an item takes the focus with it,
 /// so only one item ever looks chosen. The focus starts on the first item marked
-/// <see cref="Selectable.PreferredFocus"/>, else on the first usable one.
+/// <see cref="Selectable.PreferredFocus"/>, else on the first usable one. When the focused item goes
+/// away (its screen closed, a modal opened over it, a screen of its own took over) it is remembered,
+/// and when it is usable again, as its screen comes back, the focus returns to it: back from a
+/// sub-screen the player finds the control that opened it.
 /// </summary>
 public sealed class FocusNavigator : Component
 {
-    // Sideways distance counts this much more than distance along the way, so straight lines win.
+    // Sideways gap counts this much more than the gap along the way, so items in line win.
     private const float CrossWeight = 2.5f;
+    // Among items in line, the one whose centre is nearest the line is the one the eye expects.
+    private const float CentreWeight = 0.25f;
+    // Items left behind, oldest first; a few screens deep is all a menu goes.
+    private const int RememberedLimit = 16;
+
+    private readonly List<Selectable> remembered = new();
 
     private readonly List<FocusItem> items = new();
     private readonly List<FocusItem> collected = new();
@@ -87,6 +96,7 @@ public sealed class FocusNavigator : Component
     {
         shownAt = Time.UnscaledTimeAsDouble;
         FocusedItem = null;
+        remembered.Clear();
         Shown?.Invoke();
     }
 
@@ -94,13 +104,15 @@ public sealed class FocusNavigator : Component
     {
         if (IsYielding())
         {
+            if (FocusedItem is { } left) Remember(left.Target);
             FocusedItem = null;
             Ring?.Show(null, Time.UnscaledTime);
             return;
         }
-        // A modal that opens or closes leaves the focus outside the root, so the new root's first item takes it.
+        // A screen or modal that opens or closes leaves the focus outside the root: back to an item
+        // left earlier if it is here again, else to the new root's first item.
         var root = CurrentRoot();
-        if (FocusedItem is not { } focused || !IsItem(focused, root)) FocusedItem = First(root);
+        if (FocusedItem is not { } focused || !IsItem(focused, root)) FocusedItem = Refocus(root);
 
         if (!Suspended)
         {
@@ -112,7 +124,7 @@ public sealed class FocusNavigator : Component
             if (!typing && !fieldWasFocused) Navigate(root);
             fieldWasFocused = typing;
         }
-        Ring?.Show(FocusedItem?.Frame.ReferenceRect, Time.UnscaledTime);
+        Ring?.Show(FocusedItem?.Frame, Time.UnscaledTime);
     }
 
     private void Navigate(GameObject? root)
@@ -187,6 +199,30 @@ public sealed class FocusNavigator : Component
         return collected;
     }
 
+    /// <summary>
+    /// The latest remembered item usable again (a way back: it and all left after it are forgotten),
+    /// else the first item, and the item just lost is remembered (a way forward).
+    /// </summary>
+    private FocusItem? Refocus(GameObject? root)
+    {
+        var lost = FocusedItem?.Target;
+        for (var i = remembered.Count - 1; i >= 0; i--)
+        {
+            if (remembered[i].IsDestroyed || ItemOf(remembered[i], root) is not { } back) continue;
+            remembered.RemoveRange(i, remembered.Count - i);
+            return back;
+        }
+        if (lost is not null) Remember(lost);
+        return First(root);
+    }
+
+    private void Remember(Selectable target)
+    {
+        remembered.Remove(target);
+        remembered.Add(target);
+        if (remembered.Count > RememberedLimit) remembered.RemoveAt(0);
+    }
+
     private FocusItem? First(GameObject? root)
     {
         FocusItem? first = null;
@@ -199,23 +235,57 @@ public sealed class FocusNavigator : Component
         return first;
     }
 
-    /// <summary>The nearest usable item whose centre lies that way, straight lines first.</summary>
+    /// <summary>
+    /// The nearest usable item that way as the eye sees it: of the items lying beyond the focused one,
+    /// those in line with it (overlapping it across the way) first, then the smallest gap between the
+    /// two frames along the way plus their sideways gap, weighted so near lines win.
+    /// </summary>
     private void Move(GameObject? root, Vector2 direction)
     {
         if (FocusedItem is not { } from) return;
-        var origin = from.Frame.ReferenceRect.Center;
+        var a = from.Frame.ReferenceRect;
         FocusItem? best = null;
-        var bestScore = float.MaxValue;
+        Reach? bestReach = null;
         foreach (var item in ItemsUnder(root))
         {
             if (item.Target == from.Target || !item.IsUsable) continue;
-            var delta = item.Frame.ReferenceRect.Center - origin;
-            var along = Vector2.Dot(delta, direction);
-            if (along <= 1f) continue;
-            var across = MathF.Abs(delta.X * direction.Y - delta.Y * direction.X);
-            var score = along + across * CrossWeight;
-            if (score < bestScore) (best, bestScore) = (item, score);
+            if (Reach.Of(a, item.Frame.ReferenceRect, direction) is not { } reach) continue;
+            if (bestReach is null || reach.Beats(bestReach, direction.X != 0f)) (best, bestReach) = (item, reach);
         }
         if (best is not null) FocusedItem = best;
+    }
+
+    /// <summary>Where one frame lies from another going one way: its gaps along and across, and whether it is in line.</summary>
+    internal sealed record Reach(bool InLine, float Along, float FarAlong, float Score)
+    {
+        /// <summary>How <paramref name="b"/> lies from <paramref name="a"/> going <paramref name="direction"/> (an axis); null when it is not that way.</summary>
+        public static Reach? Of(UiRect a, UiRect b, Vector2 direction)
+        {
+            var horizontal = direction.X != 0f;
+            var (aMin, aMax, bMin, bMax) = horizontal ? (a.Min.X, a.Max.X, b.Min.X, b.Max.X) : (a.Min.Y, a.Max.Y, b.Min.Y, b.Max.Y);
+            var (cMinA, cMaxA, cMinB, cMaxB) = horizontal ? (a.Min.Y, a.Max.Y, b.Min.Y, b.Max.Y) : (a.Min.X, a.Max.X, b.Min.X, b.Max.X);
+            if ((horizontal ? direction.X : direction.Y) < 0f) (aMin, aMax, bMin, bMax) = (-aMax, -aMin, -bMax, -bMin);
+            // Beyond: both of its edges further that way than ours, and its centre past ours.
+            if (bMin <= aMin || bMax <= aMax || bMin + bMax <= aMin + aMax + 2f) return null;
+            var along = MathF.Max(0f, bMin - aMax);
+            var overlap = MathF.Min(cMaxA, cMaxB) - MathF.Max(cMinA, cMinB);
+            var across = MathF.Max(0f, -overlap);
+            var centres = MathF.Abs(cMinB + cMaxB - (cMinA + cMaxA)) * 0.5f;
+            return new Reach(overlap > 0f, along, bMax - aMax, along + across * CrossWeight + centres * CentreWeight);
+        }
+
+        /// <summary>
+        /// Left and right keep to the row when anything in it lies that way; up and down keep to the
+        /// column unless the item off it lies wholly nearer than the one in it begins; else the nearer wins.
+        /// </summary>
+        public bool Beats(Reach other, bool horizontal)
+        {
+            if (InLine != other.InLine)
+            {
+                var (inLine, off) = InLine ? (this, other) : (other, this);
+                if (horizontal || inLine.Along < off.FarAlong) return InLine;
+            }
+            return Score < other.Score;
+        }
     }
 }

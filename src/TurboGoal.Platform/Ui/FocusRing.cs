@@ -3,19 +3,26 @@ using System.Numerics;
 namespace TurboGoal.Platform.Ui;
 
 /// <summary>
-/// Shows where a <see cref="FocusNavigator"/>'s focus is, in one of two ways: a plate behind the
-/// focused item, larger than it by <see cref="Padding"/> on every side with rounded ends, so a band
-/// of it shows around the item; or a frame of four bars on a layer drawn over everything, for screens
-/// whose items sit in many different parents. Hidden while nothing has the focus.
+/// Shows where a <see cref="FocusNavigator"/>'s focus is, placed in one of two ways: a plate behind the
+/// focused item, larger than it by <see cref="Padding"/> on every side; or four bars on a layer over
+/// everything, for screens whose items sit in many different parents. Either way the widgets carry a
+/// <see cref="FocusFrame"/>, and the renderer draws the one focus frame of the game in their place.
+/// Hidden while nothing has the focus.
 /// </summary>
 public sealed class FocusRing
 {
     private readonly RectTransform[] bars;
 
+    private readonly FocusFrame lead;
+
     private FocusRing(RectTransform? plate, RectTransform[] bars)
     {
         Plate = plate;
         this.bars = bars;
+        var marked = plate is null ? bars : new[] { plate };
+        foreach (var widget in marked)
+            if (widget.GameObject.GetComponent<FocusFrame>() is null) widget.GameObject.AddComponent<FocusFrame>();
+        lead = marked[0].GameObject.GetComponent<FocusFrame>()!;
     }
 
     /// <summary>A plate widget created before the items, so it is drawn under them.</summary>
@@ -43,9 +50,12 @@ public sealed class FocusRing
     /// <summary>How far the ring's opacity dips in its slow pulse, 0..1; 0 keeps it steady.</summary>
     public float Pulse { get; set; }
 
-    /// <summary>Places the ring around <paramref name="area"/> (reference units), or hides it for null.</summary>
-    internal void Show(UiRect? area, float time)
+    /// <summary>Places the ring around <paramref name="frame"/>, or hides it for null.</summary>
+    internal void Show(RectTransform? frame, float time)
     {
+        lead.Around = frame;
+        lead.Padding = Padding + (Plate is null ? Thickness * 0.5f : 0f);
+        var area = frame?.ReferenceRect;
         if (Plate is not null) ShowPlate(Plate, area, time);
         foreach (var bar in bars) bar.GameObject.SetActive(area is not null);
         if (area is not { } r || bars.Length == 0) return;

@@ -48,6 +48,9 @@ public sealed class ChaseCamera : Component
     /// <summary>How far inside the edges of the view the aim keeps the car and the focus, degrees.</summary>
     public float FrameMargin { get; set; } = 6f;
 
+    /// <summary>The margin at the top of the view, degrees: more, for what the HUD puts there.</summary>
+    public float FrameMarginTop { get; set; } = 10f;
+
     /// <summary>Layers the camera may not stand behind (walls, floor, ceiling); 0 checks nothing.</summary>
     public int ObstacleMask { get; set; }
 
@@ -113,27 +116,60 @@ public sealed class ChaseCamera : Component
     }
 
     /// <summary>
-    /// The wanted place, or the nearest point to it on the line from the car that nothing stands in
-    /// front of. The line starts at the car's origin, which is always inside the arena: its look point
-    /// may already be in the ceiling when the car flies up against it.
+    /// The wanted place, or, when a wall, the floor or the ceiling is in the way, the nearest point to
+    /// it on the line from the car that nothing stands in front of. When that point is too close to the
+    /// car (up against a wall or the ceiling, or in a corner), the camera tries level with the car, over
+    /// it along its roof's up and round its other sides, and takes the one with the most room. Lines start at the car's origin, which is always inside
+    /// the arena: its look point may already be in the ceiling when the car flies up against it.
     /// </summary>
     private Vector3 Unblocked(Vector3 wanted)
     {
         if (ObstacleMask == 0) return wanted;
         var from = Target!.Position;
+        var (place, free) = Clear(from, wanted);
+        if (free >= MinClearDistance) return place;
+        // Boxed in: level with the car (under a ceiling it flies against), over it (in a corner), or
+        // round to its other sides (its back to a wall), whichever leaves the most room.
+        var offset = wanted - from;
+        var side = Vector3.Cross(Vector3.UnitY, offset with { Y = 0f });
+        var sideways = side.LengthSquared() > 1e-6f ? Vector3.Normalize(side) * Distance : Vector3.UnitX * Distance;
+        Span<Vector3> others =
+        [
+            wanted with { Y = from.Y },
+            from + Target.Up * (Height + 1.5f) + offset * 0.2f,
+            from - (offset with { Y = 0f }) + Vector3.UnitY * offset.Y,
+            from + sideways + Vector3.UnitY * offset.Y,
+            from - sideways + Vector3.UnitY * offset.Y,
+        ];
+        foreach (var other in others)
+        {
+            var (otherPlace, otherFree) = Clear(from, other);
+            if (otherFree > free + 0.5f) (place, free) = (otherPlace, otherFree);
+            if (free >= MinClearDistance) break;
+        }
+        return place;
+    }
+
+    /// <summary>How close the camera should stay to the car at most before it tries the place over the car, metres.</summary>
+    public float MinClearDistance { get; set; } = 3f;
+
+    /// <summary>The point nearest <paramref name="wanted"/> on the line from <paramref name="from"/> with nothing in front of it, and its distance.</summary>
+    private (Vector3 Place, float Free) Clear(Vector3 from, Vector3 wanted)
+    {
         var offset = wanted - from;
         var length = offset.Length();
-        if (length < 1e-4f) return wanted;
+        if (length < 1e-4f) return (wanted, length);
         var along = offset / length;
         var radius = ObstacleClearance * 0.6f;
-        var free = float.PositiveInfinity;
+        var free = length;
         // The sphere keeps the lens off the surface; the thin line catches the wall a sphere starting
         // in it would miss, with the car up against a wall.
         if (Physics.SphereCast(from, radius, along, out var hit, length + ObstacleClearance, ObstacleMask))
-            free = hit.Distance - (ObstacleClearance - radius);
+            free = MathF.Min(free, hit.Distance - (ObstacleClearance - radius));
         if (Physics.Linecast(from, wanted + along * ObstacleClearance, out var lineHit, ObstacleMask))
             free = MathF.Min(free, lineHit.Distance - ObstacleClearance);
-        return float.IsPositiveInfinity(free) ? wanted : from + along * Math.Clamp(free, 0f, length);
+        free = Math.Clamp(free, 0f, length);
+        return (from + along * free, free);
     }
 
     /// <summary>
@@ -145,23 +181,29 @@ public sealed class ChaseCamera : Component
         view ??= GetComponent<Camera>();
         var fov = view?.FieldOfView ?? 60f;
         var aspect = view?.Aspect ?? 16f / 9f;
-        var halfV = fov * 0.5f - FrameMargin;
         var halfH = MathF.Atan(MathF.Tan(fov * 0.5f * MathF.PI / 180f) * aspect) * 180f / MathF.PI - FrameMargin;
         var (carYaw, carPitch) = Bearing(car - from);
         var (focusYaw, focusPitch) = Bearing(focus - from);
-        var aimYaw = Between(carYaw, Wrap(focusYaw - carYaw), MathF.Max(0f, halfH));
-        var aimPitch = Between(carPitch, focusPitch - carPitch, MathF.Max(0f, halfV));
+        var aimYaw = carYaw + Fit(0f, Wrap(focusYaw - carYaw), MathF.Max(0f, halfH), MathF.Max(0f, halfH));
+        // More room kept at the top, where the scoreboard sits over the picture.
+        var aimPitch = Fit(carPitch, focusPitch, MathF.Max(0f, fov * 0.5f - FrameMargin), MathF.Max(0f, fov * 0.5f - FrameMarginTop));
         var y = aimYaw * MathF.PI / 180f;
         var p = aimPitch * MathF.PI / 180f;
         var direction = new Vector3(MathF.Sin(y) * MathF.Cos(p), MathF.Sin(p), MathF.Cos(y) * MathF.Cos(p));
         return Transform.LookRotation(direction, Vector3.UnitY);
     }
 
-    /// <summary>From the car's angle toward the focus's, <paramref name="delta"/> away: the middle if both fit, else the focus at the edge.</summary>
-    private static float Between(float car, float delta, float half)
+    /// <summary>
+    /// The aim angle that keeps both <paramref name="car"/> and <paramref name="focus"/> within
+    /// <paramref name="below"/> under it and <paramref name="above"/> over it: the middle of the aims
+    /// that do, or, when none does, the one that keeps the focus just inside its edge.
+    /// </summary>
+    private static float Fit(float car, float focus, float below, float above)
     {
-        if (MathF.Abs(delta) <= 2f * half) return car + delta * 0.5f;
-        return car + delta - MathF.Sign(delta) * half;
+        var low = MathF.Max(car, focus) - above;
+        var high = MathF.Min(car, focus) + below;
+        if (low <= high) return (low + high) * 0.5f;
+        return focus >= car ? focus - above : focus + below;
     }
 
     private static (float Yaw, float Pitch) Bearing(Vector3 d) =>

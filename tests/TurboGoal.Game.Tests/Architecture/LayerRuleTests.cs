@@ -16,9 +16,12 @@ public sealed partial class LayerRuleTests
         "bench/TurboGoal.Bench/Vehicle/StadiumStepBenchmark.cs",
     ];
 
+    /// <summary>The program that draws the game's meshes with bare Raylib calls, as the renderer's yardstick.</summary>
+    private const string BareDrawingBaseline = "bench/Rendering/TurboGoal.Yardstick/";
+
     public static TheoryData<string, string, string[]> LibraryRules() => new()
     {
-        { "Raylib_cs", "Raylib-cs", ["src/TurboGoal.Desktop/"] },
+        { "Raylib_cs", "Raylib-cs", ["src/TurboGoal.Desktop/", BareDrawingBaseline] },
         { "Jitter2", "Jitter2", ["src/TurboGoal.Platform/Physics/", .. BareWorldBaselines] },
     };
 
@@ -35,7 +38,7 @@ public sealed partial class LayerRuleTests
         Assert.True(offenders.Count == 0, $"{ns} used outside its layer: {string.Join(", ", offenders)}");
 
         var projects = ProjectFiles().Where(p => PackageReferences(p).Contains(package)).ToList();
-        var allowedProjects = allowed.Select(a => a.Split('/')[1]).ToHashSet();
+        var allowedProjects = allowed.Select(a => a.Split('/').First(part => part.StartsWith("TurboGoal."))).ToHashSet();
         Assert.All(projects, p => Assert.Contains(Path.GetFileNameWithoutExtension(p), allowedProjects));
     }
 

@@ -4,7 +4,7 @@ using TurboGoal.Game.Tests.Scenes;
 namespace TurboGoal.Game.Tests.Match;
 
 /// <summary>
-/// A three-a-side match with the autopilot driving, measured frame by frame once its first seconds are
+/// A three-a-side match of the computer players, measured frame by frame once its first seconds are
 /// over: kickoff countdown, clock, shots, boost pads, a goal with its fireworks, replay and the next
 /// kickoff. Open play allocates nothing. What still allocates is a handful of small per-event objects
 /// (each shot's and goal's routines and delayed calls, the goal banner's tweens), the first growth of
@@ -14,13 +14,13 @@ namespace TurboGoal.Game.Tests.Match;
 [Collection(AllocationCollection.Name)]
 public sealed class MatchAllocationTests
 {
-    // With this seed the orange side scores about 30 s in, so the window holds a goal and its replay.
-    private const ulong Seed = 6;
+    // The computer cars play and the player's car stands; with this seed a goal falls early in the window, so it holds the goal and its replay.
+    private const ulong Seed = 2;
 
     [Fact]
     public void A_goal_its_replay_and_open_play_make_only_a_little_per_event_garbage()
     {
-        using var f = MatchFixture.Start(autopilot: true, stillCars: false, seed: Seed, prefs: p =>
+        using var f = MatchFixture.Start(stillCars: false, seed: Seed, prefs: p =>
         {
             PrefKeys.Opponents.Set(p, 2);
             PrefKeys.Opponents2.Set(p, 3);

@@ -13,9 +13,9 @@ namespace TurboGoal.Game.Tests.Match;
 /// <summary>A real match scene, headless at 60 frames a second; optionally with every computer car held still so only the test scores.</summary>
 internal sealed class MatchFixture : IDisposable
 {
-    private MatchFixture(string scene, bool autopilot, bool stillCars, Action<PreferenceStore>? prefs, ulong seed, bool devTools)
+    private MatchFixture(string scene, bool autopilot, bool stillCars, Action<PreferenceStore>? prefs, ulong seed, bool devTools, bool teamAi)
     {
-        Session = new RunSession { Autopilot = autopilot, DevTools = devTools };
+        Session = new RunSession { Autopilot = autopilot || teamAi, AutopilotUsesTeamAi = teamAi, DevTools = devTools };
         Host = new GameHost(GameScenes.CreateRegistry(Session), new GameHostOptions { LogToConsole = false, Seed = seed });
         prefs?.Invoke(Host.Engine.Prefs);
         Host.LoadScene(scene);
@@ -36,8 +36,9 @@ internal sealed class MatchFixture : IDisposable
     public Recorder Recorder => Recorder.Latest(Scene)!;
     public string Countdown => RaceUI.Live!.countdownText!.Value;
 
+    /// <summary><paramref name="autopilot"/>: the player-like pilot works the pad; <paramref name="teamAi"/>: the computer players' own brain drives the player's car instead.</summary>
     public static MatchFixture Start(string scene = "Stadium Night", bool autopilot = false, bool stillCars = true,
-        Action<PreferenceStore>? prefs = null, ulong seed = 1, bool devTools = false) => new(scene, autopilot, stillCars, prefs, seed, devTools);
+        Action<PreferenceStore>? prefs = null, ulong seed = 1, bool devTools = false, bool teamAi = false) => new(scene, autopilot, stillCars, prefs, seed, devTools, teamAi);
 
     public void Seconds(double seconds) => Host.Run(seconds);
 

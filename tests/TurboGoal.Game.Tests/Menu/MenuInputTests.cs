@@ -168,6 +168,6 @@ public sealed class MenuInputTests
         menu.Ui.Step(20);
         c.Back(menu);
         Assert.Equal(State.ModeSelection, menu.Manager.state);
-        Assert.Equal(MatchPathScreens.CasualName, menu.FocusedName);
+        Assert.Equal(MenuHeader.SettingsName, menu.FocusedName);
     }
 }

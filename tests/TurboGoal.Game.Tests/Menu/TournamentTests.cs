@@ -182,9 +182,11 @@ public sealed class TournamentTests : IDisposable
         Assert.False(game.Ui.Find(TournamentScreen.PlayName).ActiveInHierarchy);
         Assert.Equal(TournamentScreen.AgainName, game.FocusedName);
 
-        // Coming back to the finished cup pays nothing more; a new one starts from round 1.
+        // Coming back to the finished cup pays nothing more; a new one starts from round 1. Back after
+        // a cup match leads to the main menu the player came through.
         player.Menu(TournamentScreen.PanelName + " Back");
-        player.Menu("Tournament");
+        Assert.Equal(State.Main, game.Manager.state);
+        ToTournament(game, player);
         Assert.Equal(paid, PrefKeys.Currency.Get(game.Prefs));
         player.Menu(TournamentScreen.AgainName);
         Assert.Equal(["NEXT UP", "TO COME", "TO COME"], Statuses(game));
@@ -226,7 +228,10 @@ public sealed class TournamentTests : IDisposable
         Assert.Equal(0, TournamentProgress.Wins(game.Prefs));
         Assert.False(TournamentProgress.Lost(game.Prefs));
 
-        // Back leads out to the first screen.
+        // Back leads where the player came from: the main menu, after a cup match; the team-size screen when opened from it.
+        player.Menu(TournamentScreen.PanelName + " Back");
+        Assert.Equal(State.Main, game.Manager.state);
+        ToTournament(game, player);
         foreach (var expected in new[] { State.chooseOpponent, State.ModeSelection, State.Main })
         {
             player.Menu(game.Manager.PanelOf(game.Manager.state)!.Name + " Back");

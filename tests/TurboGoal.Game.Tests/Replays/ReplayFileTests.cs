@@ -76,7 +76,7 @@ public sealed class ReplayFileTests
         { "one byte flipped", b => Flip(b, b.Length - 40), ReplayProblemKind.Damaged, "damaged" },
         { "hash flipped", b => Flip(b, 20), ReplayProblemKind.Damaged, "damaged" },
         { "bytes added", b => [.. b, 1, 2, 3], ReplayProblemKind.Damaged, "damaged" },
-        { "other version", _ => ReplayFile.Encode(Sample(), version: "0.9.1"), ReplayProblemKind.OtherVersion, "made by version 0.9.1" },
+        { "other version", _ => ReplayFile.Encode(Sample(), version: "0.1.0-old"), ReplayProblemKind.OtherVersion, "made by version 0.1.0-old" },
     };
 
     [Theory]

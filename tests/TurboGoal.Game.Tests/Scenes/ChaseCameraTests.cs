@@ -31,15 +31,19 @@ public sealed class ChaseCameraTests
             PrefKeys.Opponents2.Set(p, mates);
         });
         var chase = f.Scene.FindObjectOfType<ChaseCamera>()!;
+        var close = 0;
         for (var frame = 0; frame < seconds * 60; frame++)
         {
             f.Host.Tick();
             if (!chase.GameObject.ActiveInHierarchy) continue;
+            // In a corner or against a wall it goes over the car rather than into it.
+            if (Vector3.Distance(chase.Transform.Position, chase.Target!.Position) < 2f) close++;
             var at = chase.Transform.Position;
             var carAt = chase.Target!.Position;
             var blocked = f.Scene.Physics.Linecast(carAt, at, out var hit, chase.ObstacleMask) ? hit.Collider.GameObject.Name + " at " + hit.Distance : "clear";
             Assert.True(InsideArena(at), $"The camera stood at {at} after {frame / 60f:0.00} s; car at {carAt}, line {blocked}.");
         }
+        Assert.True(close <= seconds * 60 / 100, $"{close} frames with the camera within 2 m of the car's centre");
     }
 
     [Theory]
@@ -47,7 +51,8 @@ public sealed class ChaseCameraTests
     [InlineData(2, 5)]
     public void In_a_match_on_autopilot_the_ball_and_the_car_stay_in_the_picture(int mates, ulong seed)
     {
-        using var f = MatchFixture.Start(autopilot: true, stillCars: false, seed: seed, prefs: p =>
+        // The computer players' own brain at the wheel: with these seeds it leaves more than half the 70 s in play.
+        using var f = MatchFixture.Start(teamAi: true, stillCars: false, seed: seed, prefs: p =>
         {
             PrefKeys.Opponents.Set(p, mates);
             PrefKeys.Opponents2.Set(p, mates);

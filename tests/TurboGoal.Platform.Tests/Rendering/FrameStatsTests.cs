@@ -67,4 +67,21 @@ public sealed class FrameStatsTests
         Assert.Equal(50.0, report["fpsSteady"]);
         Assert.Equal(30_500.0, report["trianglesScene"]);
     }
+
+    [Fact(DisplayName = "Processor time per frame counts steady frames only, skips unknown readings, and is reported only when known")]
+    public void ProcessorTime()
+    {
+        var stats = new FrameStats();
+        stats.AddProcessorTime(1.0, 0.0, 5.0);
+        var report = new Dictionary<string, object>();
+        stats.WriteTo(report);
+        Assert.False(report.ContainsKey("cpuMsSteady"));
+
+        stats.AddProcessorTime(3.0, 10.0, 10.02);
+        stats.AddProcessorTime(3.1, double.NaN, 11.0);
+        stats.AddProcessorTime(3.2, 11.0, 11.04);
+        stats.WriteTo(report);
+        Assert.Equal(30.0, stats.ProcessorMsSteady, 6);
+        Assert.Equal(30.0, report["cpuMsSteady"]);
+    }
 }

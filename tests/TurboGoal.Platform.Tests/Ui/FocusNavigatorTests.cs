@@ -99,7 +99,7 @@ public sealed class FocusNavigatorTests
     }
 
     [Fact]
-    public void A_shown_modal_has_the_focus_to_itself_and_closing_it_gives_the_screen_its_first_button_back()
+    public void A_shown_modal_has_the_focus_to_itself_and_closing_it_gives_the_focus_back_to_where_it_was()
     {
         GameObject? modal = null;
         using var f = new Fixture(scoped: true, (nav, screen) =>
@@ -120,7 +120,7 @@ public sealed class FocusNavigatorTests
 
         modal.SetActive(false);
         f.Step();
-        Assert.Equal("TL", f.Focused);
+        Assert.Equal("BR", f.Focused);
     }
 
     [Fact]
@@ -249,6 +249,8 @@ public sealed class FocusNavigatorTests
         var plate = f.Ui.Get<RectTransform>("Plate").ReferenceRect;
         Assert.Equal((target.Center, target.Width + 20f, target.Height + 20f), (plate.Center, plate.Width, plate.Height));
         Assert.Equal(40f, f.Ui.Get<Image>("Plate").CornerRadius);
+        // Whichever way a screen placed its ring, the renderer gets one frame to draw around the focused item.
+        Assert.Same(f.Ui.Get<RectTransform>("BL"), f.Ui.Get<FocusFrame>("Plate").Around);
 
         using var framed = new Fixture(scoped: true, (nav, screen) =>
         {
@@ -263,6 +265,7 @@ public sealed class FocusNavigatorTests
         Assert.Equal(UiRect.FromMinMax(tl.Min - new Vector2(16, 16), tl.Max + new Vector2(16, 16)), outer);
         Assert.Equal((bars[2].Min, bars[3].Max), (outer.Min, outer.Max));
         Assert.InRange(framed.Ui.Get<Image>("Bar 0").Color.A, 0.6f, 1f);
+        Assert.Equal(["TL", null, null, null], Enumerable.Range(0, 4).Select(i => framed.Ui.Get<FocusFrame>("Bar " + i).Around?.Name));
     }
 
     [Fact]
@@ -282,6 +285,7 @@ public sealed class FocusNavigatorTests
         Assert.Null(f.Focus.Focused);
         Assert.Empty(f.Clicks);
         Assert.False(f.Ui.Get<RectTransform>("Ring").GameObject.ActiveSelf);
+        Assert.Null(f.Ui.Get<FocusFrame>("Ring").Around);
 
         other.SetActive(false);
         f.Step();

@@ -50,6 +50,10 @@ public sealed class RectTransformTests
     [InlineData(1280f, 720f, CanvasScaleMode.MatchHeight, 2f / 3f, 1920f, 1080f)]
     [InlineData(2560f, 1080f, CanvasScaleMode.MatchHeight, 1f, 2560f, 1080f)]
     [InlineData(1280f, 1024f, CanvasScaleMode.MatchWidth, 2f / 3f, 1920f, 1536f)]
+    // Fit, the default: the narrower fit decides, so a square-ish window loses nothing at the sides.
+    [InlineData(1280f, 720f, CanvasScaleMode.Fit, 2f / 3f, 1920f, 1080f)]
+    [InlineData(2560f, 1080f, CanvasScaleMode.Fit, 1f, 2560f, 1080f)]
+    [InlineData(1024f, 768f, CanvasScaleMode.Fit, 1024f / 1920f, 1920f, 1440f)]
     public void The_canvas_scales_to_the_window_by_the_chosen_side(float screenW, float screenH, CanvasScaleMode mode, float scale, float canvasW, float canvasH)
     {
         using var ui = UiFixture.Build(canvas => canvas.ScaleMode = mode, new Vector2(screenW, screenH));

@@ -17,9 +17,10 @@ public static class AiTeamSetup
 {
     public const string ZoneName = "Shot Zone";
 
-    // The striker's shot: fast enough to reach the goal from the middle of the pitch in a low arc.
-    public const float ShotSpeed = 17f;
-    public const float ShotLift = 6.5f;
+    // The striker's shot: a firm push at the goal, not a goal from anywhere: from the middle of the
+    // pitch it rolls in only past an empty goal, and a keeper or a car coming back meets it.
+    public const float ShotSpeed = 14f;
+    public const float ShotLift = 5f;
     public const float ShotPush = 2f;
 
     // The leap: a hop with a shove towards the other goal.

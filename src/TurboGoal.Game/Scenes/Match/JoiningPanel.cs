@@ -14,6 +14,8 @@ public sealed class JoiningPanel
 {
     public const string Name = "Joining Panel";
     public const string DotsName = "Searching Dots";
+    public const string HeadStartName = "Joining Head Start";
+    public const string HeadStartText = "The orange team starts one goal up: the +1 on the board";
 
     public required GameObject Panel { get; init; }
     public required Text Dots { get; init; }
@@ -56,7 +58,10 @@ public sealed class JoiningPanel
         var ai2 = Slot(body, "Joining Opponent 2", 310, 1, StadiumMaterials.TeamOrange);
         var ai3 = Slot(body, "Joining Opponent 3", 310, 2, StadiumMaterials.TeamOrange);
 
-        UiTheme.AddLabel(body, "Joining Footer", "Kick-off as soon as everyone is in", new Vector2(0, -262), new Vector2(1000, 44), 28);
+        // The opponents' head start, told before the board first shows 0-1.
+        var start = UiTheme.AddLabel(body, HeadStartName, HeadStartText, new Vector2(0, -236), new Vector2(1100, 44), 30, UiTheme.Orange);
+        start.Bold = true;
+        UiTheme.AddLabel(body, "Joining Footer", "Kick-off as soon as everyone is in", new Vector2(0, -280), new Vector2(1000, 40), 26);
         return new JoiningPanel { Panel = panel, Dots = dots, Player = player, PlayerAi1 = mate1, PlayerAi2 = mate2, Ai1 = ai1, Ai2 = ai2, Ai3 = ai3 };
     }
 

@@ -23,7 +23,8 @@ namespace TurboGoal.Game.Scenes.Match;
 /// A football match in one of the three stadiums: the race flow spawns both teams from the menu's
 /// hand-off (one against one, casual, when there is none), the match manager keeps the score and the
 /// 3-minute clock, the ball runs the goals, replays and kickoffs. With the run's autopilot on, the
-/// computer plays the player's car too and the run ends a few seconds after the result screen.
+/// computer plays the player's car too (through the pad, as a player does, or with the computer
+/// players' own brain when the run asks for that) and the run ends a few seconds after the result screen.
 /// </summary>
 public static partial class MatchScene
 {
@@ -82,6 +83,9 @@ public static partial class MatchScene
             r.football = football;
             r.quitAfterResult = session.Autopilot ? AutopilotQuitSeconds : 0f;
         });
+        ball.GetComponent<MatchPlayStats>()!.manager = manager;
+        // The player-like pilot works the pad; with the team AI at the wheel the race flow gives the car a brain instead.
+        if (session.Autopilot && !session.AutopilotUsesTeamAi) scene.CreateObject("Autopilot").AddComponent<HumanAutopilotSeat>();
         recorder.manager = manager;
         recorder.football = football;
         scene.CreateObject("Ball On Screen").AddComponent<BallOnScreen>(b =>
@@ -121,6 +125,7 @@ public static partial class MatchScene
         ball.AddComponent<BallExemptions>();
         // The strikers' shots meet here; made now rather than at the first shot mid-play.
         ball.AddComponent<AiShotClash>();
+        ball.AddComponent<MatchPlayStats>(s => s.report = session.Report);
         ball.AddComponent<Resettable>();
         return (ball, ball.AddComponent<Ball>(b => b.devKeys = session.DevTools));
     }
@@ -182,9 +187,12 @@ public static partial class MatchScene
             f.ballCam = cameras.BallView;
             f.carcamreplay = cameras.Replay;
             f.time = manager.time;
-            f.autopilot = session.Autopilot;
+            f.autopilot = TeamAiAtWheel(session);
         });
     }
+
+    /// <summary>The computer players' own brain drives the player's car (the autopilot's team-AI choice).</summary>
+    private static bool TeamAiAtWheel(RunSession session) => session.Autopilot && session.AutopilotUsesTeamAi;
 
     private static RaceManager BuildRace(Scene scene, StadiumBuild stadium, RunSession session)
     {
@@ -210,7 +218,7 @@ public static partial class MatchScene
             r.aiDifficulty = AiSkill.Medium;
             // Long enough for the joining panel to show every name before the countdown hides it.
             r.countdownDelay = JoiningSeconds;
-            r.autopilot = session.Autopilot;
+            r.autopilot = TeamAiAtWheel(session);
             // Each team patrols the computer players' own loop in front of its goal: with the stadium's
             // longer routes through midfield the orange side outscored the blue one about three to one.
             r.attachDriver = (car, playerTeam, _) => AiTeamSetup.Attach(car, playerTeam, built!.aiDifficulty);

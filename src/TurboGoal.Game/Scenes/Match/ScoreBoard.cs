@@ -40,7 +40,8 @@ public sealed class ScoreBoard
         score2.GetComponent<Image>()!.CornerRadius = 20;
 
         TeamTag(root, "Blue Tag", "BLUE", -198, StadiumMaterials.TeamBlue);
-        TeamTag(root, "Orange Tag", "ORANGE", 198, StadiumMaterials.TeamOrange);
+        // Orange's goal of head start is marked under its score, so a 0-1 before any goal reads as meant.
+        TeamTag(root, "Orange Tag", "ORANGE +1", 198, StadiumMaterials.TeamOrange);
         return new ScoreBoard { Board = root, Score1 = score1, Score2 = score2, Clock = clock };
     }
 

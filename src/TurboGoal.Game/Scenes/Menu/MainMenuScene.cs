@@ -19,7 +19,7 @@ public static class MainMenuScene
 {
     public const string CanvasName = "Menu Canvas";
 
-    public static void Build(Scene scene, RunSession session)
+    public static void Build(Scene scene, RunSession session, Game.Replays.ReplayShelf? replays = null)
     {
         var engine = scene.Engine;
         MenuBindings.Apply(engine.Input.Bindings);
@@ -42,7 +42,8 @@ public static class MainMenuScene
 
         // Quit asks first; the dialog is built over the other screens further down.
         UIManager? quitDialog = null;
-        var (main, play) = MainScreen.Build(canvas, manager, () => quitDialog?.ShowMenu());
+        Game.Replays.ReplayList? replayList = null;
+        var (main, play) = MainScreen.Build(canvas, manager, () => quitDialog?.ShowMenu(), () => replayList?.Open());
         MenuClock.Build(main);
         leagues.playButton = play;
         manager.mainPanel = main;
@@ -81,10 +82,18 @@ public static class MainMenuScene
         var names = NamePanel.Build(canvas, manager, header);
 
         var prompt = PromptPanel.Build(canvas, manager);
-        quitDialog = QuitPanel.Build(canvas, () => manager.state == MenuManager.State.Main && !prompt.ActiveSelf && !names.namePanel!.ActiveSelf
+        replayList = ReplaysPanel.Build(canvas, replays);
+        var replaysPanel = replayList.panel!;
+        quitDialog = QuitPanel.Build(canvas, () => manager.state == MenuManager.State.Main && !prompt.ActiveSelf && !names.namePanel!.ActiveSelf && !replaysPanel.ActiveSelf
             && engine.Ui.FocusedField is null && engine.Services.Ads.Overlay is null && !engine.Services.Rating.IsShowing, loader.QuitApplicationFun);
         canvas.AddComponent<TurntableDrag>(d => d.manager = manager);
-        MenuLook.AddFocus(canvas, canvas, f => { f.Modals = [prompt, names.namePanel!, balls, quitDialog.panelMenu!]; f.YieldTo = [manager.settingsPanel]; });
+        MenuLook.AddFocus(canvas, canvas, f => { f.Modals = [replayList.renameCard!, replayList.deleteCard!, replaysPanel, prompt, names.namePanel!, balls, quitDialog.panelMenu!]; f.YieldTo = [manager.settingsPanel]; });
+        canvas.AddComponent<Game.Replays.MenuAttract>(a =>
+        {
+            a.shelf = replays;
+            a.manager = manager;
+            a.overlays = [replaysPanel, prompt, names.namePanel!, balls, quitDialog.panelMenu!, manager.settingsPanel!];
+        });
         if (session.DevTools) DevTools(scene, canvas);
         if (session.MenuScreen is { } screen) managerObject.AddComponent<MenuScreenOpener>(o => o.screen = screen);
         managerObject.SetActive(true);

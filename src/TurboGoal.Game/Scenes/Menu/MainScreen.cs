@@ -12,10 +12,11 @@ public static class MainScreen
 {
     public const string PlayName = "Play";
     public const string PassName = "Pass";
+    public const string ReplaysName = "Replays";
     public const string FreeRewardName = "Pass Free Reward";
     public const string PremiumRewardName = "Pass Premium Reward";
 
-    public static (GameObject Panel, Button Play) Build(GameObject canvas, MenuManager manager, Action quit)
+    public static (GameObject Panel, Button Play) Build(GameObject canvas, MenuManager manager, Action quit, Action? replays = null)
     {
         var panel = MenuLook.Screen(canvas, "Main Panel", null, dim: false);
         UiTheme.AddWordmark(panel, new Vector2(-560, 300), 96);
@@ -35,9 +36,10 @@ public static class MainScreen
             ("Shop", "Shop", manager.ItemShopPanel),
             (PassName, "Pass", manager.ZozorePass),
             ("Quit", "Quit", quit),
+            (ReplaysName, "Replays", () => replays?.Invoke()),
         })
         {
-            var column = name is "Leagues" or "Garage" or "Pass" ? -1 : 1;
+            var column = name is "Leagues" or "Garage" or "Pass" or ReplaysName ? -1 : 1;
             var button = UiTheme.AddButton(panel, name, caption, new Vector2(x + column * 133, y), new Vector2(254, 84), name == "Quit" ? UiTheme.Muted.WithAlpha(0.8f) : UiTheme.Panel, action);
             if (name == PassName) PassRewards(button);
             if (column == 1) y -= 104;

@@ -94,6 +94,15 @@ public static class ReplayTheatreScene
         hudToggle.RectTransform!.AnchorMin = hudToggle.RectTransform.AnchorMax = new Vector2(1f, 1f);
 
         var returnTo = shelf?.ReturnScene ?? SceneNames.MainMenu;
+        var attract = shelf is { Attract: true };
+        if (shelf is not null) shelf.Attract = false;
+        if (attract)
+        {
+            hud.SetActive(false);
+            hudToggle.GameObject.SetActive(false);
+            var show = UiTheme.AddPlateLabel(canvas, "Theatre Show", "TURBOGOAL   press any key", new Vector2(0, 80), new Vector2(900, 70), 34, UiTheme.Panel, bottom);
+            show.RaycastTarget = false;
+        }
         theatre = scene.CreateObject("Replay Theatre").AddComponent<ReplayTheatre>(r =>
         {
             r.loader = recording is null ? ReplayLoader.Failed(problem!) : ReplayLoader.Open(recording, scenes);
@@ -109,6 +118,8 @@ public static class ReplayTheatreScene
             r.cameraLabel = cameraLabel;
             r.seekBar = seek;
             r.back = () => scene.Engine.Scenes.Load(returnTo);
+            r.attract = attract;
+            // The show opens on the side line, as a broadcast would.
         });
         MenuLook.AddFocus(canvas, canvas, f => f.Back = theatre.Back);
     }

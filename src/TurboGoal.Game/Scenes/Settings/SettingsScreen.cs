@@ -21,7 +21,7 @@ public static class SettingsScreen
 
     private const float RowWidth = 1040f;
     private const float RowHeight = 58f;
-    private const float RowStep = 68f;
+    private const float RowStep = 66f;
     private const float ValueX = 250f;
 
     /// <summary>
@@ -47,7 +47,7 @@ public static class SettingsScreen
         if (handleBackKey) focus.Back = settings.Back;
         UiTheme.AddTitle(body, "Settings Title", "Settings", new Vector2(0, 440), 56);
 
-        var y = 364f;
+        var y = 372f;
         float Next() { var row = y; y -= RowStep; return row; }
         settings.graphicsText = ArrowRow(body, focus, "Quality", "Graphics quality", Next(), settings.decreaseGraphicQuality, settings.increaseGraphicQuality);
         settings.masterVolumeText = ArrowRow(body, focus, "Master Volume", "Master volume", Next(), () => settings.ChangeMasterVolume(-1), () => settings.ChangeMasterVolume(1));
@@ -60,6 +60,11 @@ public static class SettingsScreen
         settings.maxFrameRateText = ArrowRow(body, focus, "Max Frame Rate", "Max frame rate", Next(), () => settings.ChangeMaxFrameRate(-1), () => settings.ChangeMaxFrameRate(1));
         settings.fpsText = SwitchRow(body, focus, "Frame Rate", "Frame-rate read-out", Next(), settings.ToggleFps).Text;
         settings.privacyText = SwitchRow(body, focus, "Privacy", "Personalised ads", Next(), settings.TogglePrivacy).Text;
+        // The camera's choices have a page of their own, over this one.
+        var panelSize = new Vector2(1200, 1010);
+        var camera = CameraSettingsScreen.Build(panel, panelSize);
+        focus.YieldTo = [camera.Panel];
+        SwitchRow(body, focus, "Camera", "Camera", Next(), () => camera.Panel.SetActive(true)).Text.Value = "Change  >";
 
         var back = UiTheme.AddButton(body, BackName, "Back", new Vector2(0, -420), new Vector2(340, 92), UiTheme.Orange, settings.Back);
         focus.Add(back);
@@ -86,7 +91,7 @@ public static class SettingsScreen
         });
     }
 
-    private static Text ArrowRow(GameObject body, FocusNavigator focus, string name, string caption, float y, Action left, Action right)
+    internal static Text ArrowRow(GameObject body, FocusNavigator focus, string name, string caption, float y, Action left, Action right)
     {
         var row = Row(body, name, caption, y);
         var value = UiTheme.AddButton(row.GameObject, "Settings " + name, "", new Vector2(ValueX, 0), new Vector2(330, 50), UiTheme.Muted, right);
@@ -96,7 +101,7 @@ public static class SettingsScreen
         return Caption(value);
     }
 
-    private static (Text Text, Image Image) SwitchRow(GameObject body, FocusNavigator focus, string name, string caption, float y, Action flip)
+    internal static (Text Text, Image Image) SwitchRow(GameObject body, FocusNavigator focus, string name, string caption, float y, Action flip)
     {
         var row = Row(body, name, caption, y);
         var value = UiTheme.AddButton(row.GameObject, "Settings " + name, "", new Vector2(ValueX, 0), new Vector2(330, 50), UiTheme.Muted, flip);
