@@ -62,7 +62,7 @@ public static class BallScreen
             var b = BallCatalogue.All[carousel.currentIndex];
             name.Value = b.Name["Ball ".Length..];
             var chosen = Progression.PrefKeys.SelectedBall.Get(manager.Engine.Prefs) == carousel.currentIndex;
-            price.Value = carousel.Unlocked(carousel.currentIndex) ? (chosen ? "Chosen" : "Owned") : b.Price.ToString("N0", CultureInfo.InvariantCulture) + " Cr";
+            price.Value = carousel.Unlocked(carousel.currentIndex) ? (chosen ? "Chosen" : "Owned") : Game.Menu.WalletBadge.Price(b.Price);
         }
         buy.Clicked += () => { carousel.UnlockBall(); Readouts(); manager.UpdateUI(); };
         select.Clicked += () => { carousel.SelectBallButton(); manager.Back(); };

@@ -48,7 +48,7 @@ public static class CustomizeScreen
 
         TeamColoursPanel.Build(panel, manager, -150);
         UiTheme.AddLabel(panel, "Basket Caption", "Basket", new Vector2(250, -330), new Vector2(160, 40), 28, UiTheme.SoftInk);
-        manager.basketText = UiTheme.AddLabel(panel, "Basket Total", "0 Cr", new Vector2(410, -330), new Vector2(200, 40), 34, MenuLook.Gold);
+        manager.basketText = UiTheme.AddLabel(panel, "Basket Total", WalletBadge.Price(0), new Vector2(410, -330), new Vector2(200, 40), 34, MenuLook.Gold);
         manager.basketText.Bold = true;
         manager.apply = UiTheme.AddButton(panel, ApplyName, "Apply", new Vector2(690, -330), new Vector2(300, 96), UiTheme.Orange, manager.ApplyCustomizationChanges).GameObject;
         manager.buy = UiTheme.AddButton(panel, BuyName, "Buy", new Vector2(690, -330), new Vector2(300, 96), UiTheme.Orange, manager.Buy).GameObject;
