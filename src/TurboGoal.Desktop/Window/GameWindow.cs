@@ -48,15 +48,19 @@ public static class GameWindow
         engine.Quality.RenderScale = engine.Prefs.GetInt(QualitySettings.RenderScaleKey, engine.Quality.RenderScale);
         // The window's input source lives only as long as the window; keep one the host was given.
         var previousInput = engine.Input.Source;
+        var previousMeasurer = engine.Ui.TextMeasurer;
         engine.Input.Source ??= new RaylibInputSource();
         try
         {
             using var renderer = new SceneRenderer();
             using var ui = new UiRenderer();
+            // Labels fit their boxes by the fonts they are drawn with, while those fonts are loaded.
+            engine.Ui.TextMeasurer = ui.Measurer;
             return Loop(host, options, renderer, ui, display);
         }
         finally
         {
+            engine.Ui.TextMeasurer = previousMeasurer;
             display.Close();
             engine.Input.Source = previousInput;
             Raylib.CloseWindow();
