@@ -33,7 +33,7 @@ public static class CustomizeScreen
         var bar = MenuLook.BottomBar(panel, manager);
         var basket = bar.Stand.GameObject;
         UiTheme.AddLabel(basket, "Basket Caption", "Basket", new Vector2(160, 40), 28, UiTheme.SoftInk);
-        manager.basketText = UiTheme.AddLabel(basket, "Basket Total", "0 Cr", new Vector2(200, 40), 34, MenuLook.Gold);
+        manager.basketText = UiTheme.AddLabel(basket, "Basket Total", WalletBadge.Price(0), new Vector2(200, 40), 34, MenuLook.Gold);
         manager.basketText.Bold = true;
         manager.basketText.Fit = TextFit.Shrink;
         // Apply for paint the player owns, Buy for the basket; the basket's line stays put whichever shows.
