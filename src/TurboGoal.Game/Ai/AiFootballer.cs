@@ -106,6 +106,7 @@ public sealed class AiFootballer : Component
     private bool wasPatrolling;
     private bool hadControl;
     private bool kickoff;
+    private float startWait;
     private float kickoffSide = 1f;
     private double goAt;
     private float untilJump;
@@ -151,6 +152,14 @@ public sealed class AiFootballer : Component
             goAt = Time.TimeAsDouble;
             BoostMeter = Math.Max(BoostMeter, kickoffBoost);
             squad.DealNow();
+            // Off the mark a reaction time after "GO!", a little different every time.
+            startWait = skill.ReactionSeconds * Random.Range(0.6f, 1.4f);
+        }
+        if (startWait > 0f)
+        {
+            startWait -= dt;
+            driver.MaxThrottle = 0f;
+            return;
         }
         BoostMeter = Math.Min(1f, BoostMeter + skill.BoostRegen * dt);
         untilAim -= dt;
@@ -183,7 +192,11 @@ public sealed class AiFootballer : Component
         point = OutOfGoal(car, point);
         var unstuck = unstick.Step(controller, point, seen, holding, Engine.Vehicles.AutoReset, Random, dt);
         // Facing into the net, the way out is behind: back out rather than grind round against the goal's walls.
-        if (MathF.Abs(car.Z) > StadiumLayout.HalfLength - 0.5f && OffNose(point) > 100f) backingUp = true;
+        if (MathF.Abs(car.Z) > StadiumLayout.HalfLength - 0.5f && OffNose(point) > 100f)
+        {
+            backingUp = true;
+            throttle = 1f;
+        }
         backingUp &= unstuck == point;
         point = Clamp(unstuck);
         Destination = point;

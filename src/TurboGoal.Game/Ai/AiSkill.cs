@@ -53,15 +53,15 @@ public sealed record AiSkill
 
     public static readonly AiSkill EasySkill = new()
     {
-        Name = "Easy", ReactionSeconds = 0.6f, MaxThrottle = 0.75f, TopSpeed = 110f,
-        AimErrorDegrees = 22f, Anticipation = 0.2f, PositionSlack = 9f, ShotPower = 0.6f, BacksIntoPosition = false,
-        BoostDistance = 60f, BoostsIntoStrike = false, BoostRegen = 0.02f, JumpReach = 4.2f, RacesKickoff = false,
+        Name = "Easy", ReactionSeconds = 0.7f, MaxThrottle = 0.7f, TopSpeed = 105f,
+        AimErrorDegrees = 25f, Anticipation = 0.15f, PositionSlack = 9f, ShotPower = 0.6f, BacksIntoPosition = false,
+        BoostDistance = 60f, BoostsIntoStrike = false, BoostRegen = 0.02f, JumpReach = 4.2f, RacesKickoff = true,
     };
 
     public static readonly AiSkill MediumSkill = new()
     {
-        Name = "Medium", ReactionSeconds = 0.3f, MaxThrottle = 1f, TopSpeed = 150f,
-        AimErrorDegrees = 10f, Anticipation = 0.6f, PositionSlack = 5f, ShotPower = 0.85f, BacksIntoPosition = true,
+        Name = "Medium", ReactionSeconds = 0.25f, MaxThrottle = 1f, TopSpeed = 155f,
+        AimErrorDegrees = 12f, Anticipation = 0.55f, PositionSlack = 5f, ShotPower = 0.85f, BacksIntoPosition = true,
         BoostDistance = 30f, BoostsIntoStrike = true, BoostRegen = 0.05f, JumpReach = 5f, RacesKickoff = true,
     };
 

@@ -24,7 +24,7 @@ public sealed class AiSquad : Component
     public float attackerHold = 6f;
 
     /// <summary>A human team-mate takes the ball before a computer car that is up to this much better placed.</summary>
-    public float humanPreference = 4f;
+    public float humanPreference = 1f;
 
     /// <summary>How much worse placed a car on its patrol counts when the attacker is chosen, metres.</summary>
     public float patrolPenalty = 12f;

@@ -44,6 +44,9 @@ public sealed class HumanAutopilot : IInputSource
     private bool jumpHeld;
     private double stuckSince = double.NaN;
     private double reverseUntil;
+    private double startAt = double.NaN;
+    private bool reverseForward = true;
+    private bool unstickJump;
 
     public HumanAutopilot(Scene scene, IInputSource? inner, ulong seed)
     {
@@ -78,8 +81,12 @@ public sealed class HumanAutopilot : IInputSource
         if (controller is null || !controller.CanControl || clock is { State: not TimerState.Counting })
         {
             stuckSince = double.NaN;
+            startAt = double.NaN;
             return;
         }
+        // "GO!": the first press comes a reaction time later.
+        if (double.IsNaN(startAt)) startAt = now + random.Range(ReactionMin, ReactionMax);
+        if (now < startAt) return;
         Decide(now);
         frame.GamepadConnected = true;
         frame.SetPadAxis(GamepadAxis.LeftX, Steer);
@@ -154,10 +161,27 @@ public sealed class HumanAutopilot : IInputSource
         var off = MathF.Abs(angle);
         var distance = AiTactics.Flat(target - at).Length();
 
+        // Not getting anywhere, whatever the pedals say: jammed on a post, a car or the ball. A player
+        // hops out of it, and then tries the other pedal for a moment.
+        if (carSpeed < 1f)
+        {
+            if (double.IsNaN(stuckSince)) stuckSince = now;
+            else if (now - stuckSince > 1.2)
+            {
+                reverseUntil = now + 0.9;
+                reverseForward = !reverseForward;
+                stuckSince = double.NaN;
+                unstickJump = true;
+            }
+        }
+        else stuckSince = double.NaN;
         if (now < reverseUntil)
         {
-            Brake = 1f;
-            Steer = -Math.Sign(angle);
+            if (reverseForward) Gas = 1f;
+            else Brake = 1f;
+            Steer = reverseForward ? Math.Sign(angle) : -Math.Sign(angle);
+            Jumping = unstickJump;
+            unstickJump = false;
             return;
         }
         Steer = Math.Clamp(angle / 28f, -1f, 1f);
@@ -170,18 +194,6 @@ public sealed class HumanAutopilot : IInputSource
         }
         // A sharp turn is taken off the gas a little, as a player lifts for it.
         Gas = off > 70f && carSpeed > 16f ? 0.5f : 1f;
-
-        // Stuck against a wall or a car with the gas on: back out for a moment.
-        if (Gas > 0.5f && carSpeed < 1f)
-        {
-            if (double.IsNaN(stuckSince)) stuckSince = now;
-            else if (now - stuckSince > 1.2)
-            {
-                reverseUntil = now + 0.9;
-                stuckSince = double.NaN;
-            }
-        }
-        else stuckSince = double.NaN;
 
         var grounded = at.Y < 1.1f;
         // Boost down a long straight, and at a ball lying still (the kickoff) all the way in.

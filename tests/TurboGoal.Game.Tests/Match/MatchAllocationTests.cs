@@ -1,4 +1,5 @@
 using TurboGoal.Game.Progression;
+using TurboGoal.Game.Tests.Scenes;
 
 namespace TurboGoal.Game.Tests.Match;
 
@@ -10,10 +11,11 @@ namespace TurboGoal.Game.Tests.Match;
 /// a few lists (a fireworks' particles, audio voices, physics queries) and nothing per second or per
 /// step: the whole window stays within a few dozen frames and a few tens of kilobytes.
 /// </summary>
+[Collection(AllocationCollection.Name)]
 public sealed class MatchAllocationTests
 {
     // The computer cars play and the player's car stands; with this seed a goal falls early in the window, so it holds the goal and its replay.
-    private const ulong Seed = 1;
+    private const ulong Seed = 2;
 
     [Fact]
     public void A_goal_its_replay_and_open_play_make_only_a_little_per_event_garbage()

@@ -141,6 +141,31 @@ public sealed class ReplayTheatreTests : IDisposable
     }
 
     [Fact]
+    public void The_matchs_own_sounds_play_at_normal_speed_and_not_when_sped_up()
+    {
+        var shelf = new ReplayShelf(folder);
+        var (path, _, _, _) = RecordMatch(shelf);
+        var (host, theatre, ui) = OpenTheatre(shelf, path);
+        using var _ = host;
+        var sounds = theatre.Timeline!.Sounds;
+        Assert.NotEmpty(sounds);
+        var (at, name) = sounds[^1];
+        var speaker = (Platform.Audio.NullAudioBackend)host.Engine.Audio.Backend;
+        int Heard() => speaker.Played.Count(v => v.ClipName == name);
+
+        theatre.SetSpeed(2f);
+        theatre.Seek(at - 0.5);
+        var before = Heard();
+        ui.Step(40);
+        Assert.Equal(before, Heard());
+
+        theatre.SetSpeed(1f);
+        theatre.Seek(at - 0.5);
+        ui.Step(40);
+        Assert.True(Heard() > before, $"'{name}' at {at:0.00} s was not heard");
+    }
+
+    [Fact]
     public void A_damaged_file_opens_the_theatre_on_a_clear_line_instead_of_a_match()
     {
         var shelf = new ReplayShelf(folder);

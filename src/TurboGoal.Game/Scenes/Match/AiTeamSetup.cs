@@ -19,8 +19,8 @@ public static class AiTeamSetup
 
     // The striker's shot: a firm push at the goal, not a goal from anywhere: from the middle of the
     // pitch it rolls in only past an empty goal, and a keeper or a car coming back meets it.
-    public const float ShotSpeed = 12f;
-    public const float ShotLift = 4f;
+    public const float ShotSpeed = 14f;
+    public const float ShotLift = 5f;
     public const float ShotPush = 2f;
 
     // The leap: a hop with a shove towards the other goal.
