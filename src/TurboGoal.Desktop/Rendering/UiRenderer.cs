@@ -16,10 +16,19 @@ namespace TurboGoal.Desktop.Rendering;
 internal sealed class UiRenderer : IDisposable
 {
     private const float CaretBlinkSeconds = 0.53f;
-    private readonly UiFonts fonts = new();
+    private readonly UiFonts fonts;
     private readonly GlyphRuns runs = new();
     private readonly List<RectTransform> widgets = new();
     private readonly List<FocusFrame> frames = new();
+
+    public UiRenderer()
+    {
+        fonts = new UiFonts();
+        Measurer = new FontTextMeasurer(fonts);
+    }
+
+    /// <summary>Widths as these fonts draw them, for labels that fit their boxes.</summary>
+    public ITextMeasurer Measurer { get; }
 
     public void Draw(Scene? scene, Engine engine)
     {
@@ -104,7 +113,10 @@ internal sealed class UiRenderer : IDisposable
 
         var text = go.GetComponent<Text>();
         if (text is { IsActiveAndEnabled: true } && text.Value.Length > 0)
-            DrawText(text.Value, text.Bold, text.FontSize * scale, rect, text.Alignment, ToColor(text.Color));
+        {
+            var fitted = text.Fitted;
+            DrawText(fitted.Value, text.Bold, fitted.FontSize * scale, rect, text.Alignment, ToColor(text.Color));
+        }
     }
 
     private static void DrawImage(Image image, Rectangle rect, float scale, GameColor color, DebugLog log)
@@ -283,7 +295,7 @@ internal sealed class UiRenderer : IDisposable
         var font = bold ? fonts.Bold : fonts.Regular;
         var run = runs.Get(font, bold && !fonts.BoldIsRegular, value);
         var lines = run.Lines.Length;
-        var lineHeight = size * 1.15f;
+        var lineHeight = size * TextFitter.LineSpacing;
         var total = size + (lines - 1) * lineHeight;
         var y = alignment switch
         {
@@ -316,10 +328,12 @@ internal sealed class UiRenderer : IDisposable
         }
     }
 
-    private static float Measure(Font font, string value, int start, int end, float size)
+    private static float Measure(Font font, string value, int start, int end, float size) => Measure(font, value.AsSpan(start, end - start), size);
+
+    internal static float Measure(Font font, ReadOnlySpan<char> value, float size)
     {
         var width = 0f;
-        for (var i = start; i < end; i++) width += Advance(font, value[i]);
+        foreach (var ch in value) width += Advance(font, ch);
         return width * size / font.BaseSize;
     }
 

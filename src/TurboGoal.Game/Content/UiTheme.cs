@@ -28,9 +28,15 @@ public static class UiTheme
         Glow(back.GameObject, "Centre Circle", new Vector2(0, -40), 620, Ink.WithAlpha(0.035f));
     }
 
-    public static Text AddTitle(GameObject parent, string name, string value, Vector2 position, int size)
+    public static Text AddTitle(GameObject parent, string name, string value, Vector2 position, int size) =>
+        Title(UiBuilder.AddWidget<Text>(parent, name, position, new Vector2(1600, size * 1.4f)), value, size);
+
+    /// <summary>A title for a container to place, <paramref name="width"/> wide and as tall as its line.</summary>
+    public static Text AddTitle(GameObject parent, string name, string value, int size, float width = 1600f) =>
+        Title(UiBuilder.AddWidget<Text>(parent, name, new Vector2(width, size * 1.4f)), value, size);
+
+    private static Text Title(Text text, string value, int size)
     {
-        var text = UiBuilder.AddWidget<Text>(parent, name, position, new Vector2(1600, size * 1.4f));
         text.Value = value;
         text.FontSize = size;
         text.Bold = true;
@@ -38,9 +44,15 @@ public static class UiTheme
         return text;
     }
 
-    public static Text AddLabel(GameObject parent, string name, string value, Vector2 position, Vector2 size, int fontSize, Color? color = null)
+    public static Text AddLabel(GameObject parent, string name, string value, Vector2 position, Vector2 size, int fontSize, Color? color = null) =>
+        Label(UiBuilder.AddWidget<Text>(parent, name, position, size), value, fontSize, color);
+
+    /// <summary>A label for a container to place.</summary>
+    public static Text AddLabel(GameObject parent, string name, string value, Vector2 size, int fontSize, Color? color = null) =>
+        Label(UiBuilder.AddWidget<Text>(parent, name, size), value, fontSize, color);
+
+    private static Text Label(Text text, string value, int fontSize, Color? color)
     {
-        var text = UiBuilder.AddWidget<Text>(parent, name, position, size);
         text.Value = value;
         text.FontSize = fontSize;
         text.Color = color ?? SoftInk;
@@ -77,6 +89,28 @@ public static class UiTheme
         bodyImage.Color = Panel;
         return edge.GameObject;
     }
+
+    /// <summary>The inside of a panel's body as a column centred top to bottom: a title, its lines and a row of buttons.</summary>
+    public static ColumnLayout AddPanelColumn(GameObject body, float spacing, float margin = 40f, bool stretch = true)
+    {
+        var column = UiBuilder.AddColumn(body, body.Name + " Column", Vector2.Zero, Vector2.Zero, spacing);
+        column.RectTransform.Stretch();
+        column.Padding = UiPadding.Symmetric(margin, 0);
+        column.StretchAcross = stretch;
+        return column;
+    }
+
+    /// <summary>Room that takes what a row or column leaves, pushing what follows to the far end.</summary>
+    public static void AddFiller(GameObject layout, string name) =>
+        UiBuilder.CreateWidget(layout, name, Vector2.Zero).GameObject.AddComponent<LayoutElement>().Flexible = 1;
+
+    /// <summary>A row of buttons on a panel's column, centred, <paramref name="spacing"/> apart.</summary>
+    public static GameObject AddButtonRow(ColumnLayout column, string name, float height, float spacing) =>
+        UiBuilder.AddRow(column.GameObject, name, Vector2.Zero, new Vector2(0, height), spacing).GameObject;
+
+    /// <summary>A button for a container to place.</summary>
+    public static Button AddButton(GameObject parent, string name, string caption, Vector2 size, Color fill, Action onClick) =>
+        AddButton(parent, name, caption, Vector2.Zero, size, fill, onClick);
 
     public static Button AddButton(GameObject parent, string name, string caption, Vector2 position, Vector2 size, Color fill, Action onClick)
     {
@@ -175,6 +209,9 @@ public static class UiTheme
         return text;
     }
 
+    /// <summary>A named icon for a container to place.</summary>
+    public static Image AddIcon(GameObject parent, string name, string icon, float size, Color color) => AddIcon(parent, name, icon, Vector2.Zero, size, color);
+
     /// <summary>A named icon drawn in <paramref name="color"/>, centred on <paramref name="position"/>.</summary>
     public static Image AddIcon(GameObject parent, string name, string icon, Vector2 position, float size, Color color)
     {
@@ -185,6 +222,10 @@ public static class UiTheme
         image.RaycastTarget = false;
         return image;
     }
+
+    /// <summary>A plain shape for a container to place.</summary>
+    public static Image AddShape(GameObject parent, string name, Vector2 size, Color color, SpriteShape shape = SpriteShape.Rounded, float cornerRadius = 24f) =>
+        AddShape(parent, name, Vector2.Zero, size, color, shape, cornerRadius);
 
     /// <summary>A plain rounded shape that lets the pointer through, centred on <paramref name="position"/>.</summary>
     public static Image AddShape(GameObject parent, string name, Vector2 position, Vector2 size, Color color, SpriteShape shape = SpriteShape.Rounded, float cornerRadius = 24f)

@@ -53,7 +53,12 @@ public sealed class SceneManager
         ActiveScene?.Unload();
         var scene = new Scene(name, engine);
         ActiveScene = scene;
-        scene.DeferAwake(() => build(scene));
+        scene.DeferAwake(() =>
+        {
+            build(scene);
+            // Containers measure their children as built, before any entrance or pulse starts to resize them.
+            engine.Ui.ArrangeLayouts(scene);
+        });
         SceneLoaded?.Invoke(scene);
     }
 

@@ -8,7 +8,7 @@ namespace TurboGoal.Platform.Ui;
 /// parent's rectangle, the pivot a fraction of the widget's own, and the anchored position is the
 /// pivot's offset from the anchor point. With the anchors apart, the size is the anchors' span plus
 /// <see cref="SizeDelta"/>; with them together it is <see cref="SizeDelta"/>. The canvas object's own
-/// rectangle is always the whole canvas.
+/// rectangle is always the whole canvas. Under a <see cref="LayoutGroup"/> the container sets these.
 /// </summary>
 public sealed class RectTransform : Component
 {
@@ -36,6 +36,8 @@ public sealed class RectTransform : Component
         get
         {
             if (GetComponent<Canvas>() is { IsRoot: true } own) return own.Rect;
+            // A container places its children lazily, so whatever asks first sees them in place.
+            if (Transform.Parent?.GameObject.GetComponent<LayoutGroup>() is { } layout) layout.EnsureArranged();
             var parent = ParentRect();
             var anchorMin = parent.Min + AnchorMin * parent.Size;
             var anchorMax = parent.Min + AnchorMax * parent.Size;

@@ -41,6 +41,9 @@ public sealed class UiSystem
 
     private readonly List<Canvas> canvasBuffer = new();
 
+    /// <summary>Measures labels that fit their boxes; the desktop sets one that knows its fonts.</summary>
+    public ITextMeasurer TextMeasurer { get; set; } = SansTextMeasurer.Instance;
+
     public InputField? FocusedField { get; private set; }
     public Dropdown? OpenDropdown { get; private set; }
 
@@ -84,6 +87,14 @@ public sealed class UiSystem
             if (top is null || order > topOrder) (top, topOrder) = (panel, order);
         }
         return top;
+    }
+
+    /// <summary>Arranges every container of <paramref name="scene"/>, shown or hidden, measuring its children afresh.</summary>
+    internal void ArrangeLayouts(Scene scene)
+    {
+        var layouts = new List<LayoutGroup>();
+        scene.CollectObjectsOfType(layouts, includeInactive: true);
+        foreach (var layout in layouts) layout.Arrange();
     }
 
     /// <summary>Active root canvases of <paramref name="scene"/>, bottom first.</summary>

@@ -40,35 +40,30 @@ public static class BallScreen
         var blocker = UiBuilder.AddWidget<Image>(panel, PanelName + " Blocker", Vector2.Zero, Vector2.Zero);
         blocker.GetComponent<RectTransform>()!.Stretch();
         blocker.Color = UiTheme.Night.WithAlpha(0.01f);
-        UiTheme.AddTitle(panel, PanelName + " Title", "BALLS", new Vector2(0, 350), 64).Alignment = TextAlignment.MiddleCenter;
-        var card = GarageLook.Card(panel, "Ball Card", new Vector2(600, 300));
-        var name = UiTheme.AddTitle(card, "Ball Name", string.Empty, new Vector2(0, 70), 54);
-        var price = UiTheme.AddLabel(card, "Ball Price", string.Empty, new Vector2(30, -10), new Vector2(500, 50), 36, MenuLook.Gold);
-        price.Bold = true;
-        var lockIcon = MenuLook.Icon(card, "Ball Lock", IconNames.Lock, new Vector2(-180, -10), 48, MenuLook.Gold).GameObject;
+        MenuLook.Title(panel, PanelName + " Title", "BALLS");
+        var column = GarageLook.CardColumn(GarageLook.Card(panel, "Ball Card", new Vector2(600, 300)), 12);
+        column.ChildAnchor = new Vector2(0.5f, 0.5f);
+        var name = UiTheme.AddTitle(column.GameObject, "Ball Name", string.Empty, 54, 0);
+        name.Fit = TextFit.Shrink;
+        var (price, lockIcon) = GarageLook.PriceRow(column, "Ball Price", "Ball Lock");
 
-        var select = MenuLook.First(UiTheme.AddButton(panel, SelectName, "Select", new Vector2(520, -330), new Vector2(300, 96), UiTheme.Orange, () => { }));
-        var buy = MenuLook.First(UiTheme.AddButton(panel, BuyName, "Buy", new Vector2(520, -330), new Vector2(300, 96), UiTheme.Orange, () => { }));
+        var readouts = panel.AddComponent<BallReadouts>(r => { r.ballName = name; r.price = price; r.bought = manager.UpdateUI; r.chosen = manager.Back; });
+        var bar = MenuLook.BottomBar(panel, manager);
+        var slot = MenuLook.Slot(bar.Stand, "Ball Action", new Vector2(300, 96));
+        var select = MenuLook.First(UiTheme.AddButton(slot, SelectName, "Select", new Vector2(300, 96), UiTheme.Orange, readouts.Select));
+        var buy = MenuLook.First(UiTheme.AddButton(slot, BuyName, "Buy", new Vector2(300, 96), UiTheme.Orange, readouts.Buy));
         var carousel = panel.AddComponent<StadiunSelect>(s =>
         {
             s.stadiumModels = balls;
             s.stadiums = [.. BallCatalogue.All.Select((b, i) => new StadiumBlueprints { name = b.Name, index = i, price = b.Price, isUnlocked = b.Price == 0 })];
             s.buyButton = buy;
             s.selectButton = select.GameObject;
-            s.lockButton = lockIcon;
+            s.lockButton = lockIcon.GameObject;
         });
-        void Readouts()
-        {
-            var b = BallCatalogue.All[carousel.currentIndex];
-            name.Value = b.Name["Ball ".Length..];
-            var chosen = Progression.PrefKeys.SelectedBall.Get(manager.Engine.Prefs) == carousel.currentIndex;
-            price.Value = carousel.Unlocked(carousel.currentIndex) ? (chosen ? "Chosen" : "Owned") : b.Price.ToString("N0", CultureInfo.InvariantCulture) + " Cr";
-        }
-        buy.Clicked += () => { carousel.UnlockBall(); Readouts(); manager.UpdateUI(); };
-        select.Clicked += () => { carousel.SelectBallButton(); manager.Back(); };
-        carousel.nextButton = MenuLook.RoundButton(panel, NextName, ">", new Vector2(890, 20), 110, UiTheme.Panel, () => { carousel.NextButton(); Readouts(); }).GameObject;
-        carousel.previousButton = MenuLook.RoundButton(panel, "Ball Previous", "<", new Vector2(-110, 20), 110, UiTheme.Panel, () => { carousel.PreviousButton(); Readouts(); }).GameObject;
-        MenuLook.BackButton(panel, manager);
+        readouts.carousel = carousel;
+        var (previous, next) = GarageLook.StandArrows(panel, "Ball Previous", NextName, readouts.Previous, readouts.Next);
+        carousel.nextButton = next.GameObject;
+        carousel.previousButton = previous.GameObject;
 
         panel.SetActive(false);
         canvas.AddComponent<BallSelectView>(v =>
@@ -76,7 +71,7 @@ public static class BallScreen
             v.manager = manager;
             v.panel = panel;
             v.balls = balls;
-            v.opened = Readouts;
+            v.opened = readouts.Refresh;
         });
         return panel;
     }

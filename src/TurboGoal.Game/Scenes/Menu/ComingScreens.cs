@@ -17,10 +17,11 @@ public static class ComingScreens
     {
         var panel = MenuLook.Screen(canvas, "Training Panel", "TRAINING");
         var size = new Vector2(400, 460);
-        MenuLook.First(MenuLook.ChoiceCard(panel, FreePlayName, "FREE PLAY", "You, the ball and the whole pitch", IconNames.Play, new Vector2(-660, 0), size, UiTheme.Blue, () => open(FreePlayName)));
-        MenuLook.ChoiceCard(panel, Practice.AirTrainingScene.Name, "AIR", "Fly through rings, no meters", IconNames.Star, new Vector2(-220, 0), size, UiTheme.Muted, () => open(Practice.AirTrainingScene.Name));
-        MenuLook.ChoiceCard(panel, Practice.StrikerTrainingScene.Name, "STRIKER", "Score from eleven spots", IconNames.Trophy, new Vector2(220, 0), size, UiTheme.Orange, () => open(Practice.StrikerTrainingScene.Name));
-        MenuLook.ChoiceCard(panel, Practice.GoalieTrainingScene.Name, "GOALIE", "Keep the shots out", IconNames.Home, new Vector2(660, 0), size, UiTheme.Muted, () => open(Practice.GoalieTrainingScene.Name));
+        var cards = UiBuilder.AddRow(panel, "Training Cards", Vector2.Zero, new Vector2(1800, size.Y), 40).GameObject;
+        MenuLook.First(MenuLook.ChoiceCard(cards, FreePlayName, "FREE PLAY", "You, the ball and the whole pitch", IconNames.Play, size, UiTheme.Blue, () => open(FreePlayName)));
+        MenuLook.ChoiceCard(cards, Practice.AirTrainingScene.Name, "AIR", "Fly through rings, no meters", IconNames.Star, size, UiTheme.Muted, () => open(Practice.AirTrainingScene.Name));
+        MenuLook.ChoiceCard(cards, Practice.StrikerTrainingScene.Name, "STRIKER", "Score from eleven spots", IconNames.Trophy, size, UiTheme.Orange, () => open(Practice.StrikerTrainingScene.Name));
+        MenuLook.ChoiceCard(cards, Practice.GoalieTrainingScene.Name, "GOALIE", "Keep the shots out", IconNames.Home, size, UiTheme.Muted, () => open(Practice.GoalieTrainingScene.Name));
         MenuLook.BackButton(panel, manager);
         return panel;
     }

@@ -16,12 +16,19 @@ public static class ItemShopScreen
 
     public static string TileName(ItemShop.Kind kind, int i) => (kind == ItemShop.Kind.Decal ? "Decal Tile " : "Boost Tile ") + i.ToString(CultureInfo.InvariantCulture);
 
+    private static readonly Vector2 DecalTile = new(180, 64);
+    private static readonly Vector2 DecalGap = new(20, 16);
+    private static readonly Vector2 BoostTile = new(146, 54);
+    private static readonly Vector2 BoostGap = new(14, 12);
+
     public static GameObject Build(GameObject canvas, MenuManager manager, IReadOnlyList<CarDress> cars)
     {
         var panel = MenuLook.Screen(canvas, "Shop Panel", null, dim: false);
-        UiTheme.AddTitle(panel, "Shop Panel Title", "ITEM SHOP", new Vector2(0, 350), 64).Alignment = TextAlignment.MiddleCenter;
-        var card = GarageLook.Card(panel, "Shop Card", new Vector2(820, 580), 30f);
-        var buy = UiTheme.AddButton(panel, BuyName, "Buy", new Vector2(520, -330), new Vector2(300, 96), UiTheme.Orange, () => { });
+        MenuLook.Title(panel, "Shop Panel Title", "ITEM SHOP");
+        var column = GarageLook.CardColumn(GarageLook.Card(panel, "Shop Card", new Vector2(820, 580), 30f), 15);
+        var bar = MenuLook.BottomBar(panel, manager);
+        UiTheme.AddButton(bar.Left.GameObject, "Shop Balls", "Balls", new Vector2(260, 90), UiTheme.Blue, manager.BallSelectPanel);
+        var buy = UiTheme.AddButton(bar.Stand.GameObject, BuyName, "Buy", new Vector2(300, 96), UiTheme.Orange, () => { });
         var shop = panel.AddComponent<ItemShop>(s =>
         {
             s.buyButton = buy;
@@ -31,46 +38,44 @@ public static class ItemShopScreen
         buy.Clicked += shop.Buy;
         buy.GameObject.SetActive(false);
 
-        var tiles = new List<(ItemShop.Kind Kind, int Index, Button Tile, Text Price)>();
-        UiTheme.AddLabel(card, "Decals Caption", "DECALS", new Vector2(-290, 268), new Vector2(200, 36), 26, UiTheme.SoftInk).Alignment = TextAlignment.MiddleLeft;
+        var shelf = panel.AddComponent<ShopShelf>(v => v.shop = shop);
+        Decals(column, shop, shelf.tiles);
+        Boosts(column, shop, shelf.tiles);
+        shop.changed = shelf.Refresh;
+        manager.shopLeft = shop.Leave;
+        panel.AddComponent<ShopOpened>(o => o.shop = shop);
+        return panel;
+    }
+
+    private static void Decals(ColumnLayout column, ItemShop shop, List<ShopShelf.Entry> into)
+    {
+        GarageLook.Caption(column, "Decals Caption", "DECALS");
+        var grid = GarageLook.Grid(column, "Decals Grid", DecalCatalogue.All.Count, 4, DecalTile, DecalGap);
         for (var i = 0; i < DecalCatalogue.All.Count; i++)
         {
             var index = i;
-            var d = DecalCatalogue.All[i];
-            var at = new Vector2(-300 + i % 4 * 200, 195 - i / 4 * 80);
-            var (tile, price) = GarageLook.StackedTile(card, TileName(ItemShop.Kind.Decal, i), d.Name["Decal ".Length..], at, new Vector2(180, 64), UiTheme.Muted, () => shop.Pick(ItemShop.Kind.Decal, index));
+            var (tile, price) = GarageLook.StackedTile(grid, TileName(ItemShop.Kind.Decal, i), DecalCatalogue.All[i].Name["Decal ".Length..], UiTheme.Muted, () => shop.Pick(ItemShop.Kind.Decal, index));
             if (i == 0) MenuLook.First(tile);
-            tiles.Add((ItemShop.Kind.Decal, i, tile, price));
+            into.Add(new ShopShelf.Entry(ItemShop.Kind.Decal, i, tile, price));
         }
-        UiTheme.AddLabel(card, "Boosts Caption", "BOOST TRAILS", new Vector2(-260, -105), new Vector2(260, 36), 26, UiTheme.SoftInk).Alignment = TextAlignment.MiddleLeft;
+    }
+
+    private static void Boosts(ColumnLayout column, ItemShop shop, List<ShopShelf.Entry> into)
+    {
+        GarageLook.Caption(column, "Boosts Caption", "BOOST TRAILS");
+        var grid = GarageLook.Grid(column, "Boosts Grid", BoostCatalogue.All.Count, 5, BoostTile, BoostGap);
         for (var i = 0; i < BoostCatalogue.All.Count; i++)
         {
             var index = i;
             var b = BoostCatalogue.All[i];
-            var at = new Vector2(-320 + i % 5 * 160, -162 - i / 5 * 66);
-            var (tile, price) = GarageLook.StackedTile(card, TileName(ItemShop.Kind.Boost, i), b.Name["Boost ".Length..], at, new Vector2(146, 54), b.Start.WithAlpha(1f), () => shop.Pick(ItemShop.Kind.Boost, index));
+            var (tile, price) = GarageLook.StackedTile(grid, TileName(ItemShop.Kind.Boost, i), b.Name["Boost ".Length..], b.Start.WithAlpha(1f), () => shop.Pick(ItemShop.Kind.Boost, index));
             // Gold would vanish on a flame-coloured tile: the line takes the caption's ink, dark on a
             // light flame and light on a dark one.
             var ink = InkOn(b.Start);
             tile.GetComponentInChildren<Text>()!.Color = ink;
             price.Color = ink;
-            tiles.Add((ItemShop.Kind.Boost, i, tile, price));
+            into.Add(new ShopShelf.Entry(ItemShop.Kind.Boost, i, tile, price));
         }
-        shop.changed = () =>
-        {
-            foreach (var (kind, i, tile, price) in tiles)
-            {
-                var equipped = shop.Equipped(kind) == i;
-                price.Value = equipped ? "Equipped" : shop.Owned(kind, i) ? "Owned" : ItemShop.PriceOf(kind, i).ToString("N0", CultureInfo.InvariantCulture);
-                if (kind == ItemShop.Kind.Decal)
-                    tile.GetComponent<Image>()!.Color = equipped || (shop.pendingIndex == i && shop.pendingKind == kind) ? UiTheme.Blue : UiTheme.Muted;
-            }
-        };
-        manager.shopLeft = shop.Leave;
-        UiTheme.AddButton(panel, "Shop Balls", "Balls", new Vector2(-20, -330), new Vector2(260, 90), UiTheme.Blue, manager.BallSelectPanel);
-        MenuLook.BackButton(panel, manager);
-        panel.AddComponent<ShopOpened>(o => o.shop = shop);
-        return panel;
     }
 
     /// <summary>Dark ink on a light fill, light ink on a dark one.</summary>

@@ -27,14 +27,18 @@ public static class LeagueScreen
     public static GameObject Build(GameObject canvas, MenuManager manager, MyMenuManager leagues, bool devTools)
     {
         var panel = MenuLook.Screen(canvas, "League Panel", "TROPHY LEAGUES");
-        MenuLook.Icon(panel, "League Trophy Icon", IconNames.Trophy, new Vector2(-560, 245), 64, MenuLook.Gold);
-        var count = UiTheme.AddLabel(panel, CountName, "0", new Vector2(-380, 245), new Vector2(260, 70), 56, UiTheme.Ink);
+        // The player's count and the bar through the current league, over the cards.
+        var header = UiBuilder.AddRow(panel, "League Header", new Vector2(0, 245), new Vector2(1670, 70), 18).GameObject;
+        MenuLook.Icon(header, "League Trophy Icon", IconNames.Trophy, Vector2.Zero, 64, MenuLook.Gold);
+        var count = UiTheme.AddLabel(header, CountName, "0", new Vector2(260, 70), 56, UiTheme.Ink);
         count.Alignment = TextAlignment.MiddleRight;
         count.Bold = true;
-        var target = UiTheme.AddLabel(panel, TargetName, LeagueTable.TargetLabel(0), new Vector2(-160, 245), new Vector2(180, 70), 40);
+        count.Fit = TextFit.Shrink;
+        var target = UiTheme.AddLabel(header, TargetName, LeagueTable.TargetLabel(0), new Vector2(180, 70), 40);
         target.Alignment = TextAlignment.MiddleLeft;
+        target.Fit = TextFit.Shrink;
 
-        var bar = UiBuilder.AddWidget<Slider>(panel, BarName, new Vector2(330, 245), new Vector2(700, 30));
+        var bar = UiBuilder.AddWidget<Slider>(header, BarName, new Vector2(700, 30));
         bar.Interactable = false;
         bar.DisabledColor = Color.White;
         bar.FillColor = UiTheme.Orange;
@@ -48,18 +52,21 @@ public static class LeagueScreen
 
         var badges = new Image?[LeagueTable.Count + 1];
         var lights = new Image?[LeagueTable.Count + 1];
+        var grid = UiBuilder.AddGrid(panel, "League Cards", new Vector2(0, -40), new Vector2(1670, 460), 5, new Vector2(310, 140), new Vector2(30, 20));
+        grid.ChildAnchor = new Vector2(0.5f, 1f);
         for (var i = 0; i <= LeagueTable.Count; i++)
         {
-            var at = new Vector2(-680 + (i % 5) * 340, 120 - (i / 5) * 160);
-            var card = MenuLook.Shape(panel, "League " + i, at, new Vector2(310, 140), MenuLook.Card, radius: 26).GameObject;
-            var light = MenuLook.Shape(card, "League Highlight " + i, Vector2.Zero, new Vector2(310, 140), MenuLook.Lit, radius: 26);
+            var card = MenuLook.Shape(grid.GameObject, "League " + i, grid.CellSize, MenuLook.Card, radius: 26).GameObject;
+            var light = MenuLook.Shape(card, "League Highlight " + i, Vector2.Zero, grid.CellSize, MenuLook.Lit, radius: 26);
             light.Enabled = false;
             lights[i] = light;
+            // The badge on the left; the name over the trophies it takes on the right.
             var badge = MenuLook.Icon(card, "League Badge " + i, IconNames.Trophy, new Vector2(-105, 0), 74, MenuLook.Gold);
             badge.GameObject.SetActive(false);
             badges[i] = badge;
             var name = UiTheme.AddLabel(card, "League Name " + i, LeagueNames[i], new Vector2(40, 22), new Vector2(220, 50), 32, UiTheme.Ink);
             name.Bold = true;
+            name.Fit = TextFit.Shrink;
             var range = i == 0 ? "under " + LeagueTable.Bounds[0].ToString(CultureInfo.InvariantCulture) : LeagueTable.Lower(i).ToString(CultureInfo.InvariantCulture) + "+";
             UiTheme.AddLabel(card, "League Range " + i, range, new Vector2(40, -28), new Vector2(220, 40), 26);
         }
@@ -70,11 +77,11 @@ public static class LeagueScreen
         leagues.badgeimages = badges;
         leagues.highlighttrophies = lights;
 
-        MenuLook.BackButton(panel, manager);
+        var screenBar = MenuLook.BottomBar(panel, manager);
         if (devTools)
         {
-            UiTheme.AddButton(panel, "Dev Trophies", "+10 trophies", new Vector2(420, MenuLook.BottomRowY), new Vector2(300, 80), UiTheme.Muted, () => { leagues.Testtrophies(); manager.UpdateUI(); });
-            UiTheme.AddButton(panel, "Dev Level", "Level up", new Vector2(750, MenuLook.BottomRowY), new Vector2(300, 80), UiTheme.Muted,
+            UiTheme.AddButton(screenBar.Stand.GameObject, "Dev Trophies", "+10 trophies", new Vector2(300, 80), UiTheme.Muted, () => { leagues.Testtrophies(); manager.UpdateUI(); });
+            UiTheme.AddButton(screenBar.Stand.GameObject, "Dev Level", "Level up", new Vector2(300, 80), UiTheme.Muted,
                 () => PrefKeys.Level.Set(manager.Engine.Prefs, PrefKeys.Level.Get(manager.Engine.Prefs) + 1));
         }
         return panel;

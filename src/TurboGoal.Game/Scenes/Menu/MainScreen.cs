@@ -23,11 +23,13 @@ public static class MainScreen
         var tagline = UiTheme.AddLabel(panel, "Main Tagline", "Drive. Jump. Fly. Score.", new Vector2(-560, 215), new Vector2(700, 50), 32);
         tagline.Alignment = TextAlignment.MiddleCenter;
 
-        var play = MenuLook.First(UiTheme.AddButton(panel, PlayName, "PLAY", new Vector2(-560, 80), new Vector2(520, 140), UiTheme.Orange, manager.ModeSelection));
+        // Play over the grid of the other ways in, under the wordmark.
+        var column = UiBuilder.AddColumn(panel, "Main Buttons", new Vector2(-560, -132), new Vector2(520, 564), 28);
+        column.ChildAnchor = new Vector2(0.5f, 1f);
+        var play = MenuLook.First(UiTheme.AddButton(column.GameObject, PlayName, "PLAY", new Vector2(520, 140), UiTheme.Orange, manager.ModeSelection));
         play.GetComponentInChildren<Text>()!.FontSize = 68;
 
-        var x = -560f;
-        var y = -60f;
+        var grid = UiBuilder.AddGrid(column.GameObject, "Main Grid", Vector2.Zero, new Vector2(520, 4 * 84 + 3 * 20), 2, new Vector2(254, 84), new Vector2(12, 20));
         foreach (var (name, caption, action) in new (string, string, Action)[]
         {
             ("Leagues", "Leagues", manager.LeagueSelect),
@@ -39,10 +41,8 @@ public static class MainScreen
             (ReplaysName, "Replays", () => replays?.Invoke()),
         })
         {
-            var column = name is "Leagues" or "Garage" or "Pass" or ReplaysName ? -1 : 1;
-            var button = UiTheme.AddButton(panel, name, caption, new Vector2(x + column * 133, y), new Vector2(254, 84), name == "Quit" ? UiTheme.Muted.WithAlpha(0.8f) : UiTheme.Panel, action);
+            var button = UiTheme.AddButton(grid.GameObject, name, caption, grid.CellSize, name == "Quit" ? UiTheme.Muted.WithAlpha(0.8f) : UiTheme.Panel, action);
             if (name == PassName) PassRewards(button);
-            if (column == 1) y -= 104;
         }
         return (panel, play);
     }

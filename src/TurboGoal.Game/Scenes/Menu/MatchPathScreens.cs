@@ -27,17 +27,20 @@ public static class MatchPathScreens
     public static GameObject Mode(GameObject canvas, MenuManager manager, MyMenuManager leagues)
     {
         var panel = MenuLook.Screen(canvas, "Mode Panel", "CHOOSE A MODE");
-        MenuLook.First(MenuLook.ChoiceCard(panel, CasualName, "CASUAL", "Play for fun and coins", IconNames.Play, new Vector2(-530, 0), CardSize, UiTheme.Blue,
+        var cards = Cards(panel, "Mode Cards");
+        MenuLook.First(MenuLook.ChoiceCard(cards, CasualName, "CASUAL", "Play for fun and coins", IconNames.Play, CardSize, UiTheme.Blue,
             () => { leagues.CasualPlayerPref(); manager.ChooseOpponent(); }));
-        var ranked = MenuLook.ChoiceCard(panel, RankedName, "RANKED", "Win trophies, climb the leagues", IconNames.Trophy, new Vector2(0, 0), CardSize, UiTheme.Orange,
+        var ranked = MenuLook.ChoiceCard(cards, RankedName, "RANKED", "Win trophies, climb the leagues", IconNames.Trophy, CardSize, UiTheme.Orange,
             () => { leagues.RankedPlayerPref(); manager.ChooseOpponent(); });
         ranked.Interactable = false;
         // Locked, the card stays solid and dim rather than see-through.
         ranked.DisabledColor = new Color(0.55f, 0.55f, 0.6f);
-        var lockImage = MenuLook.Icon(ranked.GameObject, "Ranked Lock", IconNames.Lock, new Vector2(170, 170), 70, UiTheme.Ink);
-        var unlock = UiTheme.AddLabel(panel, "Ranked Unlock", "Reach level 5 to play ranked", new Vector2(0, -275), new Vector2(600, 50), 30, UiTheme.Orange);
+        // On the card's top-right corner.
+        var lockImage = MenuLook.Icon(ranked.GameObject, "Ranked Lock", IconNames.Lock, CardSize * 0.5f - new Vector2(65, 60), 70, UiTheme.Ink);
+        MenuLook.ChoiceCard(cards, TrainingName, "TRAINING", "Free play and drills", IconNames.Star, CardSize, UiTheme.Muted, manager.TrainingPanel);
+        // Just under the cards.
+        var unlock = UiTheme.AddLabel(panel, "Ranked Unlock", "Reach level 5 to play ranked", new Vector2(0, -CardSize.Y * 0.5f - 45), new Vector2(600, 50), 30, UiTheme.Orange);
         unlock.Bold = true;
-        MenuLook.ChoiceCard(panel, TrainingName, "TRAINING", "Free play and drills", IconNames.Star, new Vector2(530, 0), CardSize, UiTheme.Muted, manager.TrainingPanel);
         MenuLook.BackButton(panel, manager);
         leagues.rankButton = ranked;
         leagues.ranklockimage = lockImage;
@@ -48,13 +51,18 @@ public static class MatchPathScreens
     public static GameObject Opponents(GameObject canvas, MenuManager manager, Text searchInfo, Text loadingInfo)
     {
         var panel = MenuLook.Screen(canvas, "Opponent Panel", "CHOOSE YOUR TEAM SIZE");
-        Size(panel, OneVsOneName, "1 v 1", "Just you against one rival", new Vector2(-530, 0), UiTheme.Blue, manager.OneVSone, manager, searchInfo, loadingInfo, first: true);
-        Size(panel, TwoVsTwoName, "2 v 2", "You and a team-mate", new Vector2(0, 0), UiTheme.Blue, manager.TwoVStwo, manager, searchInfo, loadingInfo);
-        Size(panel, ThreeVsThreeName, "3 v 3", "Full teams, full chaos", new Vector2(530, 0), UiTheme.Blue, manager.ThreeVSthree, manager, searchInfo, loadingInfo);
-        UiTheme.AddButton(panel, "Tournament", "Tournament", new Vector2(730, MenuLook.BottomRowY), new Vector2(340, 90), UiTheme.Muted, manager.Tournament);
-        MenuLook.BackButton(panel, manager);
+        var cards = Cards(panel, "Opponent Cards");
+        Size(cards, OneVsOneName, "1 v 1", "Just you against one rival", UiTheme.Blue, manager.OneVSone, manager, searchInfo, loadingInfo, first: true);
+        Size(cards, TwoVsTwoName, "2 v 2", "You and a team-mate", UiTheme.Blue, manager.TwoVStwo, manager, searchInfo, loadingInfo);
+        Size(cards, ThreeVsThreeName, "3 v 3", "Full teams, full chaos", UiTheme.Blue, manager.ThreeVSthree, manager, searchInfo, loadingInfo);
+        var bar = MenuLook.BottomBar(panel, manager);
+        UiTheme.AddButton(bar.Stand.GameObject, "Tournament", "Tournament", new Vector2(340, 90), UiTheme.Muted, manager.Tournament);
         return panel;
     }
+
+    /// <summary>The row of big choice cards across the middle of a screen.</summary>
+    private static GameObject Cards(GameObject panel, string name) =>
+        UiBuilder.AddRow(panel, name, Vector2.Zero, new Vector2(1800, CardSize.Y), 60).GameObject;
 
     /// <summary>The search screen: its clock counts up while it is shown, and the MREC sits to the right of the disc.</summary>
     public static (GameObject Panel, Text Info, Text Dots) Search(GameObject canvas, MrecLoader? mrec = null)
@@ -70,31 +78,38 @@ public static class MatchPathScreens
             mrec.GameAdViewPosition = AdPosition.CenterRight;
             panel.AddComponent<MrecWhileShown>(m => m.mrec = mrec);
         }
-        var caption = UiTheme.AddLabel(panel, "Search Caption", "SEARCHING FOR PLAYERS", new Vector2(0, -235), new Vector2(900, 70), 46, UiTheme.Ink);
+        // Under the disc: what is going on, the dots that show it is, and what is being started.
+        var lines = UiBuilder.AddColumn(panel, "Search Lines", new Vector2(0, -285), new Vector2(900, 170), 5);
+        lines.ChildAnchor = new Vector2(0.5f, 1f);
+        var caption = UiTheme.AddLabel(lines.GameObject, "Search Caption", "SEARCHING FOR PLAYERS", new Vector2(900, 70), 46, UiTheme.Ink);
         caption.Bold = true;
-        var dots = UiTheme.AddLabel(panel, "Search Dots", string.Empty, new Vector2(0, -285), new Vector2(200, 60), 60, UiTheme.Orange);
+        var dots = UiTheme.AddLabel(lines.GameObject, "Search Dots", string.Empty, new Vector2(200, 40), 60, UiTheme.Orange);
         dots.Bold = true;
-        var info = UiTheme.AddLabel(panel, SearchInfoName, string.Empty, new Vector2(0, -340), new Vector2(900, 50), 32);
+        var info = UiTheme.AddLabel(lines.GameObject, SearchInfoName, string.Empty, new Vector2(900, 50), 32);
+        info.Fit = TextFit.Shrink;
         return (panel, info, dots);
     }
 
     public static (GameObject Panel, Image Fill, Text Info) Loading(GameObject canvas)
     {
         var panel = MenuLook.Screen(canvas, "Loading Panel", null);
-        var caption = UiTheme.AddTitle(panel, "Menu Loading Caption", "LOADING STADIUM", new Vector2(0, 40), 64);
+        var lines = UiBuilder.AddColumn(panel, "Menu Loading Lines", new Vector2(0, -85), new Vector2(1600, 340), 30);
+        lines.ChildAnchor = new Vector2(0.5f, 1f);
+        var caption = UiTheme.AddTitle(lines.GameObject, "Menu Loading Caption", "LOADING STADIUM", 64);
         caption.Color = UiTheme.Ink;
-        var info = UiTheme.AddLabel(panel, LoadingInfoName, string.Empty, new Vector2(0, -40), new Vector2(900, 50), 34, UiTheme.Orange);
-        MenuLook.Shape(panel, "Menu Loading Track", new Vector2(0, -130), new Vector2(1040, 44), UiTheme.Panel, radius: 22);
-        var fill = MenuLook.Shape(panel, "Menu Loading Fill", new Vector2(0, -130), new Vector2(1024, 28), UiTheme.Orange, radius: 14);
+        var info = UiTheme.AddLabel(lines.GameObject, LoadingInfoName, string.Empty, new Vector2(900, 50), 34, UiTheme.Orange);
+        info.Fit = TextFit.Shrink;
+        var track = MenuLook.Shape(lines.GameObject, "Menu Loading Track", new Vector2(1040, 44), UiTheme.Panel, radius: 22);
+        var fill = MenuLook.Shape(track.GameObject, "Menu Loading Fill", Vector2.Zero, new Vector2(1024, 28), UiTheme.Orange, radius: 14);
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
-        UiTheme.AddLabel(panel, "Menu Loading Tip", "Tip: a boost pad on the way to the ball saves a second.", new Vector2(0, -230), new Vector2(1600, 50), 28);
+        UiTheme.AddLabel(lines.GameObject, "Menu Loading Tip", "Tip: a boost pad on the way to the ball saves a second.", new Vector2(1600, 50), 28);
         return (panel, fill, info);
     }
 
-    private static void Size(GameObject panel, string name, string caption, string detail, Vector2 position, Color fill, Action launch, MenuManager manager, Text searchInfo, Text loadingInfo, bool first = false)
+    private static void Size(GameObject cards, string name, string caption, string detail, Color fill, Action launch, MenuManager manager, Text searchInfo, Text loadingInfo, bool first = false)
     {
-        var card = MenuLook.ChoiceCard(panel, name, caption, detail, IconNames.Play, position, CardSize, fill, () =>
+        var card = MenuLook.ChoiceCard(cards, name, caption, detail, IconNames.Play, CardSize, fill, () =>
         {
             launch();
             if (manager.state != MenuManager.State.FindingMatch || manager.trackIndex >= manager.menuTracks.Length) return;

@@ -31,28 +31,35 @@ public sealed class MenuHeader
         var strip = UiBuilder.CreateWidget(canvas, "Header", new Vector2(0, 485), new Vector2(1920, 140)).GameObject;
         MenuLook.Shape(strip, "Header Shade", Vector2.Zero, new Vector2(1920, 140), UiTheme.Night.WithAlpha(0.55f), SpriteShape.Solid);
 
-        var avatar = UiBuilder.AddButton(strip, AvatarName, string.Empty, new Vector2(-860, 0), new Vector2(104, 104));
+        // The player on the left: the avatar, then the name over the level and its bar.
+        var left = Side(strip, "Header Left", new Vector2(0, 0.5f), new UiPadding(48, 0, 0, 0), 8);
+        var avatar = UiBuilder.AddButton(left, AvatarName, string.Empty, new Vector2(104, 104));
         var avatarImage = avatar.GetComponent<Image>()!;
         avatarImage.Shape = SpriteShape.Circle;
         avatarImage.Color = UiTheme.Blue;
         avatar.HighlightedColor = new Color(1.1f, 1.1f, 1.1f);
         MenuLook.Icon(avatar.GameObject, AvatarName + " Glyph", IconNames.Star, Vector2.Zero, 56, UiTheme.Ink);
 
-        var name = UiTheme.AddLabel(strip, NameLabel, PlayerName.NoName, new Vector2(NameRight - 210, 22), new Vector2(420, 50), 36, UiTheme.Ink);
+        var player = UiBuilder.AddColumn(left, "Header Player", Vector2.Zero, new Vector2(NameWidth, 93), 3);
+        player.StretchAcross = true;
+        var name = UiTheme.AddLabel(player.GameObject, NameLabel, PlayerName.NoName, new Vector2(0, 50), 36, UiTheme.Ink);
         name.Alignment = TextAlignment.MiddleLeft;
         name.Bold = true;
-        var level = UiTheme.AddLabel(strip, "Header Level", "LV 1", new Vector2(-740, -26), new Vector2(120, 40), 26, UiTheme.Orange);
+        var levelRow = UiBuilder.AddRow(player.GameObject, "Header Level Row", Vector2.Zero, new Vector2(0, 40), 0);
+        levelRow.ChildAnchor = new Vector2(0, 0.5f);
+        var level = UiTheme.AddLabel(levelRow.GameObject, "Header Level", "LV 1", new Vector2(120, 40), 26, UiTheme.Orange);
         level.Alignment = TextAlignment.MiddleLeft;
         level.Bold = true;
-        MenuLook.Shape(strip, "Header Level Track", new Vector2(-560, -26), new Vector2(240, 16), UiTheme.Panel, radius: 8);
-        var bar = MenuLook.Shape(strip, "Header Level Bar", new Vector2(-560, -26), new Vector2(240, 16), UiTheme.Orange, radius: 8);
+        var track = MenuLook.Shape(levelRow.GameObject, "Header Level Track", new Vector2(240, 16), UiTheme.Panel, radius: 8);
+        var bar = MenuLook.Shape(track.GameObject, "Header Level Bar", Vector2.Zero, new Vector2(240, 16), UiTheme.Orange, radius: 8);
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillAmount = 0f;
         strip.AddComponent<LevelBadge>(b => { b.levelText = level; b.bar = bar; });
 
-        // Wide enough for a balance in the millions at full size; a larger one shrinks to fit its pill.
-        var coins = Chip(strip, "Header Coins Chip", CoinsLabel, IconNames.Coin, new Vector2(ChipsRight - ChipWidth * 1.5f - ChipGap, 0), MenuLook.Gold);
-        var trophies = Chip(strip, "Header Trophies Chip", TrophiesLabel, IconNames.Trophy, new Vector2(ChipsRight - ChipWidth * 0.5f, 0), UiTheme.Orange);
+        // The wallet and the gear on the right. Wide enough for a balance in the millions at full size; a larger one shrinks to fit its pill.
+        var right = Side(strip, "Header Right", new Vector2(1, 0.5f), new UiPadding(0, 960 - GearRight, 0, 0), ChipGap);
+        var coins = Chip(right, "Header Coins Chip", CoinsLabel, IconNames.Coin, MenuLook.Gold);
+        var trophies = Chip(right, "Header Trophies Chip", TrophiesLabel, IconNames.Trophy, UiTheme.Orange);
         strip.AddComponent<WalletBadge>(b => { b.coins = coins; b.trophies = trophies; });
         foreach (var label in new[] { name, coins, trophies }) label.GameObject.AddComponent<LabelFit>(f => f.label = label);
 
@@ -61,7 +68,7 @@ public sealed class MenuHeader
         fps.anchor = new Vector2(0.5f, 1f);
         fps.offset = new Vector2((NameRight + ChipsRight - 2 * ChipWidth - ChipGap) * 0.5f, 0f);
 
-        var settings = UiBuilder.AddButton(strip, SettingsName, string.Empty, new Vector2(860, 0), new Vector2(96, 96));
+        var settings = UiBuilder.AddButton(right, SettingsName, string.Empty, new Vector2(96, 96));
         var gear = settings.GetComponent<Image>()!;
         gear.Shape = SpriteShape.Circle;
         gear.Color = UiTheme.Muted;
@@ -73,17 +80,33 @@ public sealed class MenuHeader
 
     /// <summary>The right edge of the name, in the strip.</summary>
     private const float NameRight = -380f;
+    private const float NameWidth = 420f;
     private const float ChipWidth = 300f;
     private const float ChipGap = 20f;
     /// <summary>The right edge of the trophies pill, clear of the settings gear.</summary>
     private const float ChipsRight = 792f;
+    /// <summary>The gear's right edge: as far in from the strip's end as the avatar's left edge.</summary>
+    private const float GearRight = 908f;
 
-    private static Text Chip(GameObject strip, string name, string labelName, string icon, Vector2 position, Color iconColor)
+    private static GameObject Side(GameObject strip, string name, Vector2 anchor, UiPadding padding, float spacing)
     {
-        var chip = MenuLook.Shape(strip, name, position, new Vector2(ChipWidth, 70), UiTheme.Panel, radius: 35).GameObject;
-        MenuLook.Icon(chip, name + " Icon", icon, new Vector2(-ChipWidth * 0.5f + 40, 0), 48, iconColor);
-        // From just right of the icon to just inside the pill's round end.
-        var value = UiTheme.AddLabel(chip, labelName, "0", new Vector2(30, 0), new Vector2(ChipWidth - 96, 60), 34, UiTheme.Ink);
+        var side = UiBuilder.AddRow(strip, name, Vector2.Zero, Vector2.Zero, spacing);
+        side.RectTransform.Stretch();
+        side.ChildAnchor = anchor;
+        side.Padding = padding;
+        return side.GameObject;
+    }
+
+    private static Text Chip(GameObject row, string name, string labelName, string icon, Color iconColor)
+    {
+        var chip = MenuLook.Shape(row, name, new Vector2(ChipWidth, 70), UiTheme.Panel, radius: 35).GameObject;
+        // The icon near the round left end, the value from just right of it to just inside the right end.
+        var inside = UiBuilder.AddRow(chip, name + " Row", Vector2.Zero, Vector2.Zero, 14);
+        inside.RectTransform.Stretch();
+        inside.ChildAnchor = new Vector2(0, 0.5f);
+        inside.Padding = new UiPadding(16, 18, 0, 0);
+        MenuLook.Icon(inside.GameObject, name + " Icon", icon, Vector2.Zero, 48, iconColor);
+        var value = UiTheme.AddLabel(inside.GameObject, labelName, "0", new Vector2(ChipWidth - 96, 60), 34, UiTheme.Ink);
         value.Alignment = TextAlignment.MiddleRight;
         value.Bold = true;
         return value;

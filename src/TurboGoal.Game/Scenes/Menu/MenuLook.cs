@@ -27,13 +27,13 @@ public static class MenuLook
             shade.Color = UiTheme.Night.WithAlpha(0.82f);
             shade.RaycastTarget = false;
         }
-        if (title is not null)
-        {
-            var text = UiTheme.AddTitle(screen, name + " Title", title, new Vector2(0, 350), 64);
-            text.Alignment = TextAlignment.MiddleCenter;
-        }
+        if (title is not null) Title(screen, name + " Title", title);
         return screen;
     }
+
+    /// <summary>A plain shape for a container to place.</summary>
+    public static Image Shape(GameObject parent, string name, Vector2 size, Color color, SpriteShape shape = SpriteShape.Rounded, float radius = 24f) =>
+        UiTheme.AddShape(parent, name, size, color, shape, radius);
 
     public static Image Shape(GameObject parent, string name, Vector2 position, Vector2 size, Color color, SpriteShape shape = SpriteShape.Rounded, float radius = 24f) =>
         UiTheme.AddShape(parent, name, position, size, color, shape, radius);
@@ -47,8 +47,16 @@ public static class MenuLook
         return button;
     }
 
+    /// <summary>A round glyph button for a container to place.</summary>
+    public static Button RoundButton(GameObject parent, string name, string glyph, float diameter, Color fill, Action onClick) =>
+        RoundButton(parent, name, glyph, Vector2.Zero, diameter, fill, onClick);
+
     public static Image Icon(GameObject parent, string name, string icon, Vector2 position, float size, Color color) =>
         UiTheme.AddIcon(parent, name, icon, position, size, color);
+
+    /// <summary>A big choice card for a row of them to place.</summary>
+    public static Button ChoiceCard(GameObject parent, string name, string caption, string detail, string icon, Vector2 size, Color fill, Action onClick) =>
+        ChoiceCard(parent, name, caption, detail, icon, Vector2.Zero, size, fill, onClick);
 
     /// <summary>A big choice card: a rounded button with an icon, a caption and a line under it.</summary>
     public static Button ChoiceCard(GameObject parent, string name, string caption, string detail, string icon, Vector2 position, Vector2 size, Color fill, Action onClick)
@@ -67,11 +75,62 @@ public static class MenuLook
     /// <summary>The height of a screen's bottom row of buttons: clear of the banner along the bottom edge.</summary>
     public const float BottomRowY = -330f;
 
-    /// <summary>The back button of a screen, bottom left; Escape and the pad's B do the same.</summary>
-    public static Button BackButton(GameObject screen, MenuManager manager)
+    /// <summary>The title's line at the top of a screen, under the header.</summary>
+    public const float TitleY = 350f;
+
+    /// <summary>The bottom bar's width: the 16:9 reference width less a margin, centred, so it reads the same on any screen shape.</summary>
+    public const float BarWidth = 1800f;
+
+    /// <summary>The centre of the car's stand across the screen; a garage screen's main action sits under it.</summary>
+    public const float StandX = 520f;
+
+    /// <summary>A screen's title, centred at the top.</summary>
+    public static Text Title(GameObject screen, string name, string title)
     {
-        return UiTheme.AddButton(screen, screen.Name + " Back", "<  Back", new Vector2(-760, BottomRowY), new Vector2(260, 90), UiTheme.Muted, manager.Back);
+        var text = UiTheme.AddTitle(screen, name, title, new Vector2(0, TitleY), 64);
+        text.Alignment = TextAlignment.MiddleCenter;
+        return text;
     }
+
+    /// <summary>
+    /// The bottom bar of a screen, clear of the banner: Back at the left end with the screen's other
+    /// actions after it, a centred group, and a group under the car's stand. A hidden control keeps
+    /// its place; controls that take turns share a <see cref="Slot"/>.
+    /// </summary>
+    public static ScreenBar BottomBar(GameObject screen, MenuManager manager)
+    {
+        var bar = UiBuilder.CreateWidget(screen, screen.Name + " Bar", new Vector2(0, BottomRowY), new Vector2(BarWidth, 110)).GameObject;
+        var left = Zone(bar, screen.Name + " Bar Left", new Vector2(0, 0.5f));
+        left.Padding = new UiPadding(10, 0, 0, 0);
+        var centre = Zone(bar, screen.Name + " Bar Centre", new Vector2(0.5f, 0.5f));
+        var stand = Zone(bar, screen.Name + " Bar Stand", new Vector2(0.5f, 0.5f));
+        // Centred on the stand: the zone runs from twice the stand's offset short of the bar's right end to that end.
+        var reach = (BarWidth * 0.5f - StandX) * 2f;
+        stand.RectTransform.AnchorMin = new Vector2(1, 0);
+        stand.RectTransform.SizeDelta = new Vector2(reach, 0);
+        stand.RectTransform.AnchoredPosition = new Vector2(-reach * 0.5f, 0);
+        var back = UiTheme.AddButton(left.GameObject, screen.Name + " Back", "<  Back", new Vector2(260, 90), UiTheme.Muted, manager.Back);
+        return new ScreenBar(back, left, centre, stand);
+    }
+
+    /// <summary>
+    /// One place in a row for controls of which only one shows at a time (Select or Buy), each centred
+    /// in it at its own size.
+    /// </summary>
+    public static GameObject Slot(RowLayout row, string name, Vector2 size) => UiBuilder.CreateWidget(row.GameObject, name, size).GameObject;
+
+    private static RowLayout Zone(GameObject bar, string name, Vector2 childAnchor)
+    {
+        var zone = UiBuilder.AddRow(bar, name, Vector2.Zero, Vector2.Zero, 20);
+        zone.RectTransform.Stretch();
+        zone.ChildAnchor = childAnchor;
+        // A hidden button keeps its place, so the others never shift as it comes and goes.
+        zone.SkipInactive = false;
+        return zone;
+    }
+
+    /// <summary>The back button of a screen, bottom left, alone on the screen's bottom bar; Escape and the pad's B do the same.</summary>
+    public static Button BackButton(GameObject screen, MenuManager manager) => BottomBar(screen, manager).Back;
 
 
     /// <summary>Marks the control a screen gives the focus to when it opens.</summary>

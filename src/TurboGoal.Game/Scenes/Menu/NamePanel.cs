@@ -33,10 +33,18 @@ public static class NamePanel
         panel.AddComponent<Image>().Color = MenuLook.Scrim;
         var card = UiTheme.AddPanel(panel, "Name Card", new Vector2(0, 0), new Vector2(900, 680));
         var body = card.Transform.GetChild(0).GameObject;
-        UiTheme.AddTitle(body, "Name Title", "WHO'S DRIVING?", new Vector2(0, 260), 56);
-
-        var avatar = MenuLook.Shape(body, "Name Avatar", new Vector2(0, 90), new Vector2(190, 190), UiTheme.Blue, SpriteShape.Circle);
+        // The title, the avatar between its arrows, the name box, Let's go and the hint, from the top.
+        var column = UiTheme.AddPanelColumn(body, 28, stretch: false);
+        column.ChildAnchor = new Vector2(0.5f, 1f);
+        column.Padding = column.Padding with { Top = 41 };
+        UiTheme.AddTitle(column.GameObject, "Name Title", "WHO'S DRIVING?", 56);
+        // The arrows are wired once the name component exists; it needs the avatar they flank.
+        PlayerName? names = null;
+        var pictures = UiBuilder.AddRow(column.GameObject, "Name Avatar Row", Vector2.Zero, new Vector2(520, 190), 67).GameObject;
+        MenuLook.RoundButton(pictures, PreviousName, "<", 96, UiTheme.Muted, () => names?.previousCharacter());
+        var avatar = MenuLook.Shape(pictures, "Name Avatar", new Vector2(190, 190), UiTheme.Blue, SpriteShape.Circle);
         MenuLook.Icon(avatar.GameObject, "Name Avatar Glyph", IconNames.Star, Vector2.Zero, 100, UiTheme.Ink);
+        MenuLook.RoundButton(pictures, NextName, ">", 96, UiTheme.Muted, () => names?.nextCharacter());
         // On the canvas, not on the panel: it has to start while the panel is closed.
         var component = canvas.AddComponent<PlayerName>(p =>
         {
@@ -50,10 +58,9 @@ public static class NamePanel
         // Closes without keeping anything, as Escape does (through the menu's back).
         var close = MenuLook.RoundButton(body, CloseName, string.Empty, new Vector2(380, 270), 80, UiTheme.Muted, manager.Back);
         MenuLook.Icon(close.GameObject, CloseName + " Glyph", IconNames.Close, Vector2.Zero, 44, UiTheme.Ink);
-        MenuLook.RoundButton(body, PreviousName, "<", new Vector2(-210, 90), 96, UiTheme.Muted, component.previousCharacter);
-        MenuLook.RoundButton(body, NextName, ">", new Vector2(210, 90), 96, UiTheme.Muted, component.nextCharacter);
+        names = component;
 
-        var fieldBack = UiBuilder.CreateWidget(body, FieldName, new Vector2(0, -80), new Vector2(600, 96));
+        var fieldBack = UiBuilder.CreateWidget(column.GameObject, FieldName, new Vector2(600, 96));
         var fieldImage = fieldBack.GameObject.AddComponent<Image>();
         fieldImage.Shape = SpriteShape.Rounded;
         fieldImage.CornerRadius = 20;
@@ -70,8 +77,8 @@ public static class NamePanel
         component.playerName = field;
         manager.nameEntry = component;
 
-        MenuLook.First(UiTheme.AddButton(body, ConfirmName, "Let's go", new Vector2(0, -220), new Vector2(380, 104), UiTheme.Orange, component.SetName));
-        UiTheme.AddLabel(body, "Name Hint", "Enter on the box to type, Enter again to finish, Escape to close", new Vector2(0, -300), new Vector2(860, 40), 24);
+        MenuLook.First(UiTheme.AddButton(column.GameObject, ConfirmName, "Let's go", new Vector2(380, 104), UiTheme.Orange, component.SetName));
+        UiTheme.AddLabel(column.GameObject, "Name Hint", "Enter on the box to type, Enter again to finish, Escape to close", new Vector2(860, 40), 24);
         header.Avatar.Clicked += component.Open;
         panel.SetActive(false);
         return component;

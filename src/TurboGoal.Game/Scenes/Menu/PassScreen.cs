@@ -20,14 +20,20 @@ public static class PassScreen
     public static GameObject Build(GameObject canvas, MenuManager manager, GameObject wheelsPanel, bool devTools)
     {
         var panel = MenuLook.Screen(canvas, "Pass Panel", "LEVEL PASS");
-        var free = UiBuilder.CreateWidget(panel, "Free Track", new Vector2(0, 150), new Vector2(1800, 280)).GameObject;
-        var premium = UiBuilder.CreateWidget(panel, "Premium Track", new Vector2(0, -150), new Vector2(1800, 280)).GameObject;
-        UiTheme.AddLabel(panel, "Free Caption", "FREE", new Vector2(-790, 300), new Vector2(200, 36), 26, UiTheme.SoftInk).Alignment = TextAlignment.MiddleLeft;
-        UiTheme.AddLabel(panel, "Premium Caption", "PREMIUM", new Vector2(-790, 0), new Vector2(200, 36), 26, MenuLook.Gold).Alignment = TextAlignment.MiddleLeft;
+        // Each track's caption right over its levels, the free track above the premium one.
+        var tracks = UiBuilder.AddColumn(panel, "Pass Tracks", new Vector2(0, 11), new Vector2(1800, 614), 2);
+        tracks.ChildAnchor = new Vector2(0.5f, 1f);
+        tracks.StretchAcross = true;
+        tracks.Padding = UiPadding.Symmetric(5, 0);
+        UiTheme.AddLabel(tracks.GameObject, "Free Caption", "FREE", new Vector2(0, 36), 26, UiTheme.SoftInk).Alignment = TextAlignment.MiddleLeft;
+        var free = Track(tracks, "Free Track");
+        UiTheme.AddLabel(tracks.GameObject, "Premium Caption", "PREMIUM", new Vector2(0, 36), 26, MenuLook.Gold).Alignment = TextAlignment.MiddleLeft;
+        var premium = Track(tracks, "Premium Track");
         var notify = MenuLook.Icon(panel, "Pass Notify", IconNames.Star, new Vector2(880, 300), 44, UiTheme.Orange).GameObject;
         notify.SetActive(false);
-        UiTheme.AddLabel(panel, "Pass Level Caption", "Level", new Vector2(620, 350), new Vector2(120, 40), 28, UiTheme.SoftInk);
-        var level = UiTheme.AddLabel(panel, "Pass Level", string.Empty, new Vector2(720, 350), new Vector2(80, 40), 34, MenuLook.Gold);
+        var levelRow = UiBuilder.AddRow(panel, "Pass Level Row", new Vector2(670, MenuLook.TitleY), new Vector2(200, 40), 0).GameObject;
+        UiTheme.AddLabel(levelRow, "Pass Level Caption", "Level", new Vector2(120, 40), 28, UiTheme.SoftInk);
+        var level = UiTheme.AddLabel(levelRow, "Pass Level", string.Empty, new Vector2(80, 40), 34, MenuLook.Gold);
 
         var pass = panel.AddComponent<RoyalPass>(p =>
         {
@@ -46,8 +52,8 @@ public static class PassScreen
             p.decals = [.. DecalCatalogue.All.Select(w => new PassItem { name = w.Name })];
             p.noss = [.. BoostCatalogue.All.Select(w => new PassItem { name = w.Name, unlocked = w.Price == 0 })];
         });
-        MenuLook.BackButton(panel, manager);
-        if (devTools) UiTheme.AddButton(panel, "Pass Level Up", "Level up", new Vector2(760, -330), new Vector2(260, 90), UiTheme.Muted, pass.LevelUp);
+        var bar = MenuLook.BottomBar(panel, manager);
+        if (devTools) UiTheme.AddButton(bar.Stand.GameObject, "Pass Level Up", "Level up", new Vector2(260, 90), UiTheme.Muted, pass.LevelUp);
         return panel;
     }
 
@@ -64,10 +70,20 @@ public static class PassScreen
         _ => PassPicture.None,
     };
 
+    private static readonly Vector2 LevelSize = new(170, 84);
+
+    /// <summary>A track's levels, ten to a row.</summary>
+    private static GameObject Track(ColumnLayout tracks, string name)
+    {
+        var grid = UiBuilder.AddGrid(tracks.GameObject, name, Vector2.Zero, new Vector2(0, 3 * LevelSize.Y + 2 * 8), 10, LevelSize, new Vector2(10, 8));
+        grid.ChildAnchor = new Vector2(0.5f, 1f);
+        return grid.GameObject;
+    }
+
+    /// <summary>One level of a track, in the track's next cell: its picture and number on the left, the lock or Claim and the preview on the right.</summary>
     private static PassLevelButton Level(GameObject container, int i, bool premium)
     {
-        var at = new Vector2(-810 + i % 10 * 180, 90 - i / 10 * 92);
-        var root = UiBuilder.CreateWidget(container, (premium ? "Premium Level " : "Free Level ") + i, at, new Vector2(170, 84)).GameObject;
+        var root = UiBuilder.CreateWidget(container, (premium ? "Premium Level " : "Free Level ") + i, LevelSize).GameObject;
         var grey = MenuLook.Shape(root, "Grey_Color", Vector2.Zero, new Vector2(170, 84), UiTheme.Muted.WithAlpha(0.6f), radius: 14).GameObject;
         var blue = MenuLook.Shape(root, "Blue_Color", Vector2.Zero, new Vector2(170, 84), UiTheme.Blue.WithAlpha(0.55f), radius: 14).GameObject;
         blue.SetActive(false);

@@ -12,10 +12,12 @@ public static class PreviewScreen
     public static GameObject Build(GameObject canvas, MenuManager manager)
     {
         var panel = MenuLook.Screen(canvas, "Preview Panel", "PREVIEW", dim: false);
-        var card = GarageLook.Card(panel, "Preview Card", new Vector2(520, 300));
-        manager.previewBackdrop = MenuLook.Shape(card, "Preview Backdrop", new Vector2(0, 40), new Vector2(170, 170), UiTheme.Night, SpriteShape.Circle);
-        manager.previewImage = MenuLook.Icon(card, "Preview Image", IconNames.Car, new Vector2(0, 40), 130, Color.White);
-        UiTheme.AddLabel(card, "Preview Line", "Claim it on the pass", new Vector2(0, -100), new Vector2(480, 40), 28, UiTheme.SoftInk);
+        var column = GarageLook.CardColumn(GarageLook.Card(panel, "Preview Card", new Vector2(520, 300)), 20);
+        column.ChildAnchor = new Vector2(0.5f, 0.5f);
+        column.StretchAcross = false;
+        manager.previewBackdrop = MenuLook.Shape(column.GameObject, "Preview Backdrop", new Vector2(170, 170), UiTheme.Night, SpriteShape.Circle);
+        manager.previewImage = MenuLook.Icon(manager.previewBackdrop.GameObject, "Preview Image", IconNames.Car, Vector2.Zero, 130, Color.White);
+        UiTheme.AddLabel(column.GameObject, "Preview Line", "Claim it on the pass", new Vector2(480, 40), 28, UiTheme.SoftInk);
         MenuLook.First(MenuLook.BackButton(panel, manager));
         return panel;
     }

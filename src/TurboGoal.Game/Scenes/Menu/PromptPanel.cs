@@ -17,10 +17,14 @@ public static class PromptPanel
         var panel = MenuLook.Screen(canvas, "Prompt Panel", null);
         var card = UiTheme.AddPanel(panel, "Prompt Card", Vector2.Zero, new Vector2(900, 420));
         var body = card.Transform.GetChild(0).GameObject;
-        manager.promptTitle = UiTheme.AddTitle(body, "Prompt Title", string.Empty, new Vector2(0, 130), 52);
-        manager.promptText = UiTheme.AddLabel(body, "Prompt Text", string.Empty, new Vector2(0, 30), new Vector2(820, 90), 30);
-        manager.accept = MenuLook.First(UiTheme.AddButton(body, AcceptName, "OK", new Vector2(-170, -120), new Vector2(300, 96), UiTheme.Orange, manager.PromptAccepted));
-        manager.cancel = UiTheme.AddButton(body, CancelName, "Cancel", new Vector2(170, -120), new Vector2(300, 96), UiTheme.Muted, manager.ClosePromptPanel);
+        var column = UiTheme.AddPanelColumn(body, 37);
+        manager.promptTitle = UiTheme.AddTitle(column.GameObject, "Prompt Title", string.Empty, 52);
+        manager.promptTitle.Fit = TextFit.Shrink;
+        manager.promptText = UiTheme.AddLabel(column.GameObject, "Prompt Text", string.Empty, new Vector2(0, 90), 30);
+        manager.promptText.Fit = TextFit.Wrap;
+        var buttons = UiTheme.AddButtonRow(column, "Prompt Buttons", 96, 40);
+        manager.accept = MenuLook.First(UiTheme.AddButton(buttons, AcceptName, "OK", new Vector2(300, 96), UiTheme.Orange, manager.PromptAccepted));
+        manager.cancel = UiTheme.AddButton(buttons, CancelName, "Cancel", new Vector2(300, 96), UiTheme.Muted, manager.ClosePromptPanel);
         manager.promptPanel = panel;
         panel.SetActive(false);
         return panel;

@@ -24,12 +24,14 @@ public static class QuitPanel
         panel.AddComponent<Image>().Color = MenuLook.Scrim;
         var card = UiTheme.AddPanel(panel, "Quit Card", Vector2.Zero, new Vector2(860, 420));
         var body = card.Transform.GetChild(0).GameObject;
-        UiTheme.AddTitle(body, "Quit Title", "QUIT TURBOGOAL?", new Vector2(0, 120), 56);
-        UiTheme.AddLabel(body, "Quit Text", "Your cars, coins and progress are saved.", new Vector2(0, 30), new Vector2(780, 50), 30, UiTheme.SoftInk);
+        var column = UiTheme.AddPanelColumn(body, 46);
+        UiTheme.AddTitle(column.GameObject, "Quit Title", "QUIT TURBOGOAL?", 56);
+        UiTheme.AddLabel(column.GameObject, "Quit Text", "Your cars, coins and progress are saved.", new Vector2(0, 50), 30, UiTheme.SoftInk);
         // On the canvas, not on the panel: it has to wake, and hide the panel, while the panel is closed.
         var dialog = canvas.AddComponent<UIManager>(u => u.panelMenu = panel);
-        MenuLook.First(UiTheme.AddButton(body, StayName, "Stay", new Vector2(-190, -110), new Vector2(320, 96), UiTheme.Orange, dialog.HideMenu));
-        UiTheme.AddButton(body, ConfirmName, "Quit", new Vector2(190, -110), new Vector2(320, 96), UiTheme.Muted, quit);
+        var buttons = UiTheme.AddButtonRow(column, "Quit Buttons", 96, 60);
+        MenuLook.First(UiTheme.AddButton(buttons, StayName, "Stay", new Vector2(320, 96), UiTheme.Orange, dialog.HideMenu));
+        UiTheme.AddButton(buttons, ConfirmName, "Quit", new Vector2(320, 96), UiTheme.Muted, quit);
         canvas.AddComponent<Quit>(q => { q.confirm = dialog; q.canAsk = atRest; });
         return dialog;
     }

@@ -34,16 +34,18 @@ public static class StartupScene
         var panel = UiTheme.AddPanel(canvas, ConsentPanel, new Vector2(0, -110), new Vector2(1080, 520));
         var initializer = panel.AddComponent<GameInitializer>();
         var body = panel.Transform.GetChild(0).GameObject;
-        UiTheme.AddTitle(body, "Consent Title", "Your privacy", new Vector2(0, 180), 58);
-        UiTheme.AddLabel(body, "Consent Text",
+        var column = UiTheme.AddPanelColumn(body, 20, 60);
+        UiTheme.AddTitle(column.GameObject, "Consent Title", "Your privacy", 58);
+        UiTheme.AddLabel(column.GameObject, "Consent Text",
             "TurboGoal is free to play because it shows ads.\n" +
             "May our ad partners use data about this device\n" +
             "to show you ads that suit you better?\n" +
             "You can play either way, and nothing else changes.",
-            new Vector2(0, 30), new Vector2(960, 220), 32);
-        UiTheme.AddButton(body, "Accept", "Accept", new Vector2(190, -170), new Vector2(330, 96), UiTheme.Orange, initializer.Accept)
+            new Vector2(0, 220), 32);
+        var buttons = UiTheme.AddButtonRow(column, "Consent Buttons", 96, 50);
+        UiTheme.AddButton(buttons, "Decline", "Decline", new Vector2(330, 96), UiTheme.Muted, initializer.Decline);
+        UiTheme.AddButton(buttons, "Accept", "Accept", new Vector2(330, 96), UiTheme.Orange, initializer.Accept)
             .PreferredFocus = true;
-        UiTheme.AddButton(body, "Decline", "Decline", new Vector2(-190, -170), new Vector2(330, 96), UiTheme.Muted, initializer.Decline);
         return initializer;
     }
 
@@ -52,9 +54,11 @@ public static class StartupScene
         var screen = UiBuilder.CreateWidget(canvas, LoadingScreen, Vector2.Zero, Vector2.Zero).Stretch().GameObject;
         // The bar lives on the canvas: it has to run while its screen is still hidden.
         var bar = canvas.AddComponent<LoadingBar>();
-        UiTheme.AddLabel(screen, "Loading Caption", "Warming up the engines", new Vector2(0, -230), new Vector2(1200, 60), 36, UiTheme.Ink);
+        var lines = UiBuilder.AddColumn(screen, "Loading Lines", new Vector2(0, -347.5f), new Vector2(1600, 295), 27);
+        lines.ChildAnchor = new Vector2(0.5f, 1f);
+        UiTheme.AddLabel(lines.GameObject, "Loading Caption", "Warming up the engines", new Vector2(1200, 60), 36, UiTheme.Ink);
 
-        var track = UiBuilder.CreateWidget(screen, "Loading Track", new Vector2(0, -310), new Vector2(1040, 44));
+        var track = UiBuilder.CreateWidget(lines.GameObject, "Loading Track", new Vector2(1040, 44));
         var trackImage = track.GameObject.AddComponent<Image>();
         trackImage.Shape = SpriteShape.Rounded;
         trackImage.CornerRadius = 22;
@@ -66,10 +70,10 @@ public static class StartupScene
         slider.FillColor = UiTheme.Orange;
         slider.HandleColor = UiTheme.Orange.WithAlpha(0f);
 
-        var percent = UiTheme.AddLabel(screen, "Loading Percent", "0%", new Vector2(0, -380), new Vector2(400, 60), 40, UiTheme.Ink);
+        var percent = UiTheme.AddLabel(lines.GameObject, "Loading Percent", "0%", new Vector2(400, 60), 40, UiTheme.Ink);
         percent.Bold = true;
-        UiTheme.AddLabel(screen, "Loading Tip", "Tip: jump, then hold fly to take off. Boost on the way down to land on the ball.",
-            new Vector2(0, -470), new Vector2(1600, 50), 28);
+        UiTheme.AddLabel(lines.GameObject, "Loading Tip", "Tip: jump, then hold fly to take off. Boost on the way down to land on the ball.",
+            new Vector2(1600, 50), 28);
 
         bar.loadingScreen = screen;
         bar.slider = slider;

@@ -31,7 +31,8 @@ public static class TeamColoursPanel
     public static string OrangeSwatchName(int i) => "Orange Swatch " + i;
 
     private const float SwatchSize = 44f;
-    private const float SwatchStep = 56f;
+    private const float SwatchGap = 12f;
+    private const float HandleRoom = 20f;
     private const float RowPitch = 70f;
     private const float CentreX = 500f;
 
@@ -39,14 +40,18 @@ public static class TeamColoursPanel
     public static GameObject Build(GameObject screen, MenuManager manager, float y)
     {
         var panel = UiTheme.AddPanel(screen, Name, new Vector2(CentreX, y - RowPitch * 0.5f), new Vector2(740, RowPitch * 2f));
+        var rows = UiBuilder.AddColumn(panel.Transform.GetChild(0).GameObject, Name + " Rows", Vector2.Zero, Vector2.Zero, 0);
+        rows.RectTransform.Stretch();
+        rows.Padding = UiPadding.Symmetric(10, 0);
+        rows.StretchAcross = true;
         var prefs = screen.Scene.Engine.Prefs;
         manager.blueColors = [.. BlueHues.Select(CarLook.TeamColour)];
         manager.orangeColors = [.. OrangeHues.Select(CarLook.TeamColour)];
 
-        var (blueRow, blueSlider, blueMarks) = Row(panel, BlueRowName, "YOUR TEAM", RowPitch * 0.5f, manager.blueColors, BlueSwatchName, manager.setBlue, BlueSliderName,
+        var (blueRow, blueSlider, blueMarks) = Row(rows, BlueRowName, "YOUR TEAM", manager.blueColors, BlueSwatchName, manager.setBlue, BlueSliderName,
             PrefKeys.BlueColor.TryGet(prefs, out var blue) ? blue : PrefKeys.BlueColor.Seed ?? 0f);
         blueSlider.ValueChanged += _ => manager.BlueColorSlider();
-        var (orangeRow, orangeSlider, orangeMarks) = Row(panel, OrangeRowName, "OPPONENTS", -RowPitch * 0.5f, manager.orangeColors, OrangeSwatchName, manager.setOrange, OrangeSliderName,
+        var (orangeRow, orangeSlider, orangeMarks) = Row(rows, OrangeRowName, "OPPONENTS", manager.orangeColors, OrangeSwatchName, manager.setOrange, OrangeSliderName,
             PrefKeys.OrangeColor.TryGet(prefs, out var orange) ? orange : PrefKeys.OrangeColor.Seed ?? 0f);
         orangeSlider.ValueChanged += _ => manager.OrangeColorSlider();
         manager.blueSlider = blueSlider;
@@ -64,24 +69,29 @@ public static class TeamColoursPanel
         return panel;
     }
 
-    private static (GameObject Row, Slider Slider, Image[] Marks) Row(GameObject panel, string name, string caption, float y, Color[] palette,
+    /// <summary>A row: its caption, the swatches and the hue slider taking the rest.</summary>
+    private static (GameObject Row, Slider Slider, Image[] Marks) Row(ColumnLayout rows, string name, string caption, Color[] palette,
         Func<int, string> swatchName, Action<int> choose, string sliderName, float hue)
     {
-        var row = UiBuilder.CreateWidget(panel, name, new Vector2(0, y), new Vector2(720, RowPitch)).GameObject;
-        UiTheme.AddLabel(row, name + " Caption", caption, new Vector2(-262, 0), new Vector2(170, 40), 24, UiTheme.SoftInk).Alignment = TextAlignment.MiddleLeft;
+        var layout = UiBuilder.AddRow(rows.GameObject, name, Vector2.Zero, new Vector2(0, RowPitch), SwatchGap);
+        layout.Padding = new UiPadding(13, 20, 0, 0);
+        var row = layout.GameObject;
+        UiTheme.AddLabel(row, name + " Caption", caption, new Vector2(170, 40), 24, UiTheme.SoftInk).Alignment = TextAlignment.MiddleLeft;
         var marks = new Image[palette.Length];
         for (var i = 0; i < palette.Length; i++)
         {
-            var at = new Vector2(-140 + i * SwatchStep, 0);
             var index = i;
-            var swatch = UiTheme.AddButton(row, swatchName(i), string.Empty, at, new Vector2(SwatchSize, SwatchSize), palette[i], () => choose(index));
+            var swatch = UiTheme.AddButton(row, swatchName(i), string.Empty, new Vector2(SwatchSize, SwatchSize), palette[i], () => choose(index));
             swatch.GetComponent<Image>()!.Shape = SpriteShape.Circle;
             // The worn swatch carries a white dot.
-            var mark = UiTheme.AddShape(swatch.GameObject, swatchName(i) + " Worn", Vector2.Zero, new Vector2(16, 16), UiTheme.Ink, SpriteShape.Circle);
+            var mark = UiTheme.AddShape(swatch.GameObject, swatchName(i) + " Worn", new Vector2(16, 16), UiTheme.Ink, SpriteShape.Circle);
             mark.RaycastTarget = false;
             marks[i] = mark;
         }
-        var slider = UiBuilder.AddWidget<Slider>(row, sliderName, new Vector2(245, 0), new Vector2(190, 30));
+        // Room for the handle at the slider's low end, clear of the last swatch.
+        UiBuilder.CreateWidget(row, name + " Gap", new Vector2(HandleRoom, 0));
+        var slider = UiBuilder.AddWidget<Slider>(row, sliderName, new Vector2(0, 30));
+        slider.GameObject.AddComponent<LayoutElement>().Flexible = 1;
         slider.MinValue = 0f;
         slider.MaxValue = 360f;
         slider.WholeNumbers = true;

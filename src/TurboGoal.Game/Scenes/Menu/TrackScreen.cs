@@ -27,29 +27,43 @@ public static class TrackScreen
         var tracks = manager.menuTracks;
         var pictures = new GameObject?[tracks.Length];
         for (var i = 0; i < tracks.Length; i++) pictures[i] = Picture(panel, i, tracks[i].image ?? UiTheme.Blue);
-        MenuLook.Shape(panel, "Track Image Shade", new Vector2(0, -40), new Vector2(960, 120), UiTheme.Night.WithAlpha(0.45f), radius: 36);
-        var name = UiTheme.AddTitle(panel, "Track Name", string.Empty, new Vector2(0, -20), 58);
-        var length = UiTheme.AddLabel(panel, "Track Length", string.Empty, new Vector2(0, -75), new Vector2(900, 40), 28, UiTheme.Ink);
+        // The name and size on a shade across the picture's lower part.
+        var shade = MenuLook.Shape(panel, "Track Image Shade", new Vector2(0, -40), new Vector2(960, 120), UiTheme.Night.WithAlpha(0.45f), radius: 36);
+        var lines = UiBuilder.AddColumn(shade.GameObject, "Track Lines", Vector2.Zero, Vector2.Zero, 0);
+        lines.RectTransform.Stretch();
+        var name = UiTheme.AddTitle(lines.GameObject, "Track Name", string.Empty, 58, 900);
+        name.Fit = TextFit.Shrink;
+        var length = UiTheme.AddLabel(lines.GameObject, "Track Length", string.Empty, new Vector2(900, 40), 28, UiTheme.Ink);
         // The price sits on the picture's top edge, where it reads against any stadium colour.
         var priceChip = MenuLook.Shape(panel, "Track Price Chip", new Vector2(0, 262), new Vector2(300, 64), UiTheme.Night.WithAlpha(0.85f), radius: 32);
-        var price = UiTheme.AddLabel(priceChip.GameObject, PriceName, string.Empty, new Vector2(24, 0), new Vector2(240, 50), 34, MenuLook.Gold);
+        var chipRow = UiBuilder.AddRow(priceChip.GameObject, "Track Price Row", Vector2.Zero, Vector2.Zero, 6);
+        chipRow.RectTransform.Stretch();
+        var lockIcon = MenuLook.Icon(chipRow.GameObject, "Track Lock", IconNames.Lock, Vector2.Zero, 40, MenuLook.Gold).GameObject;
+        var price = UiTheme.AddLabel(chipRow.GameObject, PriceName, string.Empty, new Vector2(240, 50), 34, MenuLook.Gold);
         price.Bold = true;
-        var lockIcon = MenuLook.Icon(priceChip.GameObject, "Track Lock", IconNames.Lock, new Vector2(-110, 0), 40, MenuLook.Gold).GameObject;
+        price.Fit = TextFit.Shrink;
 
-        var previous = MenuLook.RoundButton(panel, PreviousName, "<", new Vector2(-600, 90), 120, UiTheme.Panel, manager.PreviousArrow);
-        var next = MenuLook.RoundButton(panel, NextName, ">", new Vector2(600, 90), 120, UiTheme.Panel, manager.NextArrow);
+        // The arrows either side of the picture.
+        var arrows = UiBuilder.AddRow(panel, "Track Arrows", new Vector2(0, 90), new Vector2(1320, 120), 0).GameObject;
+        var previous = MenuLook.RoundButton(arrows, PreviousName, "<", 120, UiTheme.Panel, manager.PreviousArrow);
+        UiTheme.AddFiller(arrows, "Track Picture Room");
+        var next = MenuLook.RoundButton(arrows, NextName, ">", 120, UiTheme.Panel, manager.NextArrow);
 
-        UiTheme.AddLabel(panel, "Track Difficulty Caption", "Computer drivers", new Vector2(-250, -190), new Vector2(400, 60), 34, UiTheme.Ink).Alignment = TextAlignment.MiddleRight;
-        MenuLook.RoundButton(panel, "Track Easier", "-", new Vector2(40, -190), 80, UiTheme.Muted, () => manager.AdjustAiDifficulty(-1));
-        var difficulty = UiTheme.AddLabel(panel, "Track Difficulty", string.Empty, new Vector2(200, -190), new Vector2(220, 60), 36, UiTheme.Orange);
+        var level = UiBuilder.AddRow(panel, "Track Difficulty Row", new Vector2(-25, -190), new Vector2(880, 80), 10).GameObject;
+        UiTheme.AddLabel(level, "Track Difficulty Caption", "Computer drivers", new Vector2(400, 60), 34, UiTheme.Ink).Alignment = TextAlignment.MiddleRight;
+        // The caption reads as a label for the stepper, a little apart from it.
+        UiBuilder.CreateWidget(level, "Track Difficulty Gap", new Vector2(30, 0));
+        MenuLook.RoundButton(level, "Track Easier", "-", 80, UiTheme.Muted, () => manager.AdjustAiDifficulty(-1));
+        var difficulty = UiTheme.AddLabel(level, "Track Difficulty", string.Empty, new Vector2(220, 60), 36, UiTheme.Orange);
         difficulty.Bold = true;
-        MenuLook.RoundButton(panel, "Track Harder", "+", new Vector2(360, -190), 80, UiTheme.Muted, () => manager.AdjustAiDifficulty(+1));
+        MenuLook.RoundButton(level, "Track Harder", "+", 80, UiTheme.Muted, () => manager.AdjustAiDifficulty(+1));
 
         // Only one of Select and Buy shows at a time: the focus starts on whichever it is.
-        var select = MenuLook.First(UiTheme.AddButton(panel, SelectName, "Select", new Vector2(0, -320), new Vector2(420, 110), UiTheme.Orange, () => { }));
-        var buy = MenuLook.First(UiTheme.AddButton(panel, BuyName, "Buy", new Vector2(0, -320), new Vector2(420, 110), UiTheme.Orange, manager.Buy));
+        var bar = MenuLook.BottomBar(panel, manager);
+        var slot = MenuLook.Slot(bar.Centre, "Track Action", new Vector2(420, 110));
+        var select = MenuLook.First(UiTheme.AddButton(slot, SelectName, "Select", new Vector2(420, 110), UiTheme.Orange, () => { }));
+        var buy = MenuLook.First(UiTheme.AddButton(slot, BuyName, "Buy", new Vector2(420, 110), UiTheme.Orange, manager.Buy));
         buy.GameObject.SetActive(false);
-        MenuLook.BackButton(panel, manager);
 
         var carousel = panel.AddComponent<StadiunSelect>(s =>
         {

@@ -17,31 +17,30 @@ public static class VehicleScreen
     public static GameObject Build(GameObject canvas, MenuManager manager)
     {
         var panel = MenuLook.Screen(canvas, "Garage Panel", null, dim: false);
-        var title = UiTheme.AddTitle(panel, "Garage Panel Title", "GARAGE", new Vector2(0, 350), 64);
-        title.Alignment = TextAlignment.MiddleCenter;
-        var card = GarageLook.Card(panel, "Vehicle Card", new Vector2(620, 520));
-        manager.vehicleName = UiTheme.AddTitle(card, "Vehicle Name", string.Empty, new Vector2(0, 200), 56);
-        manager.itemPrice = UiTheme.AddLabel(card, "Vehicle Price", string.Empty, new Vector2(30, 130), new Vector2(520, 50), 36, MenuLook.Gold);
-        manager.itemPrice.Bold = true;
-        manager.locked = MenuLook.Icon(card, "Vehicle Lock", IconNames.Lock, new Vector2(-200, 130), 48, MenuLook.Gold);
-        manager.speed = GarageLook.Bar(card, "Stat Speed", "Speed", new Vector2(-40, 50));
-        manager.accel = GarageLook.Bar(card, "Stat Acceleration", "Acceleration", new Vector2(-40, -20));
-        manager.handling = GarageLook.Bar(card, "Stat Handling", "Handling", new Vector2(-40, -90));
-        manager.braking = GarageLook.Bar(card, "Stat Braking", "Braking", new Vector2(-40, -160));
+        MenuLook.Title(panel, "Garage Panel Title", "GARAGE");
+        var column = GarageLook.CardColumn(GarageLook.Card(panel, "Vehicle Card", new Vector2(620, 520)), 26);
+        column.ChildAnchor = new Vector2(0.5f, 0.5f);
+        manager.vehicleName = UiTheme.AddTitle(column.GameObject, "Vehicle Name", string.Empty, 56, 0);
+        manager.vehicleName.Fit = TextFit.Shrink;
+        (manager.itemPrice, manager.locked) = GarageLook.PriceRow(column, "Vehicle Price", "Vehicle Lock");
+        manager.speed = GarageLook.Bar(column, "Stat Speed", "Speed");
+        manager.accel = GarageLook.Bar(column, "Stat Acceleration", "Acceleration");
+        manager.handling = GarageLook.Bar(column, "Stat Handling", "Handling");
+        manager.braking = GarageLook.Bar(column, "Stat Braking", "Braking");
 
-        MenuLook.RoundButton(panel, PreviousName, "<", new Vector2(-110, 20), 110, UiTheme.Panel, manager.PreviousArrow);
-        MenuLook.RoundButton(panel, NextName, ">", new Vector2(890, 20), 110, UiTheme.Panel, manager.NextArrow);
+        GarageLook.StandArrows(panel, PreviousName, NextName, manager.PreviousArrow, manager.NextArrow);
 
-        var select = MenuLook.First(UiTheme.AddButton(panel, SelectName, "Select", new Vector2(520, -330), new Vector2(300, 96), UiTheme.Orange, () =>
+        var bar = MenuLook.BottomBar(panel, manager);
+        var customize = UiTheme.AddButton(bar.Left.GameObject, "Vehicle Customize", "Paint", new Vector2(260, 90), UiTheme.Blue, manager.Customize);
+        UiTheme.AddButton(bar.Left.GameObject, "Vehicle Wheels", "Wheels & Props", new Vector2(320, 90), UiTheme.Blue, manager.WheelCustomization);
+        // Only one of Select and Buy shows at a time: the focus starts on whichever it is.
+        var slot = MenuLook.Slot(bar.Stand, "Vehicle Action", new Vector2(300, 96));
+        var select = MenuLook.First(UiTheme.AddButton(slot, SelectName, "Select", new Vector2(300, 96), UiTheme.Orange, () =>
         {
             manager.ChooseVehicle();
             manager.Back();
         }));
-        // Only one of Select and Buy shows at a time: the focus starts on whichever it is.
-        var buy = MenuLook.First(UiTheme.AddButton(panel, BuyName, "Buy", new Vector2(520, -330), new Vector2(300, 96), UiTheme.Orange, manager.Buy));
-        var customize = UiTheme.AddButton(panel, "Vehicle Customize", "Paint", new Vector2(-330, -330), new Vector2(260, 90), UiTheme.Blue, manager.Customize);
-        UiTheme.AddButton(panel, "Vehicle Wheels", "Wheels & Props", new Vector2(-20, -330), new Vector2(320, 90), UiTheme.Blue, manager.WheelCustomization);
-        MenuLook.BackButton(panel, manager);
+        var buy = MenuLook.First(UiTheme.AddButton(slot, BuyName, "Buy", new Vector2(300, 96), UiTheme.Orange, manager.Buy));
         manager.selectVehicleButton = select.GameObject;
         manager.buyVehicleButton = buy.GameObject;
         manager.customizeButton = customize.GameObject;

@@ -3,7 +3,6 @@ using System.Numerics;
 using TurboGoal.Game.Content;
 using TurboGoal.Game.Garage;
 using TurboGoal.Game.Menu;
-using TurboGoal.Game.Progression;
 using TurboGoal.Game.Scenes.Cars;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Ui;
@@ -13,6 +12,8 @@ namespace TurboGoal.Game.Scenes.Menu;
 /// <summary>
 /// Wheels and roof props for the car on the stand. A tile fits its wheel or prop: an owned one is kept
 /// at once, a locked one is tried on with its price and Buy, or, for a pass prop, the level that grants it.
+/// The card on the left holds the wheel grid over the prop grid; the prop's Buy sits by Back, the
+/// wheel's under the car.
 /// </summary>
 public static class WheelsScreen
 {
@@ -21,7 +22,10 @@ public static class WheelsScreen
     public const string PropBuyName = "Prop Buy";
     public const string PropHintName = "Prop Pass Hint";
 
-    private static readonly Color PassColour = new(0.6f, 0.75f, 1f);
+    private static readonly Vector2 WheelTile = new(180, 62);
+    private static readonly Vector2 WheelGap = new(20, 12);
+    private static readonly Vector2 PropTile = new(108, 52);
+    private static readonly Vector2 PropGap = new(6, 18);
 
     public static string WheelName(int i) => "Wheel Tile " + i.ToString(CultureInfo.InvariantCulture);
     public static string PropName(int i) => "Prop Tile " + i.ToString(CultureInfo.InvariantCulture);
@@ -29,119 +33,94 @@ public static class WheelsScreen
     public static GameObject Build(GameObject canvas, MenuManager manager, IReadOnlyList<CarDress> cars)
     {
         var panel = MenuLook.Screen(canvas, "Wheels Panel", null, dim: false);
-        UiTheme.AddTitle(panel, "Wheels Panel Title", "WHEELS & PROPS", new Vector2(0, 350), 64).Alignment = TextAlignment.MiddleCenter;
-        var card = GarageLook.Card(panel, "Wheels Card", new Vector2(820, 560), 40f);
+        MenuLook.Title(panel, "Wheels Panel Title", "WHEELS & PROPS");
+        var column = GarageLook.CardColumn(GarageLook.Card(panel, "Wheels Card", new Vector2(820, 560), 40f), 15);
+        var bar = MenuLook.BottomBar(panel, manager);
         CarDress? Shown() => manager.vehicleIndex >= 0 && manager.vehicleIndex < cars.Count ? cars[manager.vehicleIndex] : null;
 
-        var wheelTiles = new Button[WheelCatalogue.All.Count];
-        var propTiles = new Button[PropCatalogue.All.Count];
-        var lockImage = MenuLook.Icon(panel, "Wheel Lock", IconNames.Lock, new Vector2(330, -250), 48, MenuLook.Gold).GameObject;
-        var buy = UiTheme.AddButton(panel, BuyName, "0", new Vector2(520, -330), new Vector2(300, 96), UiTheme.Orange, () => { });
-        var spawner = panel.AddComponent<WheelSpawner>(s =>
-        {
-            s.wheelsblueprints = [.. WheelCatalogue.All.Select((w, i) => new WheelsBluePrints { name = w.Name, index = i, price = w.Price, isUnlocked = w.Price == 0 })];
-            s.wheels = cars.Count > 0 ? cars[0].WheelModels : [];
-            s.shownCar = Shown;
-            s.allCars = cars;
-            s.buyButton = buy;
-            s.lockImage = lockImage;
-        });
-        // The header's balance follows a purchase at once, and the focus goes back to the bought tile.
-        buy.Clicked += () =>
-        {
-            spawner.Unlock();
-            manager.UpdateUI();
-            FocusTile(canvas, wheelTiles, spawner.currentIndex);
-        };
-
-        UiTheme.AddLabel(card, "Wheels Caption", "WHEELS", new Vector2(-290, 268), new Vector2(200, 36), 26, UiTheme.SoftInk).Alignment = TextAlignment.MiddleLeft;
-        var wheelPrices = new Text[WheelCatalogue.All.Count];
-        for (var i = 0; i < WheelCatalogue.All.Count; i++)
-        {
-            var index = i;
-            var w = WheelCatalogue.All[i];
-            var at = new Vector2(-300 + i % 4 * 200, 200 - i / 4 * 74);
-            var (tile, price) = GarageLook.StackedTile(card, WheelName(i), w.Name["Wheel ".Length..], at, new Vector2(180, 62), UiTheme.Muted, () => spawner.Wheel1(index));
-            if (i == 0) MenuLook.First(tile);
-            wheelPrices[i] = price;
-            wheelTiles[i] = tile;
-        }
-
-        UiTheme.AddLabel(card, "Props Caption", "PROPS", new Vector2(-290, -85), new Vector2(200, 36), 26, UiTheme.SoftInk).Alignment = TextAlignment.MiddleLeft;
-        var props = panel.AddComponent<PropsCustomization>(p =>
-        {
-            p.props = cars.Count > 0 ? cars[0].PropModels : [];
-            p.shownCar = Shown;
-            p.allCars = cars;
-        });
-        // Under the prop tiles, so Down from them reaches it.
-        var propBuy = UiTheme.AddButton(panel, PropBuyName, "Buy", new Vector2(-340, -330), new Vector2(300, 96), UiTheme.Orange, () =>
-        {
-            props.Buy();
-            manager.UpdateUI();
-            FocusTile(canvas, propTiles, props.currentIndex);
-        });
-        var passHint = UiTheme.AddLabel(panel, PropHintName, string.Empty, new Vector2(-300, -330), new Vector2(420, 60), 28, MenuLook.Gold);
-        passHint.Bold = true;
-        propBuy.GameObject.SetActive(false);
-        var propPrices = new Text[PropCatalogue.All.Count];
-        var propLocks = new GameObject[PropCatalogue.All.Count];
-        for (var i = 0; i < PropCatalogue.All.Count; i++)
-        {
-            var index = i;
-            var at = new Vector2(-342 + i % 7 * 114, -140 - i / 7 * 70);
-            var (tile, price) = GarageLook.StackedTile(card, PropName(i), PropCatalogue.All[i].Name["Prop ".Length..], at, new Vector2(108, 52), UiTheme.Muted, () => props.Prop1(index));
-            tile.GetComponentInChildren<Text>()!.FontSize = 16;
-            price.FontSize = 16;
-            propTiles[i] = tile;
-            propPrices[i] = price;
-            propLocks[i] = MenuLook.Icon(card, PropName(i) + " Lock", IconNames.Lock, at + new Vector2(-42, -13), 14, MenuLook.Gold).GameObject;
-        }
-
-        void Refresh()
-        {
-            for (var i = 0; i < wheelTiles.Length; i++)
-            {
-                var owned = spawner.Unlocked(i);
-                wheelPrices[i].Value = owned ? (i == spawner.startIndex ? "Fitted" : "Owned") : WheelCatalogue.All[i].Price.ToString("N0", CultureInfo.InvariantCulture);
-                wheelTiles[i].GetComponent<Image>()!.Color = i == spawner.currentIndex ? UiTheme.Blue : UiTheme.Muted;
-            }
-            for (var i = 0; i < propTiles.Length; i++)
-            {
-                var owned = props.Owned(i);
-                propPrices[i].Value = PropPrice(i, owned, i == props.startindex);
-                propPrices[i].Color = owned || !PropCatalogue.FromPass(i) ? MenuLook.Gold : PassColour;
-                propLocks[i].SetActive(!owned);
-                propTiles[i].GetComponent<Image>()!.Color = i == props.currentIndex ? UiTheme.Blue : UiTheme.Muted;
-            }
-            var tried = props.TriedOn;
-            var sold = tried >= 0 && PropCatalogue.ForSale(tried);
-            propBuy.GameObject.SetActive(sold);
-            if (sold)
-            {
-                propBuy.Interactable = PlayerData.currency >= PropCatalogue.Price(tried);
-                propBuy.GetComponentInChildren<Text>()!.Value = "Buy prop  " + PropCatalogue.Price(tried).ToString("N0", CultureInfo.InvariantCulture);
-            }
-            passHint.Value = tried >= 0 && !sold ? "Win it on pass level " + PropCatalogue.PassLevel(tried).ToString(CultureInfo.InvariantCulture) : string.Empty;
-        }
-        spawner.changed = Refresh;
-        props.changed = Refresh;
-        manager.wheelsLeft = () => { spawner.BackButton(); props.BackButton(); };
-        MenuLook.BackButton(panel, manager);
+        var view = panel.AddComponent<WheelsPanel>(v => v.bought = manager.UpdateUI);
+        view.wheels = WheelPicker(panel, bar, cars, Shown, view);
+        view.props = PropPicker(panel, cars, Shown, view);
+        (view.wheelTiles, view.wheelPrices) = WheelGrid(column, view.wheels);
+        (view.propTiles, view.propPrices, view.propLocks) = PropGrid(column, view.props);
+        (view.propBuy, view.passHint) = PropActions(bar, view);
+        manager.wheelsLeft = view.Leave;
         return panel;
     }
 
-    /// <summary>The Buy button goes once its item is bought: the focus moves to the item's tile rather than the screen's first.</summary>
-    private static void FocusTile(GameObject canvas, Button[] tiles, int index)
+    /// <summary>The wheel picker, with its Buy under the car and the lock that shows while a locked wheel is tried on.</summary>
+    private static WheelSpawner WheelPicker(GameObject panel, ScreenBar bar, IReadOnlyList<CarDress> cars, Func<CarDress?> shown, WheelsPanel view)
     {
-        if (index >= 0 && index < tiles.Length && tiles[index] is { } tile) canvas.GetComponent<FocusNavigator>()?.FocusOn(tile);
+        var buy = UiTheme.AddButton(bar.Stand.GameObject, BuyName, "0", new Vector2(300, 96), UiTheme.Orange, view.BuyWheel);
+        // Off the row, up and to the left of Buy: it marks the wheel on the car as not yet the player's.
+        var lockImage = MenuLook.Icon(bar.Stand.GameObject, "Wheel Lock", IconNames.Lock, new Vector2(-190, 80), 48, MenuLook.Gold).GameObject;
+        lockImage.AddComponent<LayoutElement>().IgnoreLayout = true;
+        return panel.AddComponent<WheelSpawner>(s =>
+        {
+            s.wheelsblueprints = [.. WheelCatalogue.All.Select((w, i) => new WheelsBluePrints { name = w.Name, index = i, price = w.Price, isUnlocked = w.Price == 0 })];
+            s.wheels = cars.Count > 0 ? cars[0].WheelModels : [];
+            s.shownCar = shown;
+            s.allCars = cars;
+            s.buyButton = buy;
+            s.lockImage = lockImage;
+            s.changed = view.Refresh;
+        });
     }
 
-    /// <summary>A prop tile's line: fitted, owned, its price, or the pass level that grants it.</summary>
-    private static string PropPrice(int i, bool owned, bool fitted)
+    private static PropsCustomization PropPicker(GameObject panel, IReadOnlyList<CarDress> cars, Func<CarDress?> shown, WheelsPanel view) =>
+        panel.AddComponent<PropsCustomization>(p =>
+        {
+            p.props = cars.Count > 0 ? cars[0].PropModels : [];
+            p.shownCar = shown;
+            p.allCars = cars;
+            p.changed = view.Refresh;
+        });
+
+    private static (Button[] Tiles, Text[] Prices) WheelGrid(ColumnLayout column, WheelSpawner picker)
     {
-        if (fitted && owned) return "Fitted";
-        if (owned) return PropCatalogue.Price(i) == 0 && !PropCatalogue.FromPass(i) ? "Free" : "Owned";
-        return PropCatalogue.FromPass(i) ? "Pass lv " + PropCatalogue.PassLevel(i).ToString(CultureInfo.InvariantCulture) : PropCatalogue.Price(i).ToString("N0", CultureInfo.InvariantCulture);
+        GarageLook.Caption(column, "Wheels Caption", "WHEELS");
+        var grid = GarageLook.Grid(column, "Wheels Grid", WheelCatalogue.All.Count, 4, WheelTile, WheelGap);
+        var tiles = new Button[WheelCatalogue.All.Count];
+        var prices = new Text[tiles.Length];
+        for (var i = 0; i < tiles.Length; i++)
+        {
+            var index = i;
+            (tiles[i], prices[i]) = GarageLook.StackedTile(grid, WheelName(i), WheelCatalogue.All[i].Name["Wheel ".Length..], UiTheme.Muted, () => picker.Wheel1(index));
+        }
+        MenuLook.First(tiles[0]);
+        return (tiles, prices);
+    }
+
+    private static (Button[] Tiles, Text[] Prices, GameObject[] Locks) PropGrid(ColumnLayout column, PropsCustomization picker)
+    {
+        GarageLook.Caption(column, "Props Caption", "PROPS");
+        var grid = GarageLook.Grid(column, "Props Grid", PropCatalogue.All.Count, 7, PropTile, PropGap);
+        var tiles = new Button[PropCatalogue.All.Count];
+        var prices = new Text[tiles.Length];
+        var locks = new GameObject[tiles.Length];
+        for (var i = 0; i < tiles.Length; i++)
+        {
+            var index = i;
+            var (tile, price) = GarageLook.StackedTile(grid, PropName(i), PropCatalogue.All[i].Name["Prop ".Length..], UiTheme.Muted, () => picker.Prop1(index));
+            tile.GetComponentInChildren<Text>()!.FontSize = 16;
+            price.FontSize = 16;
+            tiles[i] = tile;
+            prices[i] = price;
+            // At the left end of the tile's lower line, before the price.
+            var cell = tile.Transform.Parent!.GameObject;
+            locks[i] = MenuLook.Icon(cell, PropName(i) + " Lock", IconNames.Lock, new Vector2(-PropTile.X * 0.5f + 12, -PropTile.Y * 0.25f), 14, MenuLook.Gold).GameObject;
+        }
+        return (tiles, prices, locks);
+    }
+
+    /// <summary>After Back, under the prop tiles, so Down from them reaches it: Buy for a prop sold for coins, or the pass level that grants it.</summary>
+    private static (Button Buy, Text Hint) PropActions(ScreenBar bar, WheelsPanel view)
+    {
+        var slot = MenuLook.Slot(bar.Left, "Prop Action", new Vector2(420, 96));
+        var buy = UiTheme.AddButton(slot, PropBuyName, "Buy", new Vector2(300, 96), UiTheme.Orange, view.BuyProp);
+        buy.GameObject.SetActive(false);
+        var hint = UiTheme.AddLabel(slot, PropHintName, string.Empty, new Vector2(420, 60), 28, MenuLook.Gold);
+        hint.Bold = true;
+        return (buy, hint);
     }
 }

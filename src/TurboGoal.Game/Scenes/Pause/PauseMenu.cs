@@ -78,8 +78,11 @@ public static class PauseMenu
         var panel = UiTheme.AddPanel(canvas, MainPanelName, Vector2.Zero, new Vector2(640, 720));
         var body = panel.Transform.GetChild(0).GameObject;
         var focus = SettingsScreen.AddFocus(panel, body);
-        UiTheme.AddTitle(body, "Pause Title", "Paused", new Vector2(0, 270), 64);
-        var y = 130f;
+        // The title and the buttons from the top, the hint at the foot.
+        var column = UiTheme.AddPanelColumn(body, 28, stretch: false);
+        column.ChildAnchor = new Vector2(0.5f, 1f);
+        column.Padding = new UiPadding(40, 40, 45, 20);
+        UiTheme.AddTitle(column.GameObject, "Pause Title", "Paused", 64);
         foreach (var (name, color, action) in new (string, Color, Action)[]
         {
             ("Resume", UiTheme.Orange, pause.Resume),
@@ -87,11 +90,9 @@ public static class PauseMenu
             ("Controls", UiTheme.Muted, pause.OpenControls),
             ("Main Menu", UiTheme.Muted, pause.MainMenu),
         })
-        {
-            focus.Add(UiTheme.AddButton(body, "Pause " + name, name, new Vector2(0, y), new Vector2(440, 96), color, action));
-            y -= 124f;
-        }
-        UiTheme.AddLabel(body, "Pause Hint", "Esc / Start: resume", new Vector2(0, -320), new Vector2(560, 40), 26);
+            focus.Add(UiTheme.AddButton(column.GameObject, "Pause " + name, name, new Vector2(440, 96), color, action));
+        UiTheme.AddFiller(column.GameObject, "Pause Gap");
+        UiTheme.AddLabel(column.GameObject, "Pause Hint", "Esc / Start: resume", new Vector2(560, 40), 26);
         return panel;
     }
 
@@ -100,11 +101,13 @@ public static class PauseMenu
         var panel = UiTheme.AddPanel(canvas, ConfirmPanelName, Vector2.Zero, new Vector2(900, 440));
         var body = panel.Transform.GetChild(0).GameObject;
         var focus = SettingsScreen.AddFocus(panel, body);
-        UiTheme.AddTitle(body, "Leave Title", "Leave the match?", new Vector2(0, 130), 54);
-        UiTheme.AddLabel(body, "Leave Text", "The match ends here and counts for nothing.", new Vector2(0, 30), new Vector2(820, 50), 32);
+        var column = UiTheme.AddPanelColumn(body, 52);
+        UiTheme.AddTitle(column.GameObject, "Leave Title", "Leave the match?", 54);
+        UiTheme.AddLabel(column.GameObject, "Leave Text", "The match ends here and counts for nothing.", new Vector2(0, 50), 32);
+        var buttons = UiTheme.AddButtonRow(column, "Leave Buttons", 96, 60);
         // Stay comes first, so a stray Enter keeps the match.
-        focus.Add(UiTheme.AddButton(body, "Leave Stay", "Keep playing", new Vector2(-200, -110), new Vector2(340, 96), UiTheme.Orange, () => pause.Pause()));
-        focus.Add(UiTheme.AddButton(body, "Leave Confirm", "Leave", new Vector2(200, -110), new Vector2(340, 96), UiTheme.Muted, pause.LeaveToMenu));
+        focus.Add(UiTheme.AddButton(buttons, "Leave Stay", "Keep playing", new Vector2(340, 96), UiTheme.Orange, () => pause.Pause()));
+        focus.Add(UiTheme.AddButton(buttons, "Leave Confirm", "Leave", new Vector2(340, 96), UiTheme.Muted, pause.LeaveToMenu));
         return panel;
     }
 }

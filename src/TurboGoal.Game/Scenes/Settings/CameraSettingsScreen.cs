@@ -28,18 +28,21 @@ public static class CameraSettingsScreen
         focus.Shown += settings.Refresh;
         void Close() => panel.SetActive(false);
         focus.Back = Close;
-        UiTheme.AddTitle(body, "Camera Settings Title", "Camera", new Vector2(0, 440), 56);
+        // The rows under the title with the hint after them; Back at the foot.
+        var column = UiTheme.AddPanelColumn(body, 32, 80);
+        column.ChildAnchor = new Vector2(0.5f, 1f);
+        column.Padding = column.Padding with { Top = 26, Bottom = 39 };
+        var rows = column.GameObject;
+        UiTheme.AddTitle(rows, "Camera Settings Title", "Camera", 56);
+        settings.ballCameraText = SettingsScreen.SwitchRow(rows, focus, "Start Camera", "Play starts on the", settings.ToggleBallCamera).Text;
+        settings.framingText = SettingsScreen.SwitchRow(rows, focus, "Ball Framing", "Chase camera keeps the ball in view", settings.ToggleFraming).Text;
+        settings.distanceText = SettingsScreen.ArrowRow(rows, focus, "Camera Distance", "Distance behind the car", () => settings.ChangeDistance(-1), () => settings.ChangeDistance(1));
+        settings.heightText = SettingsScreen.ArrowRow(rows, focus, "Camera Height", "Height above the car", () => settings.ChangeHeight(-1), () => settings.ChangeHeight(1));
+        settings.fieldOfViewText = SettingsScreen.ArrowRow(rows, focus, "Field Of View", "Field of view", () => settings.ChangeFieldOfView(-1), () => settings.ChangeFieldOfView(1));
+        UiTheme.AddLabel(rows, "Camera Settings Hint", "C switches between the chase and the ball camera in play", new Vector2(0, 44), 28);
+        UiTheme.AddFiller(rows, "Camera Settings Gap");
 
-        var y = 330f;
-        float Next() { var row = y; y -= 90f; return row; }
-        settings.ballCameraText = SettingsScreen.SwitchRow(body, focus, "Start Camera", "Play starts on the", Next(), settings.ToggleBallCamera).Text;
-        settings.framingText = SettingsScreen.SwitchRow(body, focus, "Ball Framing", "Chase camera keeps the ball in view", Next(), settings.ToggleFraming).Text;
-        settings.distanceText = SettingsScreen.ArrowRow(body, focus, "Camera Distance", "Distance behind the car", Next(), () => settings.ChangeDistance(-1), () => settings.ChangeDistance(1));
-        settings.heightText = SettingsScreen.ArrowRow(body, focus, "Camera Height", "Height above the car", Next(), () => settings.ChangeHeight(-1), () => settings.ChangeHeight(1));
-        settings.fieldOfViewText = SettingsScreen.ArrowRow(body, focus, "Field Of View", "Field of view", Next(), () => settings.ChangeFieldOfView(-1), () => settings.ChangeFieldOfView(1));
-        UiTheme.AddLabel(body, "Camera Settings Hint", "C switches between the chase and the ball camera in play", new Vector2(0, -150), new Vector2(1000, 44), 28);
-
-        var back = UiTheme.AddButton(body, BackName, "Back", new Vector2(0, -420), new Vector2(340, 92), UiTheme.Orange, Close);
+        var back = UiTheme.AddButton(UiTheme.AddButtonRow(column, "Camera Settings Back Row", 92, 0), BackName, "Back", new Vector2(340, 92), UiTheme.Orange, Close);
         focus.Add(back);
         panel.SetActive(false);
         return new Parts(panel, settings, focus);

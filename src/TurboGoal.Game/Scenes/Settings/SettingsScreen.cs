@@ -19,10 +19,13 @@ public static class SettingsScreen
     /// <summary>Seconds after a screen appears in which Enter and A do nothing, so the press that opened it cannot also press in it.</summary>
     public const float SubmitGuardSeconds = 0.2f;
 
+    private const float PanelWidth = 1200f;
     private const float RowWidth = 1040f;
     private const float RowHeight = 58f;
-    private const float RowStep = 66f;
-    private const float ValueX = 250f;
+    private const float PanelHeight = 1010f;
+    private const float RowGap = 8f;
+    /// <summary>The arrows and the value between them, or the switch alone, centred in this much at the row's right end.</summary>
+    private const float ValueWidth = 510f;
 
     /// <summary>
     /// Builds the (hidden) screen on <paramref name="parent"/>, a canvas or a widget filling it, and the
@@ -40,33 +43,35 @@ public static class SettingsScreen
         settings.soundControl = sound;
         settings.onBack = onBack;
 
-        var panel = UiTheme.AddPanel(parent, PanelName, Vector2.Zero, new Vector2(1200, 1010));
+        var panel = UiTheme.AddPanel(parent, PanelName, Vector2.Zero, new Vector2(PanelWidth, PanelHeight));
         var body = panel.Transform.GetChild(0).GameObject;
         var focus = AddFocus(panel, body);
         focus.Shown += settings.Refresh;
         if (handleBackKey) focus.Back = settings.Back;
-        UiTheme.AddTitle(body, "Settings Title", "Settings", new Vector2(0, 440), 56);
-
-        var y = 372f;
-        float Next() { var row = y; y -= RowStep; return row; }
-        settings.graphicsText = ArrowRow(body, focus, "Quality", "Graphics quality", Next(), settings.decreaseGraphicQuality, settings.increaseGraphicQuality);
-        settings.masterVolumeText = ArrowRow(body, focus, "Master Volume", "Master volume", Next(), () => settings.ChangeMasterVolume(-1), () => settings.ChangeMasterVolume(1));
-        (sound.musicText, sound.musicImage) = SwitchRow(body, focus, "Music", "Music", Next(), sound.ToggleMusic);
-        (sound.SFXText, sound.SFXImage) = SwitchRow(body, focus, "Effects", "Sound effects", Next(), sound.ToggleSFX);
-        settings.controllerText = ArrowRow(body, focus, "Control Type", "On-screen control type", Next(), settings.previousController, settings.nextController);
-        settings.touchControlsText = ArrowRow(body, focus, "Touch Controls", "Touch controls", Next(), () => settings.ChangeTouchControls(-1), () => settings.ChangeTouchControls(1));
-        settings.displayModeText = ArrowRow(body, focus, "Display Mode", "Display mode", Next(), () => settings.ChangeDisplayMode(-1), () => settings.ChangeDisplayMode(1));
-        settings.resolutionText = ArrowRow(body, focus, "Resolution", "Full-screen size", Next(), () => settings.ChangeResolution(-1), () => settings.ChangeResolution(1));
-        settings.maxFrameRateText = ArrowRow(body, focus, "Max Frame Rate", "Max frame rate", Next(), () => settings.ChangeMaxFrameRate(-1), () => settings.ChangeMaxFrameRate(1));
-        settings.fpsText = SwitchRow(body, focus, "Frame Rate", "Frame-rate read-out", Next(), settings.ToggleFps).Text;
-        settings.privacyText = SwitchRow(body, focus, "Privacy", "Personalised ads", Next(), settings.TogglePrivacy).Text;
+        // The rows from the top under the title, Back at the foot.
+        var column = UiTheme.AddPanelColumn(body, RowGap, (PanelWidth - RowWidth) * 0.5f);
+        column.ChildAnchor = new Vector2(0.5f, 1f);
+        column.Padding = column.Padding with { Top = 20, Bottom = 20 };
+        var rows = column.GameObject;
+        UiTheme.AddTitle(rows, "Settings Title", "Settings", 56);
+        settings.graphicsText = ArrowRow(rows, focus, "Quality", "Graphics quality", settings.decreaseGraphicQuality, settings.increaseGraphicQuality);
+        settings.masterVolumeText = ArrowRow(rows, focus, "Master Volume", "Master volume", () => settings.ChangeMasterVolume(-1), () => settings.ChangeMasterVolume(1));
+        (sound.musicText, sound.musicImage) = SwitchRow(rows, focus, "Music", "Music", sound.ToggleMusic);
+        (sound.SFXText, sound.SFXImage) = SwitchRow(rows, focus, "Effects", "Sound effects", sound.ToggleSFX);
+        settings.controllerText = ArrowRow(rows, focus, "Control Type", "On-screen control type", settings.previousController, settings.nextController);
+        settings.touchControlsText = ArrowRow(rows, focus, "Touch Controls", "Touch controls", () => settings.ChangeTouchControls(-1), () => settings.ChangeTouchControls(1));
+        settings.displayModeText = ArrowRow(rows, focus, "Display Mode", "Display mode", () => settings.ChangeDisplayMode(-1), () => settings.ChangeDisplayMode(1));
+        settings.resolutionText = ArrowRow(rows, focus, "Resolution", "Full-screen size", () => settings.ChangeResolution(-1), () => settings.ChangeResolution(1));
+        settings.maxFrameRateText = ArrowRow(rows, focus, "Max Frame Rate", "Max frame rate", () => settings.ChangeMaxFrameRate(-1), () => settings.ChangeMaxFrameRate(1));
+        settings.fpsText = SwitchRow(rows, focus, "Frame Rate", "Frame-rate read-out", settings.ToggleFps).Text;
+        settings.privacyText = SwitchRow(rows, focus, "Privacy", "Personalised ads", settings.TogglePrivacy).Text;
         // The camera's choices have a page of their own, over this one.
-        var panelSize = new Vector2(1200, 1010);
-        var camera = CameraSettingsScreen.Build(panel, panelSize);
+        var camera = CameraSettingsScreen.Build(panel, new Vector2(PanelWidth, PanelHeight));
         focus.YieldTo = [camera.Panel];
-        SwitchRow(body, focus, "Camera", "Camera", Next(), () => camera.Panel.SetActive(true)).Text.Value = "Change  >";
+        SwitchRow(rows, focus, "Camera", "Camera", () => camera.Panel.SetActive(true)).Text.Value = "Change  >";
+        UiTheme.AddFiller(rows, "Settings Gap");
 
-        var back = UiTheme.AddButton(body, BackName, "Back", new Vector2(0, -420), new Vector2(340, 92), UiTheme.Orange, settings.Back);
+        var back = UiTheme.AddButton(UiTheme.AddButtonRow(column, "Settings Back Row", 92, 0), BackName, "Back", new Vector2(340, 92), UiTheme.Orange, settings.Back);
         focus.Add(back);
         panel.SetActive(false);
         return new SettingsScreenParts { Panel = panel, Settings = settings, Sound = sound, Focus = focus };
@@ -91,20 +96,20 @@ public static class SettingsScreen
         });
     }
 
-    internal static Text ArrowRow(GameObject body, FocusNavigator focus, string name, string caption, float y, Action left, Action right)
+    internal static Text ArrowRow(GameObject rows, FocusNavigator focus, string name, string caption, Action left, Action right)
     {
-        var row = Row(body, name, caption, y);
-        var value = UiTheme.AddButton(row.GameObject, "Settings " + name, "", new Vector2(ValueX, 0), new Vector2(330, 50), UiTheme.Muted, right);
-        Arrow(UiTheme.AddButton(row.GameObject, "Settings " + name + " Left", "<", new Vector2(ValueX - 220, 0), new Vector2(70, 50), UiTheme.Blue, left));
-        Arrow(UiTheme.AddButton(row.GameObject, "Settings " + name + " Right", ">", new Vector2(ValueX + 220, 0), new Vector2(70, 50), UiTheme.Blue, right));
+        var (row, values) = Row(rows, name, caption);
+        Arrow(UiTheme.AddButton(values, "Settings " + name + " Left", "<", new Vector2(70, 50), UiTheme.Blue, left));
+        var value = UiTheme.AddButton(values, "Settings " + name, "", new Vector2(330, 50), UiTheme.Muted, right);
+        Arrow(UiTheme.AddButton(values, "Settings " + name + " Right", ">", new Vector2(70, 50), UiTheme.Blue, right));
         focus.Add(value, row, left, right);
         return Caption(value);
     }
 
-    internal static (Text Text, Image Image) SwitchRow(GameObject body, FocusNavigator focus, string name, string caption, float y, Action flip)
+    internal static (Text Text, Image Image) SwitchRow(GameObject rows, FocusNavigator focus, string name, string caption, Action flip)
     {
-        var row = Row(body, name, caption, y);
-        var value = UiTheme.AddButton(row.GameObject, "Settings " + name, "", new Vector2(ValueX, 0), new Vector2(330, 50), UiTheme.Muted, flip);
+        var (row, values) = Row(rows, name, caption);
+        var value = UiTheme.AddButton(values, "Settings " + name, "", new Vector2(330, 50), UiTheme.Muted, flip);
         focus.Add(value, row);
         return (Caption(value), value.GetComponent<Image>()!);
     }
@@ -118,14 +123,21 @@ public static class SettingsScreen
 
     private static void Arrow(Button arrow) => arrow.GetComponentInChildren<Text>()!.FontSize = 36;
 
-    private static RectTransform Row(GameObject body, string name, string caption, float y)
+    /// <summary>A row: its caption on the left, and on the right the place its value goes, centred.</summary>
+    private static (RectTransform Row, GameObject Values) Row(GameObject rows, string name, string caption)
     {
-        var row = UiBuilder.AddWidget<Image>(body, "Settings Row " + name, new Vector2(0, y), new Vector2(RowWidth, RowHeight));
+        var row = UiBuilder.AddWidget<Image>(rows, "Settings Row " + name, new Vector2(RowWidth, RowHeight));
         row.Shape = SpriteShape.Rounded;
         row.CornerRadius = RowHeight * 0.5f;
         row.Color = UiTheme.Night.WithAlpha(0.9f);
-        var label = UiTheme.AddLabel(row.GameObject, "Settings Label " + name, caption, new Vector2(-250, 0), new Vector2(480, RowHeight), 32, UiTheme.Ink);
+        var layout = row.GameObject.AddComponent<RowLayout>();
+        layout.Padding = new UiPadding(30, 15, 0, 0);
+        layout.Spacing = 20;
+        var label = UiTheme.AddLabel(row.GameObject, "Settings Label " + name, caption, new Vector2(0, RowHeight), 32, UiTheme.Ink);
         label.Alignment = TextAlignment.MiddleLeft;
-        return row.RectTransform!;
+        label.Fit = TextFit.Shrink;
+        label.GameObject.AddComponent<LayoutElement>().Flexible = 1;
+        var values = UiBuilder.AddRow(row.GameObject, "Settings Values " + name, Vector2.Zero, new Vector2(ValueWidth, RowHeight), 20).GameObject;
+        return (row.RectTransform!, values);
     }
 }
