@@ -18,8 +18,8 @@ public static class CustomizeScreen
 
     private static readonly Vector2 ColourCell = new(100, 64 + GarageLook.LineDrop);
     private static readonly Vector2 ColourGap = new(40, 16);
-    private static readonly Vector2 RimCell = new(150, 56 + GarageLook.LineDrop);
-    private static readonly Vector2 RimGap = new(50, 14);
+    private static readonly Vector2 RimCell = new(140, 56 + GarageLook.LineDrop);
+    private static readonly Vector2 RimGap = new(40, 14);
 
     public static GameObject Build(GameObject canvas, MenuManager manager)
     {

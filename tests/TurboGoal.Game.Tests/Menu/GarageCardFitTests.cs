@@ -1,0 +1,27 @@
+using TurboGoal.Platform.Ui;
+
+namespace TurboGoal.Game.Tests.Menu;
+
+/// <summary>The garage cards keep their tiles clear of their edges.</summary>
+public sealed class GarageCardFitTests
+{
+    [Fact]
+    public void Every_paint_and_rim_tile_sits_inside_the_customise_card_with_room_to_spare()
+    {
+        using var menu = new MenuFixture(MenuFixture.Returning);
+        menu.Manager.VehicleSelect();
+        menu.Manager.Customize();
+        menu.Ui.Step(2);
+        var card = menu.Ui.Get<RectTransform>("Customize Card").ReferenceRect;
+        var tiles = menu.Ui.Find("Customize Card").GetComponentsInChildren<Button>()
+            .Where(b => b.Name.StartsWith("Rim ", StringComparison.Ordinal) || b.Name.StartsWith("Body Color ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(18, tiles.Count);
+        // As far as the focus ring reaches, so the ring too stays on the card.
+        const float room = Game.Scenes.Menu.GarageLook.RingReach;
+        foreach (var tile in tiles)
+        {
+            var r = tile.RectTransform!.ReferenceRect;
+            Assert.True(r.X >= card.X + room && r.Max.X <= card.Max.X - room, $"{tile.Name} {r} reaches the edge of the card {card}");
+        }
+    }
+}
