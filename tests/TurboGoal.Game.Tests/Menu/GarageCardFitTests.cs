@@ -24,4 +24,19 @@ public sealed class GarageCardFitTests
             Assert.True(r.X >= card.X + room && r.Max.X <= card.Max.X - room, $"{tile.Name} {r} reaches the edge of the card {card}");
         }
     }
+
+    [Fact]
+    public void The_short_of_money_dialog_centres_its_lone_ok_button()
+    {
+        using var menu = new MenuFixture(MenuFixture.Returning);
+        menu.Manager.TrackSelect();
+        menu.Manager.NextArrow();
+        menu.Manager.Buy();
+        menu.Ui.Step(2);
+        Assert.Equal("NOT ENOUGH COINS", menu.Manager.promptTitle!.Value);
+        Assert.False(menu.Ui.Find(Game.Scenes.Menu.PromptPanel.CancelName).ActiveSelf);
+        var ok = menu.Ui.Get<RectTransform>(Game.Scenes.Menu.PromptPanel.AcceptName).ReferenceRect;
+        var title = menu.Ui.Get<RectTransform>(menu.Manager.promptTitle.Name).ReferenceRect;
+        Assert.InRange(ok.Center.X - title.Center.X, -1f, 1f);
+    }
 }
