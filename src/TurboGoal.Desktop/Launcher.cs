@@ -89,6 +89,7 @@ public static class Launcher
             });
             fps = result.AverageFps;
             result.Passes?.WriteTo(session.Report);
+            if (result.FirstFrameMs is { } firstFrame) session.Report["firstFrameMs"] = Math.Round(firstFrame);
         }
         wall.Stop();
 

@@ -76,6 +76,7 @@ public static class GameWindow
         var saved = false;
         var wall = Stopwatch.StartNew();
         var timer = options.MeasurePasses ? new PassTimer() : null;
+        double? firstFrameMs = null;
         while (!Raylib.WindowShouldClose())
         {
             timer?.BeginFrame();
@@ -85,6 +86,7 @@ public static class GameWindow
             timer?.Mark(RenderPass.Update);
             var last = engine.QuitRequested || engine.Clock.UnscaledTimeAsDouble >= end;
             DrawFrame(host, renderer, ui, last ? options.ScreenshotPath : null, timer);
+            firstFrameMs ??= MsSinceProcessStart();
             timer?.EndFrame();
             saved |= last;
             frames++;
@@ -94,7 +96,15 @@ public static class GameWindow
         wall.Stop();
         // Closed by the user: the frame on screen is gone, so draw it once more for the picture.
         if (!saved && options.ScreenshotPath is not null) DrawFrame(host, renderer, ui, options.ScreenshotPath, null);
-        return new WindowRunResult(frames, frames / Math.Max(wall.Elapsed.TotalSeconds, 1e-9)) { Passes = timer?.Stats };
+        return new WindowRunResult(frames, frames / Math.Max(wall.Elapsed.TotalSeconds, 1e-9)) { Passes = timer?.Stats, FirstFrameMs = firstFrameMs };
+    }
+
+    // From the process's own start, so the runtime's start-up and the compiling of the first frame count.
+    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "The report's time to the first frame: real time since the process started.")]
+    private static double MsSinceProcessStart()
+    {
+        using var self = Process.GetCurrentProcess();
+        return (DateTime.UtcNow - self.StartTime.ToUniversalTime()).TotalMilliseconds;
     }
 
     private static void DrawFrame(GameHost host, SceneRenderer renderer, UiRenderer ui, string? screenshotPath, PassTimer? timer)

@@ -6,4 +6,7 @@ namespace TurboGoal.Desktop.Window;
 public sealed record WindowRunResult(int Frames, double AverageFps)
 {
     public FrameStats? Passes { get; init; }
+
+    /// <summary>Milliseconds from the process's start until the first frame was drawn.</summary>
+    public double? FirstFrameMs { get; init; }
 }

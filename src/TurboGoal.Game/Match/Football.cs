@@ -32,6 +32,7 @@ public sealed partial class Football : Component
     public MeshRenderer? ballRenderer;
     public BoxCollider? oponentCollider, playerCollider;
     public ParticleSystem? expolisionOpponent, explosionPlayer;
+    private Action? stopOpponentFireworks, stopPlayerFireworks;
     public Text? goalText;
     public Text? replay_text;
     public GameObject? buttonControls;
@@ -134,7 +135,11 @@ public sealed partial class Football : Component
     {
         if ((ours ? expolisionOpponent : explosionPlayer) is not { } fireworks) return;
         fireworks.Play();
-        Invoke(() => fireworks.Stop(), FireworksSeconds);
+        // Made once for each goal, so a celebration adds nothing but the delayed call.
+        var stop = ours
+            ? stopOpponentFireworks ??= () => expolisionOpponent?.Stop()
+            : stopPlayerFireworks ??= () => explosionPlayer?.Stop();
+        Invoke(stop, FireworksSeconds);
     }
 
     private IEnumerator<Wait?> CollectAndRecord()

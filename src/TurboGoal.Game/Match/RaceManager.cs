@@ -43,7 +43,7 @@ public sealed partial class RaceManager : Component
     /// <summary>The car models "PlayerVehicle" may name.</summary>
     public Dictionary<string, Prefab> carResources = new(StringComparer.Ordinal);
 
-    public string playerName = "Player";
+    public string playerName = RacerName.Fallback;
     public int countdownFrom = 3;
     public float countdownDelay = 3f;
     public float countdownTimer = 1f;

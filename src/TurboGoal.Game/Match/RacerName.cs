@@ -10,6 +10,9 @@ public static class RacerName
 {
     public const int MaxLength = 16;
 
+    /// <summary>What a player without a name is called, in the header and in a match alike.</summary>
+    public const string Fallback = "Player";
+
     /// <summary>
     /// A name as it may be stored and shown, wherever it is shown (the player's own as much as any):
     /// only characters the screens can draw (<see cref="TextGlyphs"/>; control and format characters

@@ -26,7 +26,7 @@ public sealed class BallReadouts : Component
         if (ballName is not null) ballName.Value = b.Name["Ball ".Length..];
         var isChosen = Progression.PrefKeys.SelectedBall.Get(Prefs) == carousel.currentIndex;
         if (price is not null)
-            price.Value = carousel.Unlocked(carousel.currentIndex) ? (isChosen ? "Chosen" : "Owned") : b.Price.ToString("N0", CultureInfo.InvariantCulture) + " Cr";
+            price.Value = carousel.Unlocked(carousel.currentIndex) ? (isChosen ? "Chosen" : "Owned") : WalletBadge.Price(b.Price);
     }
 
     public void Buy()

@@ -63,7 +63,7 @@ public sealed partial class MenuManager
         if (price < 0) return;
         if (PlayerData.currency < price)
         {
-            CreatePromptPanel("NOT ENOUGH CURRENCY", "You do not have enough currency to " + thing);
+            CreatePromptPanel("NOT ENOUGH COINS", "You do not have enough coins to " + thing);
             promptAction = null;
             cancel?.GameObject.SetActive(false);
             return;
@@ -245,7 +245,7 @@ public sealed partial class MenuManager
             rimPriceTexts[i].Value = OwnsRim(i, v.name) ? "Owned" : PaintCatalogue.Rims[i].Price.ToString("N0", CultureInfo.InvariantCulture);
         apply?.SetActive(incartCr < 1 && (selectedColorID >= 0 || selectedRimID >= 0));
         buy?.SetActive(incartCr > 0);
-        if (basketText is not null) basketText.Value = incartCr.ToString("N0", CultureInfo.InvariantCulture) + " Cr";
+        if (basketText is not null) basketText.Value = WalletBadge.Price(incartCr);
     }
 
     /// <summary>Takes <paramref name="price"/> from the wallet only when the balance covers it: it never goes below zero.</summary>

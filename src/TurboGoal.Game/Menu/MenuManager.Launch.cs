@@ -208,7 +208,7 @@ public sealed partial class MenuManager
         if (r.lapCount is not null) r.lapCount.Value = entry.laps.ToString(CultureInfo.InvariantCulture);
         if (r.playerAiCount is not null) r.playerAiCount.Value = entry.playerAiCount.ToString(CultureInfo.InvariantCulture);
         if (r.trackPrice is not null)
-            r.trackPrice.Value = !entry.unlocked ? entry.price.ToString("N0", CultureInfo.InvariantCulture) + " Cr"
+            r.trackPrice.Value = !entry.unlocked ? WalletBadge.Price(entry.price)
                 : ChosenTrackIndex() == trackIndex ? "Chosen" : "Owned";
         raceButton?.SetActive(entry.unlocked);
         buyTrackButton?.SetActive(!entry.unlocked);

@@ -74,7 +74,7 @@ public sealed partial class MenuManager
         if (vehicleIndex < 0 || vehicleIndex >= menuVehicles.Length) return;
         var v = menuVehicles[vehicleIndex];
         if (vehicleName is not null) vehicleName.Value = v.name;
-        if (itemPrice is not null) itemPrice.Value = v.unlocked ? string.Empty : v.price.ToString("N0", CultureInfo.InvariantCulture) + " Cr";
+        if (itemPrice is not null) itemPrice.Value = v.unlocked ? string.Empty : WalletBadge.Price(v.price);
         if (locked is not null) locked.Enabled = !v.unlocked;
     }
 }

@@ -12,7 +12,7 @@ namespace TurboGoal.Game.Menu;
 /// </summary>
 public sealed class PlayerName : Component
 {
-    public const string NoName = "No Name";
+    public const string NoName = RacerName.Fallback;
     public const int MaxLength = RacerName.MaxLength;
 
     public InputField? playerName;

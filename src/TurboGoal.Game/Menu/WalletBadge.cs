@@ -21,6 +21,9 @@ public sealed class WalletBadge : Component
     /// <summary>Coins as the header shows them: group separators, no decimals.</summary>
     public static string Coins(int balance) => balance.ToString("N0", CultureInfo.InvariantCulture);
 
+    /// <summary>A price or sum as every screen and dialog writes it: the wallet's own name, coins.</summary>
+    public static string Price(int amount) => Coins(amount) + " coins";
+
     public static string Trophies(int count) => count.ToString(CultureInfo.InvariantCulture);
 
     protected override void Update()

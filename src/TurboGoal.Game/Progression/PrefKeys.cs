@@ -102,7 +102,7 @@ public static class PrefKeys
     public static IntPref CurrentRim(string vehicleName) => new("CurrentRim" + vehicleName);
 
     // Player, settings and start-up.
-    /// <summary>The player's display name; readers show "No Name" for the empty default.</summary>
+    /// <summary>The player's display name; readers show the fallback name for the empty default.</summary>
     public static readonly StringPref PlayerName = new("PlayerName");
     /// <summary>1 once the player has confirmed a name.</summary>
     public static readonly IntPref Name = new("Name", 0, Seed: 0);

@@ -104,6 +104,11 @@ public sealed class ParticleSystem : Component
 
     protected override void Awake()
     {
+        // Room for a whole emission now: a system first played in the middle of a match (a goal's
+        // fireworks) would otherwise grow its array on the frames it starts. The old ones go on the frame
+        // after their lifetime, so a frame's births (up to a tenth of a second's) come on top.
+        var steady = Math.Min(MaxParticles, (int)MathF.Ceiling(EmissionRate * (Lifetime + 0.1f)) + 1);
+        if (particles.Length < steady) particles = new Particle[steady];
         SceneRenderables.For(Scene).Add(this);
         if (PlayOnAwake) Play();
     }

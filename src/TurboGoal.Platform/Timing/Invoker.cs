@@ -2,13 +2,16 @@ using TurboGoal.Platform.Core;
 
 namespace TurboGoal.Platform.Timing;
 
-/// <summary>Delayed and repeating calls in scaled time, keyed by owner and method so they can be cancelled.</summary>
+/// <summary>
+/// Delayed and repeating calls in scaled time, keyed by owner and method so they can be cancelled.
+/// Finished entries are kept for the next call, so scheduling allocates only while the list grows.
+/// </summary>
 public sealed class Invoker
 {
     private sealed class Entry
     {
-        public required Component Owner;
-        public required Action Action;
+        public Component? Owner;
+        public Action? Action;
         public double DueAt;
         public float Rate;
         public bool Cancelled;
@@ -16,23 +19,32 @@ public sealed class Invoker
 
     private readonly Clock clock;
     private readonly List<Entry> entries = new();
+    private readonly Stack<Entry> spare = new();
 
     internal Invoker(Clock clock) => this.clock = clock;
 
-    internal void Schedule(Component owner, Action action, float delaySeconds, float rateSeconds) =>
-        entries.Add(new Entry { Owner = owner, Action = action, DueAt = clock.TimeAsDouble + Math.Max(0f, delaySeconds), Rate = rateSeconds });
+    internal void Schedule(Component owner, Action action, float delaySeconds, float rateSeconds)
+    {
+        var entry = spare.Count > 0 ? spare.Pop() : new Entry();
+        entry.Owner = owner;
+        entry.Action = action;
+        entry.DueAt = clock.TimeAsDouble + Math.Max(0f, delaySeconds);
+        entry.Rate = rateSeconds;
+        entry.Cancelled = false;
+        entries.Add(entry);
+    }
 
     internal bool IsScheduled(Component owner, Action? action)
     {
         foreach (var e in entries)
-            if (!e.Cancelled && e.Owner == owner && (action is null || e.Action.Equals(action))) return true;
+            if (!e.Cancelled && e.Owner == owner && (action is null || e.Action!.Equals(action))) return true;
         return false;
     }
 
     internal void Cancel(Component owner, Action? action)
     {
         foreach (var e in entries)
-            if (e.Owner == owner && (action is null || e.Action.Equals(action))) e.Cancelled = true;
+            if (e.Owner == owner && (action is null || e.Action!.Equals(action))) e.Cancelled = true;
     }
 
     /// <summary>Fires every call that is due; a repeating call catches up on the frames it missed.</summary>
@@ -45,12 +57,26 @@ public sealed class Invoker
             var e = entries[i];
             while (!e.Cancelled && e.DueAt <= now)
             {
-                if (e.Owner.IsDestroyed) { e.Cancelled = true; break; }
+                if (e.Owner!.IsDestroyed) { e.Cancelled = true; break; }
                 if (e.Rate <= 0f) e.Cancelled = true;
                 else e.DueAt += e.Rate;
-                e.Action();
+                e.Action!();
             }
         }
-        entries.RemoveAll(e => e.Cancelled);
+        // In place, keeping the order; a call scheduled during the loop above stays.
+        var kept = 0;
+        for (var i = 0; i < entries.Count; i++)
+        {
+            var e = entries[i];
+            if (e.Cancelled)
+            {
+                e.Owner = null;
+                e.Action = null;
+                spare.Push(e);
+                continue;
+            }
+            entries[kept++] = e;
+        }
+        entries.RemoveRange(kept, entries.Count - kept);
     }
 }

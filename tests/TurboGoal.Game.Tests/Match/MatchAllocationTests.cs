@@ -1,4 +1,5 @@
 using TurboGoal.Game.Progression;
+using TurboGoal.Game.Tests.Scenes;
 
 namespace TurboGoal.Game.Tests.Match;
 
@@ -10,6 +11,7 @@ namespace TurboGoal.Game.Tests.Match;
 /// a few lists (a fireworks' particles, audio voices, physics queries) and nothing per second or per
 /// step: the whole window stays within a few dozen frames and a few tens of kilobytes.
 /// </summary>
+[Collection(AllocationCollection.Name)]
 public sealed class MatchAllocationTests
 {
     // The computer cars play and the player's car stands; with this seed a goal falls early in the window, so it holds the goal and its replay.

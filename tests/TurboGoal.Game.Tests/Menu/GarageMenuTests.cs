@@ -29,7 +29,7 @@ public sealed class GarageMenuTests
     [Theory]
     [InlineData(1500, true, "CONFIRM ACTION", 0)]
     [InlineData(2000, true, "CONFIRM ACTION", 500)]
-    [InlineData(100, false, "NOT ENOUGH CURRENCY", 100)]
+    [InlineData(100, false, "NOT ENOUGH COINS", 100)]
     public void Buying_a_car_pays_only_when_the_wallet_covers_the_price(int coins, bool bought, string title, int left)
     {
         using var menu = WithCoins(coins);

@@ -29,21 +29,21 @@ public sealed class StadiumCarouselTests
     private static StadiunSelect Carousel(MenuFixture menu) => menu.Manager.stadiumSelect!;
 
     [Theory]
-    [InlineData(MenuTables.DayPrice - 1, false, "NOT ENOUGH CURRENCY", MenuTables.DayPrice - 1)]
+    [InlineData(MenuTables.DayPrice - 1, false, "NOT ENOUGH COINS", MenuTables.DayPrice - 1)]
     [InlineData(MenuTables.DayPrice, true, "CONFIRM ACTION", 0)]
     [InlineData(5000, true, "CONFIRM ACTION", 5000 - MenuTables.DayPrice)]
     public void A_stadium_is_bought_only_when_the_wallet_covers_it_and_the_balance_never_drops_below_zero(int coins, bool affordable, string title, int left)
     {
         using var menu = Menu(coins);
         Show(menu, Day);
-        Assert.Equal("3,000 Cr", menu.Ui.Get<Text>(TrackScreen.PriceName).Value);
+        Assert.Equal("3,000 coins", menu.Ui.Get<Text>(TrackScreen.PriceName).Value);
         Assert.False(menu.Ui.Find(TrackScreen.SelectName).ActiveSelf);
         Assert.Equal(affordable, menu.Ui.IsReachable(TrackScreen.BuyName));
 
         // The prompt answers the same when the button is pressed some other way.
         menu.Manager.Buy();
         Assert.Equal(title, menu.Manager.promptTitle!.Value);
-        Assert.Equal(affordable ? "Do you really want to purchase this track?" : "You do not have enough currency to buy this track", menu.Manager.promptText!.Value);
+        Assert.Equal(affordable ? "Do you really want to purchase this track?" : "You do not have enough coins to buy this track", menu.Manager.promptText!.Value);
         Assert.True(menu.Ui.Click(PromptPanel.AcceptName));
         menu.Manager.AcceptPrompt();
         Assert.Equal(left, PlayerData.currency);
@@ -52,7 +52,7 @@ public sealed class StadiumCarouselTests
         Assert.Equal(affordable, menu.Manager.menuTracks[Day].unlocked);
         menu.Ui.Step();
         Assert.Equal(affordable, menu.Ui.IsReachable(TrackScreen.SelectName));
-        Assert.Equal(affordable ? "Owned" : "3,000 Cr", menu.Ui.Get<Text>(TrackScreen.PriceName).Value);
+        Assert.Equal(affordable ? "Owned" : "3,000 coins", menu.Ui.Get<Text>(TrackScreen.PriceName).Value);
     }
 
     [Fact]

@@ -5,6 +5,7 @@ namespace TurboGoal.Game.Tests.Scenes;
 /// frame (input, scripts, physics, contacts, timers, audio) runs on the test thread. The first
 /// seconds hold the scene's own setup; after them, not a single frame may allocate.
 /// </summary>
+[Collection(AllocationCollection.Name)]
 public sealed class FreePlayAllocationTests
 {
     [Fact]

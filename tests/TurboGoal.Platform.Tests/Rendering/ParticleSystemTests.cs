@@ -42,6 +42,28 @@ public sealed class ParticleSystemTests
         Assert.Equal(10, ps.ParticleCount);
     }
 
+    [Fact(DisplayName = "A system first played long after it woke emits and fades without allocating")]
+    public void LatePlayAllocatesNothing()
+    {
+        ParticleSystem? ps = null;
+        using var host = HostFixture.Start(scene =>
+            ps = scene.CreateObject("Fireworks").AddComponent<ParticleSystem>(p =>
+            {
+                p.PlayOnAwake = false;
+                p.EmissionRate = 220f;
+                p.Lifetime = 1.6f;
+                p.MaxParticles = 400;
+            }));
+        host.Run(1.0);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        ps!.Play();
+        host.Run(3.0);
+        ps.Stop();
+        host.Run(2.0);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.False(ps.IsPlaying);
+    }
+
     [Fact(DisplayName = "A burst lives exactly its lifetime and freezes while time is paused")]
     public void BurstExpiresAndPauses()
     {

@@ -18,8 +18,8 @@ public static class CustomizeScreen
 
     private static readonly Vector2 ColourCell = new(100, 64 + GarageLook.LineDrop);
     private static readonly Vector2 ColourGap = new(40, 16);
-    private static readonly Vector2 RimCell = new(150, 56 + GarageLook.LineDrop);
-    private static readonly Vector2 RimGap = new(50, 14);
+    private static readonly Vector2 RimCell = new(140, 56 + GarageLook.LineDrop);
+    private static readonly Vector2 RimGap = new(40, 14);
 
     public static GameObject Build(GameObject canvas, MenuManager manager)
     {
@@ -33,7 +33,7 @@ public static class CustomizeScreen
         var bar = MenuLook.BottomBar(panel, manager);
         var basket = bar.Stand.GameObject;
         UiTheme.AddLabel(basket, "Basket Caption", "Basket", new Vector2(160, 40), 28, UiTheme.SoftInk);
-        manager.basketText = UiTheme.AddLabel(basket, "Basket Total", "0 Cr", new Vector2(200, 40), 34, MenuLook.Gold);
+        manager.basketText = UiTheme.AddLabel(basket, "Basket Total", WalletBadge.Price(0), new Vector2(200, 40), 34, MenuLook.Gold);
         manager.basketText.Bold = true;
         manager.basketText.Fit = TextFit.Shrink;
         // Apply for paint the player owns, Buy for the basket; the basket's line stays put whichever shows.
