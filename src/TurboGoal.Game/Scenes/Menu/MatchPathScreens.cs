@@ -52,9 +52,10 @@ public static class MatchPathScreens
     {
         var panel = MenuLook.Screen(canvas, "Opponent Panel", "CHOOSE YOUR TEAM SIZE");
         var cards = Cards(panel, "Opponent Cards");
-        Size(cards, OneVsOneName, "1 v 1", "Just you against one rival", UiTheme.Blue, manager.OneVSone, manager, searchInfo, loadingInfo, first: true);
-        Size(cards, TwoVsTwoName, "2 v 2", "You and a team-mate", UiTheme.Blue, manager.TwoVStwo, manager, searchInfo, loadingInfo);
-        Size(cards, ThreeVsThreeName, "3 v 3", "Full teams, full chaos", UiTheme.Blue, manager.ThreeVSthree, manager, searchInfo, loadingInfo);
+        var info = panel.AddComponent<LaunchInfo>(l => { l.manager = manager; l.searchInfo = searchInfo; l.loadingInfo = loadingInfo; });
+        Size(cards, OneVsOneName, "1 v 1", "Just you against one rival", manager.OneVSone, info, first: true);
+        Size(cards, TwoVsTwoName, "2 v 2", "You and a team-mate", manager.TwoVStwo, info);
+        Size(cards, ThreeVsThreeName, "3 v 3", "Full teams, full chaos", manager.ThreeVSthree, info);
         var bar = MenuLook.BottomBar(panel, manager);
         UiTheme.AddButton(bar.Stand.GameObject, "Tournament", "Tournament", new Vector2(340, 90), UiTheme.Muted, manager.Tournament);
         return panel;
@@ -107,15 +108,12 @@ public static class MatchPathScreens
         return (panel, fill, info);
     }
 
-    private static void Size(GameObject cards, string name, string caption, string detail, Color fill, Action launch, MenuManager manager, Text searchInfo, Text loadingInfo, bool first = false)
+    private static void Size(GameObject cards, string name, string caption, string detail, Action launch, LaunchInfo info, bool first = false)
     {
-        var card = MenuLook.ChoiceCard(cards, name, caption, detail, IconNames.Play, CardSize, fill, () =>
+        var card = MenuLook.ChoiceCard(cards, name, caption, detail, IconNames.Play, CardSize, UiTheme.Blue, () =>
         {
             launch();
-            if (manager.state != MenuManager.State.FindingMatch || manager.trackIndex >= manager.menuTracks.Length) return;
-            // Both screens of the launch say what is being started.
-            searchInfo.Value = caption + "  ·  " + manager.menuTracks[manager.trackIndex].name;
-            loadingInfo.Value = searchInfo.Value;
+            info.Started(caption);
         });
         if (first) MenuLook.First(card);
     }
