@@ -155,6 +155,10 @@ public static class UiTheme
         return button;
     }
 
+    /// <summary>A HUD meter for a container to place; see the other overload.</summary>
+    public static Image AddHudMeter(GameObject parent, string name, string caption, string icon, Vector2 size, Color color) =>
+        AddHudMeter(parent, name, caption, icon, Vector2.Zero, size, color, new Vector2(0.5f, 0.5f));
+
     /// <summary>A HUD meter: a dark track, a coloured fill whose amount is the meter, an icon and a caption. Returns the fill.</summary>
     public static Image AddHudMeter(GameObject parent, string name, string caption, string icon, Vector2 position, Vector2 size, Color color, Vector2 anchor)
     {

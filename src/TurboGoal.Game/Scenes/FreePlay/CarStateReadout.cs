@@ -13,10 +13,11 @@ public static class CarStateReadout
 {
     public const string Name = "Forward Speed";
 
-    public static Text? Add(GameObject canvas, CubeController? state)
+    /// <summary>Adds the line to <paramref name="column"/>, the top-left column under the km/h.</summary>
+    public static Text? Add(GameObject column, CubeController? state)
     {
         if (state is null) return null;
-        var label = UiBuilder.AddWidget<Text>(canvas, Name, new Vector2(44, -176), new Vector2(420, 34), new Vector2(0f, 1f));
+        var label = UiBuilder.AddWidget<Text>(column, Name, new Vector2(420, 34));
         label.Alignment = TextAlignment.MiddleLeft;
         label.Value = CubeController.SpeedText(0f);
         state.speedLabel = label;

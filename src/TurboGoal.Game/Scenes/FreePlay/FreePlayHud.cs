@@ -38,16 +38,17 @@ public static class FreePlayHud
         var canvas = UiBuilder.CreateCanvas(scene, CanvasName).GameObject;
 
         var name = AddModeAndSpeed(canvas, "FREE PLAY", car);
-        // Under the meters: above them it all but touched the boost meter's caption.
-        var hint = UiTheme.AddLabel(canvas, "Help Hint", "F1: controls", new Vector2(-240, -290), new Vector2(320, 44), 28);
-        Corner(hint, TopRight, TextAlignment.MiddleRight);
-
         var camera = UiTheme.AddHudButton(canvas, "Camera", "CAM", new Vector2(-90, -190), 110, UiTheme.Muted, TopRight, DrivingBindings.Camera);
         camera.Clicked += cameras.CameraShifting;
 
+        // The meters top right, right edges in line, and the help hint under them.
+        var meters = UiBuilder.AddColumn(canvas, "Meters", new Vector2(-240, -131), new Vector2(560, 240), 52, TopRight);
+        meters.ChildAnchor = new Vector2(1, 1);
         // Short enough to keep clear of a match's scoreboard at the top centre on 16:10 screens too.
-        var boostFill = UiTheme.AddHudMeter(canvas, "Boost Meter", "BOOST", IconNames.Play, new Vector2(-385, -150), new Vector2(290, 38), UiTheme.Orange, TopRight);
-        var flyFill = UiTheme.AddHudMeter(canvas, "Fly Meter", "FLY", IconNames.Star, new Vector2(-385, -240), new Vector2(290, 38), UiTheme.Blue, TopRight);
+        var boostFill = UiTheme.AddHudMeter(meters.GameObject, "Boost Meter", "BOOST", IconNames.Play, new Vector2(290, 38), UiTheme.Orange);
+        var flyFill = UiTheme.AddHudMeter(meters.GameObject, "Fly Meter", "FLY", IconNames.Star, new Vector2(290, 38), UiTheme.Blue);
+        var hint = UiTheme.AddLabel(meters.GameObject, "Help Hint", "F1: controls", new Vector2(320, 44), 28);
+        hint.Alignment = TextAlignment.MiddleRight;
 
         // Air controls, around the right thumb.
         Press(UiTheme.AddHudButton(canvas, "Boost", "BOOST", new Vector2(-150, 400), 190, UiTheme.Orange, BottomRight, DrivingBindings.Boost),
@@ -86,14 +87,16 @@ public static class FreePlayHud
     /// <summary>The scene's name and the car's speed, top left, as every play scene shows them; returns the name label.</summary>
     internal static Text AddModeAndSpeed(GameObject canvas, string caption, VehicleController car)
     {
-        var name = UiTheme.AddLabel(canvas, "Mode Label", caption, new Vector2(40, -40), new Vector2(420, 50), 34, UiTheme.Orange);
-        Corner(name, TopLeft, TextAlignment.MiddleLeft);
+        var column = UiBuilder.AddColumn(canvas, "Mode And Speed", new Vector2(40, -40), new Vector2(420, 220), 10, TopLeft);
+        column.ChildAnchor = new Vector2(0, 1);
+        var name = UiTheme.AddLabel(column.GameObject, "Mode Label", caption, new Vector2(420, 50), 34, UiTheme.Orange);
+        name.Alignment = TextAlignment.MiddleLeft;
         name.Bold = true;
-        var speed = UiTheme.AddLabel(canvas, "Speed", "0 km/h", new Vector2(40, -100), new Vector2(420, 70), 52, UiTheme.Ink);
-        Corner(speed, TopLeft, TextAlignment.MiddleLeft);
+        var speed = UiTheme.AddLabel(column.GameObject, "Speed", "0 km/h", new Vector2(420, 70), 52, UiTheme.Ink);
+        speed.Alignment = TextAlignment.MiddleLeft;
         speed.Bold = true;
         canvas.AddComponent<SpeedReadout>(s => { s.label = speed; s.car = car; });
-        CarStateReadout.Add(canvas, car.GetComponent<CubeController>());
+        CarStateReadout.Add(column.GameObject, car.GetComponent<CubeController>());
         return name;
     }
 
@@ -143,13 +146,5 @@ public static class FreePlayHud
     {
         widget.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0.5f);
         return widget;
-    }
-
-    private static void Corner(Text text, Vector2 anchor, TextAlignment alignment)
-    {
-        text.Alignment = alignment;
-        var rt = text.GetComponent<RectTransform>()!;
-        rt.Place(anchor, rt.AnchoredPosition, rt.SizeDelta);
-        rt.Pivot = anchor;
     }
 }

@@ -38,44 +38,52 @@ public sealed class JoiningPanel
         var body = card.Transform.GetChild(0).GameObject;
         body.GetComponent<Image>()!.RaycastTarget = false;
 
-        var title = UiTheme.AddLabel(body, "Joining Title", "FINDING PLAYERS", new Vector2(-250, 250), new Vector2(800, 80), 54, UiTheme.Ink);
+        // The title with its dots, left-aligned after it so they grow to the right without moving it.
+        var heading = UiBuilder.AddRow(body, "Joining Heading", new Vector2(-185, 250), new Vector2(930, 80), 0).GameObject;
+        var title = UiTheme.AddLabel(heading, "Joining Title", "FINDING PLAYERS", new Vector2(800, 80), 54, UiTheme.Ink);
         title.Bold = true;
         title.Alignment = TextAlignment.MiddleRight;
-        // Left-aligned, so the dots grow to the right without moving the title.
-        var dots = UiTheme.AddLabel(body, DotsName, ".", new Vector2(215, 250), new Vector2(130, 80), 54, UiTheme.Orange);
+        var dots = UiTheme.AddLabel(heading, DotsName, ".", new Vector2(130, 80), 54, UiTheme.Orange);
         dots.Bold = true;
         dots.Alignment = TextAlignment.MiddleLeft;
 
-        Header(body, "Blue Team Header", "BLUE TEAM", -310, StadiumMaterials.TeamBlue);
-        Header(body, "Orange Team Header", "ORANGE TEAM", 310, StadiumMaterials.TeamOrange);
+        // Each team's header over its three slots, "VS" between the teams.
+        var teams = UiBuilder.AddRow(body, "Joining Teams", new Vector2(0, 0), new Vector2(1110, 356), 5).GameObject;
+        var blue = Team(teams, "Blue Team", "BLUE TEAM", StadiumMaterials.TeamBlue);
+        UiBuilder.CreateWidget(teams, "Joining Versus Room", new Vector2(120, 0));
+        var orange = Team(teams, "Orange Team", "ORANGE TEAM", StadiumMaterials.TeamOrange);
         var vs = UiTheme.AddLabel(body, "Joining Versus", "VS", new Vector2(0, -40), new Vector2(140, 110), 76, UiTheme.SoftInk);
         vs.Bold = true;
 
-        var player = Slot(body, "Joining Player", -310, 0, StadiumMaterials.TeamBlue, highlighted: true);
-        var mate1 = Slot(body, "Joining Team-mate 1", -310, 1, StadiumMaterials.TeamBlue);
-        var mate2 = Slot(body, "Joining Team-mate 2", -310, 2, StadiumMaterials.TeamBlue);
-        var ai1 = Slot(body, "Joining Opponent 1", 310, 0, StadiumMaterials.TeamOrange);
-        var ai2 = Slot(body, "Joining Opponent 2", 310, 1, StadiumMaterials.TeamOrange);
-        var ai3 = Slot(body, "Joining Opponent 3", 310, 2, StadiumMaterials.TeamOrange);
+        var player = Slot(blue, "Joining Player", StadiumMaterials.TeamBlue, highlighted: true);
+        var mate1 = Slot(blue, "Joining Team-mate 1", StadiumMaterials.TeamBlue);
+        var mate2 = Slot(blue, "Joining Team-mate 2", StadiumMaterials.TeamBlue);
+        var ai1 = Slot(orange, "Joining Opponent 1", StadiumMaterials.TeamOrange);
+        var ai2 = Slot(orange, "Joining Opponent 2", StadiumMaterials.TeamOrange);
+        var ai3 = Slot(orange, "Joining Opponent 3", StadiumMaterials.TeamOrange);
 
-        // The opponents' head start, told before the board first shows 0-1.
-        var start = UiTheme.AddLabel(body, HeadStartName, HeadStartText, new Vector2(0, -236), new Vector2(1100, 44), 30, UiTheme.Orange);
+        // The opponents' head start, told before the board first shows 0-1, then when play starts.
+        var foot = UiBuilder.AddColumn(body, "Joining Foot", new Vector2(0, -257), new Vector2(1100, 86), 2).GameObject;
+        var start = UiTheme.AddLabel(foot, HeadStartName, HeadStartText, new Vector2(1100, 44), 30, UiTheme.Orange);
         start.Bold = true;
-        UiTheme.AddLabel(body, "Joining Footer", "Kick-off as soon as everyone is in", new Vector2(0, -280), new Vector2(1000, 40), 26);
+        UiTheme.AddLabel(foot, "Joining Footer", "Kick-off as soon as everyone is in", new Vector2(1000, 40), 26);
         return new JoiningPanel { Panel = panel, Dots = dots, Player = player, PlayerAi1 = mate1, PlayerAi2 = mate2, Ai1 = ai1, Ai2 = ai2, Ai3 = ai3 };
     }
 
-    private static void Header(GameObject body, string name, string caption, float x, Color color)
+    private static GameObject Team(GameObject teams, string name, string caption, Color color)
     {
-        var header = UiTheme.AddLabel(body, name, caption, new Vector2(x, 150), new Vector2(480, 56), 36, color);
+        var column = UiBuilder.AddColumn(teams, name, Vector2.Zero, new Vector2(490, 356), 14).GameObject;
+        var header = UiTheme.AddLabel(column, name + " Header", caption, new Vector2(480, 56), 36, color);
         header.Bold = true;
+        return column;
     }
 
     /// <summary>One name slot: a dark strip edged in the team's colour, the player's brighter.</summary>
-    private static Text Slot(GameObject body, string name, float x, int row, Color team, bool highlighted = false)
+    private static Text Slot(GameObject team, string name, Color colour, bool highlighted = false)
     {
-        var at = new Vector2(x, 70 - row * 100);
-        UiTheme.AddShape(body, name + " Edge", at, new Vector2(490, 86), team.WithAlpha(highlighted ? 1f : 0.7f), cornerRadius: 43);
-        return UiTheme.AddPlateLabel(body, name, string.Empty, at, new Vector2(480, 76), 38, Color.Lerp(UiTheme.Panel, team, highlighted ? 0.45f : 0.16f).WithAlpha(1f));
+        var edge = UiTheme.AddShape(team, name + " Edge", new Vector2(490, 86), colour.WithAlpha(highlighted ? 1f : 0.7f), cornerRadius: 43);
+        var slot = UiTheme.AddPlateLabel(edge.GameObject, name, string.Empty, Vector2.Zero, new Vector2(480, 76), 38, Color.Lerp(UiTheme.Panel, colour, highlighted ? 0.45f : 0.16f).WithAlpha(1f));
+        slot.Fit = TextFit.Shrink;
+        return slot;
     }
 }

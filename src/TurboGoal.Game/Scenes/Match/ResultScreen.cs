@@ -92,9 +92,11 @@ public sealed class ResultScreen
         var (score1, score2, roster) = ScoreCard(panel);
         var coins = CoinsRow(xpBar.GameObject);
 
-        var cont = UiTheme.AddButton(panel, ContinueName, "Continue", new Vector2(0, ButtonsY), new Vector2(420, 108), UiTheme.Orange, () => { });
-        var find = UiTheme.AddButton(panel, FindMatchName, "Find Match", new Vector2(-230, ButtonsY), new Vector2(400, 100), StadiumMaterials.TeamBlue, () => { });
-        var menu = UiTheme.AddButton(panel, MainMenuName, "Main Menu", new Vector2(230, ButtonsY), new Vector2(400, 100), UiTheme.Muted, () => { });
+        // Continue alone after a win; Find Match and Main Menu either side of the centre after a loss.
+        var buttons = UiBuilder.AddRow(panel, "Result Buttons", new Vector2(0, ButtonsY), new Vector2(1300, 108), 60).GameObject;
+        var find = UiTheme.AddButton(buttons, FindMatchName, "Find Match", new Vector2(400, 100), StadiumMaterials.TeamBlue, () => { });
+        var cont = UiTheme.AddButton(buttons, ContinueName, "Continue", new Vector2(420, 108), UiTheme.Orange, () => { });
+        var menu = UiTheme.AddButton(buttons, MainMenuName, "Main Menu", new Vector2(400, 100), UiTheme.Muted, () => { });
 
         var (pack, trophies) = BuildTrophiesPack(panel);
 
@@ -159,24 +161,31 @@ public sealed class ResultScreen
     {
         // Low on the screen: the winners on the podium stand in the band above it.
         var card = UiTheme.AddShape(panel, ScoresName, new Vector2(0, -250), new Vector2(1240, 170), UiTheme.Panel.WithAlpha(0.92f), cornerRadius: 30).GameObject;
-        var score1 = UiTheme.AddPlateLabel(card, Score1Name, "0", new Vector2(-110, 0), new Vector2(140, 140), 100, StadiumMaterials.TeamBlue);
-        var score2 = UiTheme.AddPlateLabel(card, Score2Name, "0", new Vector2(110, 0), new Vector2(140, 140), 100, StadiumMaterials.TeamOrange);
-        foreach (var s in new[] { score1, score2 }) s.GetComponent<Image>()!.CornerRadius = 26;
-        UiTheme.AddLabel(card, "Result Dash", "\u2013", Vector2.Zero, new Vector2(50, 100), 76, UiTheme.SoftInk).Bold = true;
-
+        var row = UiBuilder.AddRow(card, ScoresName + " Row", Vector2.Zero, Vector2.Zero, 40);
+        row.RectTransform.Stretch();
         var roster = new Text[6];
-        Column(card, "Result Blue", "BLUE TEAM", -420, StadiumMaterials.TeamBlue, ["Result Player", "Result Team-mate 1", "Result Team-mate 2"], roster, 0);
-        Column(card, "Result Orange", "ORANGE TEAM", 420, StadiumMaterials.TeamOrange, ["Result Opponent 1", "Result Opponent 2", "Result Opponent 3"], roster, 3);
+        Column(row.GameObject, "Result Blue", "BLUE TEAM", StadiumMaterials.TeamBlue, ["Result Player", "Result Team-mate 1", "Result Team-mate 2"], roster, 0);
+        var scores = UiBuilder.AddRow(row.GameObject, ScoresName + " Middle", Vector2.Zero, new Vector2(TeamWidth, 140), 15).GameObject;
+        var score1 = UiTheme.AddPlateLabel(scores, Score1Name, "0", Vector2.Zero, new Vector2(140, 140), 100, StadiumMaterials.TeamBlue);
+        UiTheme.AddLabel(scores, "Result Dash", "\u2013", new Vector2(50, 100), 76, UiTheme.SoftInk).Bold = true;
+        var score2 = UiTheme.AddPlateLabel(scores, Score2Name, "0", Vector2.Zero, new Vector2(140, 140), 100, StadiumMaterials.TeamOrange);
+        foreach (var s in new[] { score1, score2 }) s.GetComponent<Image>()!.CornerRadius = 26;
+        Column(row.GameObject, "Result Orange", "ORANGE TEAM", StadiumMaterials.TeamOrange, ["Result Opponent 1", "Result Opponent 2", "Result Opponent 3"], roster, 3);
         return (score1, score2, roster);
     }
 
-    private static void Column(GameObject card, string name, string caption, float x, Color team, string[] names, Text[] into, int first)
+    private const float TeamWidth = 380f;
+
+    /// <summary>A team's header over its three names.</summary>
+    private static void Column(GameObject row, string name, string caption, Color team, string[] names, Text[] into, int first)
     {
-        UiTheme.AddLabel(card, name + " Header", caption, new Vector2(x, 58), new Vector2(380, 36), 28, team).Bold = true;
+        var column = UiBuilder.AddColumn(row, name, Vector2.Zero, new Vector2(TeamWidth, 36 + 34 * names.Length), 0).GameObject;
+        UiTheme.AddLabel(column, name + " Header", caption, new Vector2(TeamWidth, 36), 28, team).Bold = true;
         for (var i = 0; i < names.Length; i++)
         {
-            var label = UiTheme.AddLabel(card, names[i], string.Empty, new Vector2(x, 20 - i * 34), new Vector2(380, 34), 28, i == 0 && first == 0 ? UiTheme.Ink : UiTheme.SoftInk);
+            var label = UiTheme.AddLabel(column, names[i], string.Empty, new Vector2(TeamWidth, 34), 28, i == 0 && first == 0 ? UiTheme.Ink : UiTheme.SoftInk);
             label.Bold = i == 0 && first == 0;
+            label.Fit = TextFit.Shrink;
             into[first + i] = label;
         }
     }
@@ -185,11 +194,14 @@ public sealed class ResultScreen
     private static Text CoinsRow(GameObject bar)
     {
         var pill = UiTheme.AddShape(bar, "Coins Row", new Vector2(-640, 0), new Vector2(320, 84), UiTheme.Panel.WithAlpha(0.92f), cornerRadius: 42).GameObject;
-        UiTheme.AddIcon(pill, "Coins Icon", IconNames.Coin, new Vector2(-115, 0), 56, UiTheme.Gold);
-        var count = UiTheme.AddLabel(pill, CoinsCounterName, "0", new Vector2(-5, 0), new Vector2(140, 70), 50, UiTheme.Gold);
+        var row = UiBuilder.AddRow(pill, "Coins Row Items", Vector2.Zero, Vector2.Zero, 10);
+        row.RectTransform.Stretch();
+        UiTheme.AddIcon(row.GameObject, "Coins Icon", IconNames.Coin, 56, UiTheme.Gold);
+        var count = UiTheme.AddLabel(row.GameObject, CoinsCounterName, "0", new Vector2(140, 70), 50, UiTheme.Gold);
         count.Bold = true;
         count.Alignment = TextAlignment.MiddleLeft;
-        UiTheme.AddLabel(pill, "Coins Caption", "COINS", new Vector2(105, 0), new Vector2(100, 40), 26, UiTheme.SoftInk).Bold = true;
+        count.Fit = TextFit.Shrink;
+        UiTheme.AddLabel(row.GameObject, "Coins Caption", "COINS", new Vector2(100, 40), 26, UiTheme.SoftInk).Bold = true;
         return count;
     }
 
@@ -205,12 +217,15 @@ public sealed class ResultScreen
         edge.Color = UiTheme.Gold.WithAlpha(0.45f);
         edge.RaycastTarget = false;
         UiTheme.AddShape(pack, "Trophies Body", Vector2.Zero, new Vector2(372, 92), UiTheme.Panel, cornerRadius: 46);
-        UiTheme.AddIcon(pack, "Trophies Icon", IconNames.Trophy, new Vector2(-135, 0), 64, UiTheme.Gold);
-        UiTheme.AddLabel(pack, "Trophies Plus", "+", new Vector2(-75, 2), new Vector2(40, 70), 52, UiTheme.Gold).Bold = true;
-        var counter = UiTheme.AddLabel(pack, TrophiesCounterName, "0", new Vector2(5, 0), new Vector2(120, 70), 56, UiTheme.Gold);
+        var row = UiBuilder.AddRow(pack, "Trophies Row", Vector2.Zero, Vector2.Zero, 4);
+        row.RectTransform.Stretch();
+        UiTheme.AddIcon(row.GameObject, "Trophies Icon", IconNames.Trophy, 64, UiTheme.Gold);
+        UiTheme.AddLabel(row.GameObject, "Trophies Plus", "+", new Vector2(40, 70), 52, UiTheme.Gold).Bold = true;
+        var counter = UiTheme.AddLabel(row.GameObject, TrophiesCounterName, "0", new Vector2(120, 70), 56, UiTheme.Gold);
         counter.Bold = true;
         counter.Alignment = TextAlignment.MiddleLeft;
-        UiTheme.AddLabel(pack, "Trophies Caption", "TROPHIES", new Vector2(118, 0), new Vector2(130, 40), 24, UiTheme.SoftInk).Bold = true;
+        counter.Fit = TextFit.Shrink;
+        UiTheme.AddLabel(row.GameObject, "Trophies Caption", "TROPHIES", new Vector2(130, 40), 24, UiTheme.SoftInk).Bold = true;
         WidgetPose.Attach(pack);
         return (pack, counter);
     }

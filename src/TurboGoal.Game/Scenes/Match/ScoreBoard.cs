@@ -32,22 +32,25 @@ public sealed class ScoreBoard
         backing.RaycastTarget = false;
         var root = board.GameObject;
 
-        var score1 = UiTheme.AddPlateLabel(root, Score1Name, "0", new Vector2(-198, 0), new Vector2(150, 104), 84, StadiumMaterials.TeamBlue);
+        // Blue's goals, the clock, orange's goals, each team's tag hanging under its goals.
+        var row = UiBuilder.AddRow(root, Name + " Row", Vector2.Zero, Vector2.Zero, 8);
+        row.RectTransform.Stretch();
+        var score1 = UiTheme.AddPlateLabel(row.GameObject, Score1Name, "0", Vector2.Zero, new Vector2(150, 104), 84, StadiumMaterials.TeamBlue);
         score1.GetComponent<Image>()!.CornerRadius = 20;
-        var clock = UiTheme.AddLabel(root, ClockName, "3:00", Vector2.Zero, new Vector2(230, 104), 66, UiTheme.Ink);
+        var clock = UiTheme.AddLabel(row.GameObject, ClockName, "3:00", new Vector2(230, 104), 66, UiTheme.Ink);
         clock.Bold = true;
-        var score2 = UiTheme.AddPlateLabel(root, Score2Name, "0", new Vector2(198, 0), new Vector2(150, 104), 84, StadiumMaterials.TeamOrange);
+        var score2 = UiTheme.AddPlateLabel(row.GameObject, Score2Name, "0", Vector2.Zero, new Vector2(150, 104), 84, StadiumMaterials.TeamOrange);
         score2.GetComponent<Image>()!.CornerRadius = 20;
 
-        TeamTag(root, "Blue Tag", "BLUE", -198, StadiumMaterials.TeamBlue);
+        TeamTag(score1.GameObject, "Blue Tag", "BLUE", StadiumMaterials.TeamBlue);
         // Orange's goal of head start is marked under its score, so a 0-1 before any goal reads as meant.
-        TeamTag(root, "Orange Tag", "ORANGE +1", 198, StadiumMaterials.TeamOrange);
+        TeamTag(score2.GameObject, "Orange Tag", "ORANGE +1", StadiumMaterials.TeamOrange);
         return new ScoreBoard { Board = root, Score1 = score1, Score2 = score2, Clock = clock };
     }
 
-    private static void TeamTag(GameObject board, string name, string caption, float x, Color color)
+    private static void TeamTag(GameObject score, string name, string caption, Color color)
     {
-        var tag = UiTheme.AddPlateLabel(board, name, caption, new Vector2(x, -84), new Vector2(150, 38), 24, UiTheme.Panel.WithAlpha(0.88f));
+        var tag = UiTheme.AddPlateLabel(score, name, caption, new Vector2(0, -84), new Vector2(150, 38), 24, UiTheme.Panel.WithAlpha(0.88f));
         tag.Color = Color.Lerp(color, UiTheme.Ink, 0.25f);
     }
 }

@@ -32,10 +32,10 @@ public static class AirTrainingHud
         var canvas = UiBuilder.CreateCanvas(scene, FreePlayHud.CanvasName).GameObject;
         FreePlayHud.AddModeAndSpeed(canvas, "AIR TRAINING", car);
         var plate = TrainingHud.TopPlate(canvas, "Ring Plate");
-        UiTheme.AddLabel(plate.GameObject, "Rings Caption", "RINGS", new Vector2(-150, 30), new Vector2(200, 34), 24, UiTheme.SoftInk);
-        var rings = UiTheme.AddLabel(plate.GameObject, "Rings", "0", new Vector2(-150, -25), new Vector2(200, 80), 64, UiTheme.Orange);
-        rings.Bold = true;
-        UiTheme.AddLabel(plate.GameObject, "Rings Hint", "Fly through\nthe orange ring", new Vector2(110, 0), new Vector2(300, 110), 28, UiTheme.Ink);
+        var stats = UiBuilder.AddRow(plate.GameObject, "Ring Stats", Vector2.Zero, Vector2.Zero, 10);
+        stats.RectTransform.Stretch();
+        var rings = TrainingHud.Stat(stats.GameObject, "Rings Caption", "RINGS", "Rings", "0", 200, UiTheme.Orange);
+        UiTheme.AddLabel(stats.GameObject, "Rings Hint", "Fly through\nthe orange ring", new Vector2(300, 110), 28, UiTheme.Ink);
 
         var countdown = UiTheme.AddLabel(canvas, "Countdown", string.Empty, new Vector2(0, 120), new Vector2(600, 220), 180, UiTheme.Ink);
         countdown.Bold = true;

@@ -45,12 +45,10 @@ public static class TrainingHud
     public static Parts Build(Scene scene, GameObject hud, string counterCaption, string completeTitle)
     {
         var group = TopPlate(hud, "Shot Plate");
-        UiTheme.AddLabel(group.GameObject, "Clock Caption", "SHOT CLOCK", new Vector2(-130, 42), new Vector2(260, 34), 24, UiTheme.SoftInk);
-        var clock = UiTheme.AddLabel(group.GameObject, "Shot Clock", "0:00", new Vector2(-130, -18), new Vector2(260, 80), 64, UiTheme.Ink);
-        clock.Bold = true;
-        UiTheme.AddLabel(group.GameObject, "Counter Caption", counterCaption, new Vector2(150, 42), new Vector2(240, 34), 24, UiTheme.SoftInk);
-        var counter = UiTheme.AddLabel(group.GameObject, "Counter", "0", new Vector2(150, -18), new Vector2(240, 80), 64, UiTheme.Orange);
-        counter.Bold = true;
+        var stats = UiBuilder.AddRow(group.GameObject, "Shot Stats", Vector2.Zero, Vector2.Zero, 30);
+        stats.RectTransform.Stretch();
+        var clock = Stat(stats.GameObject, "Clock Caption", "SHOT CLOCK", "Shot Clock", "0:00", 260, UiTheme.Ink);
+        var counter = Stat(stats.GameObject, "Counter Caption", counterCaption, "Counter", "0", 240, UiTheme.Orange);
 
         var countdown = UiTheme.AddLabel(hud, "Countdown", string.Empty, new Vector2(0, 120), new Vector2(600, 220), 180, UiTheme.Ink);
         countdown.Bold = true;
@@ -72,12 +70,19 @@ public static class TrainingHud
         var card = UiTheme.AddPanel(panel, "Training Complete Card", Vector2.Zero, new Vector2(900, 520));
         var body = card.Transform.GetChild(0).GameObject;
         TrophyEntrance(UiTheme.AddIcon(body, TrophyName, IconNames.Trophy, new Vector2(0, 170), 110, UiTheme.Gold).GameObject);
-        UiTheme.AddTitle(body, "Training Complete Title", title, new Vector2(0, 60), 60);
-        var line = UiTheme.AddLabel(body, "Training Complete Line", string.Empty, new Vector2(0, -30), new Vector2(820, 50), 34, UiTheme.SoftInk);
         var ring = UiTheme.AddShape(body, "Training Focus Ring", Vector2.Zero, new Vector2(100, 100), UiTheme.Ink, cornerRadius: 60);
         ring.GameObject.SetActive(false);
-        var retry = UiTheme.AddButton(body, RetryName, "Retry", new Vector2(-200, -160), new Vector2(340, 100), UiTheme.Orange, () => { });
-        var menu = UiTheme.AddButton(body, MainMenuName, "Main Menu", new Vector2(200, -160), new Vector2(340, 100), UiTheme.Muted, () => { });
+        // Under the trophy, which makes its own entrance: the title and its line, the buttons at the foot.
+        var column = UiTheme.AddPanelColumn(body, 24);
+        column.ChildAnchor = new Vector2(0.5f, 1f);
+        column.Padding = column.Padding with { Top = 158, Bottom = 50 };
+        UiTheme.AddTitle(column.GameObject, "Training Complete Title", title, 60);
+        var line = UiTheme.AddLabel(column.GameObject, "Training Complete Line", string.Empty, new Vector2(0, 50), 34, UiTheme.SoftInk);
+        line.Fit = TextFit.Shrink;
+        UiTheme.AddFiller(column.GameObject, "Training Complete Gap");
+        var buttons = UiTheme.AddButtonRow(column, "Training Complete Buttons", 100, 60);
+        var retry = UiTheme.AddButton(buttons, RetryName, "Retry", new Vector2(340, 100), UiTheme.Orange, () => { });
+        var menu = UiTheme.AddButton(buttons, MainMenuName, "Main Menu", new Vector2(340, 100), UiTheme.Muted, () => { });
         panel.AddComponent<FocusNavigator>(f =>
         {
             f.Add(retry);
@@ -109,6 +114,17 @@ public static class TrainingHud
             t._moveEase = Ease.OutBack;
             t._targetlocation = new Vector2(place.X, place.Y);
         });
+    }
+
+    /// <summary>A figure on a practice's plate: its caption over its value; returns the value.</summary>
+    internal static Text Stat(GameObject stats, string captionName, string caption, string valueName, string value, float width, Color colour)
+    {
+        var column = UiBuilder.AddColumn(stats, valueName + " Stat", Vector2.Zero, new Vector2(width, 117), 3).GameObject;
+        UiTheme.AddLabel(column, captionName, caption, new Vector2(width, 34), 24, UiTheme.SoftInk);
+        var text = UiTheme.AddLabel(column, valueName, value, new Vector2(width, 80), 64, colour);
+        text.Bold = true;
+        text.Fit = TextFit.Shrink;
+        return text;
     }
 
     /// <summary>The plate at the top centre that holds a practice's clock and counter.</summary>
