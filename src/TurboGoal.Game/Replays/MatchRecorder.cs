@@ -31,9 +31,9 @@ public sealed class MatchRecorder : Component
     public ReplaySetup? Setup { get; private set; }
 
     /// <summary>Creates the recorder and takes the setup; call it before the scene builds anything else.</summary>
-    public static MatchRecorder Begin(Scene scene, bool autopilot, ReplayShelf? shelf)
+    public static MatchRecorder Begin(Scene scene, bool autopilot, ReplayShelf? shelf, bool teamAi = false)
     {
-        var setup = ReplaySetup.Capture(scene.Engine, scene.Name, autopilot);
+        var setup = ReplaySetup.Capture(scene.Engine, scene.Name, autopilot, teamAi);
         return scene.CreateObject("Match Recorder").AddComponent<MatchRecorder>(r =>
         {
             r.Setup = setup;

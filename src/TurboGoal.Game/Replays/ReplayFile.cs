@@ -120,7 +120,8 @@ public static class ReplayFile
         var s = recording.Setup;
         w.Write(s.Scene);
         w.Write(s.SavedAt.UtcTicks);
-        w.Write(s.Autopilot);
+        // One byte, as a bool was: 0 nobody, 1 the player-like autopilot, 2 the computer players' driver.
+        w.Write((byte)(!s.Autopilot ? 0 : s.AutopilotUsesTeamAi ? 2 : 1));
         w.Write(s.Random.S0); w.Write(s.Random.S1); w.Write(s.Random.S2); w.Write(s.Random.S3);
         var c = s.Clock;
         w.Write(c.TimeScale); w.Write(c.FixedDeltaTime); w.Write(c.MaximumDeltaTime); w.Write(c.MaxStepsPerFrame); w.Write(c.Accumulator);
@@ -153,7 +154,9 @@ public static class ReplayFile
         var scene = ReadString(r);
         var ticks = r.ReadInt64();
         if (ticks < DateTimeOffset.MinValue.UtcTicks || ticks > DateTimeOffset.MaxValue.UtcTicks) return null;
-        var autopilot = r.ReadBoolean();
+        var driver = r.ReadByte();
+        if (driver > 2) return null;
+        var autopilot = driver != 0;
         var random = new RandomState(r.ReadUInt32(), r.ReadUInt32(), r.ReadUInt32(), r.ReadUInt32());
         if ((random.S0 | random.S1 | random.S2 | random.S3) == 0) return null;
         var clock = new ClockState(r.ReadSingle(), r.ReadSingle(), r.ReadSingle(), r.ReadInt32(), r.ReadDouble(),
@@ -192,7 +195,7 @@ public static class ReplayFile
         if (blue is null || orange is null || tape is null || tape.FrameCount != frames) return null;
         var setup = new ReplaySetup
         {
-            GameVersion = version, Scene = scene, SavedAt = new DateTimeOffset(ticks, TimeSpan.Zero), Autopilot = autopilot,
+            GameVersion = version, Scene = scene, SavedAt = new DateTimeOffset(ticks, TimeSpan.Zero), Autopilot = autopilot, AutopilotUsesTeamAi = driver == 2,
             Random = random, Clock = clock, Prefs = prefs, FrameBefore = before,
         };
         var outcome = new ReplayOutcome

@@ -17,12 +17,15 @@ public sealed class ReplaySetup
     public required string Scene { get; init; }
     public required DateTimeOffset SavedAt { get; init; }
     public required bool Autopilot { get; init; }
+
+    /// <summary>The computer players' own driver sat in the player's car (a measuring run), not the player-like autopilot.</summary>
+    public bool AutopilotUsesTeamAi { get; init; }
     public required RandomState Random { get; init; }
     public required ClockState Clock { get; init; }
     public required IReadOnlyList<KeyValuePair<string, PreferenceValue>> Prefs { get; init; }
     public required InputTape FrameBefore { get; init; }
 
-    public static ReplaySetup Capture(Engine engine, string scene, bool autopilot)
+    public static ReplaySetup Capture(Engine engine, string scene, bool autopilot, bool teamAi = false)
     {
         var prefs = new List<KeyValuePair<string, PreferenceValue>>();
         foreach (var key in engine.Prefs.Keys.Order(StringComparer.Ordinal))
@@ -35,6 +38,7 @@ public sealed class ReplaySetup
             Scene = scene,
             SavedAt = engine.WallClock.GetUtcNow(),
             Autopilot = autopilot,
+            AutopilotUsesTeamAi = autopilot && teamAi,
             Random = engine.Random.State,
             Clock = engine.Clock.Capture(),
             Prefs = prefs,

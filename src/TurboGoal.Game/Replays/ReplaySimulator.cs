@@ -17,7 +17,7 @@ public static class ReplaySimulator
     /// <param name="scenes">The game's scenes for a run's session (the scene builders' registry), of which the match's stadium is taken.</param>
     public static ReplayRun Run(ReplayRecording recording, Func<RunSession, SceneRegistry> scenes, Action<Scene, int>? afterFrame = null, Platform.Audio.IAudioBackend? audio = null)
     {
-        var session = new RunSession { Autopilot = recording.Setup.Autopilot };
+        var session = new RunSession { Autopilot = recording.Setup.Autopilot, AutopilotUsesTeamAi = recording.Setup.AutopilotUsesTeamAi };
         var all = scenes(session);
         var scene = recording.Setup.Scene;
         if (!all.Contains(scene)) return new ReplayRun(null, session.Report, ReplayProblem.UnknownStadium(scene));

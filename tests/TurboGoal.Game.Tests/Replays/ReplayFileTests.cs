@@ -66,6 +66,25 @@ public sealed class ReplayFileTests
         Assert.True(player.AtEnd);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void The_file_says_who_drove_the_players_car_so_a_re_run_seats_the_same_driver(bool autopilot, bool teamAi)
+    {
+        var sample = Sample();
+        var setup = sample.Setup;
+        var recording = sample with { Setup = new ReplaySetup
+        {
+            GameVersion = setup.GameVersion, Scene = setup.Scene, SavedAt = setup.SavedAt, Autopilot = autopilot, AutopilotUsesTeamAi = teamAi,
+            Random = setup.Random, Clock = setup.Clock, Prefs = setup.Prefs, FrameBefore = setup.FrameBefore,
+        } };
+        var (read, problem) = ReplayFile.Decode(ReplayFile.Encode(recording));
+
+        Assert.Null(problem);
+        Assert.Equal((autopilot, teamAi), (read!.Setup.Autopilot, read.Setup.AutopilotUsesTeamAi));
+    }
+
     public static TheoryData<string, Func<byte[], byte[]>, ReplayProblemKind, string> Spoiled => new()
     {
         { "empty", _ => [], ReplayProblemKind.Empty, "empty" },

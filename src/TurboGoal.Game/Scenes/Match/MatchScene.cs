@@ -52,7 +52,7 @@ public static partial class MatchScene
     public static void Build(Scene scene, StadiumTheme theme, RunSession session, ReplayShelf? replays = null)
     {
         // First, before anything reads a stored value or draws a number: the recording starts from here.
-        var recorder = MatchRecorder.Begin(scene, session.Autopilot, replays);
+        var recorder = MatchRecorder.Begin(scene, session.Autopilot, replays, session.AutopilotUsesTeamAi);
         SetUpPlay(scene.Engine);
         var stadium = BuildArena(scene, theme);
         var (ball, ballScript) = BuildBall(scene, session);
