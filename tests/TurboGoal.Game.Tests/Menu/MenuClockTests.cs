@@ -32,4 +32,21 @@ public sealed class MenuClockTests
         Assert.Equal("Tuesday, 04 March 2031 17:10", stamp.Value);
         Assert.Equal("17:10", hour.Hour);
     }
+
+    [Fact]
+    public void The_date_line_sits_clear_of_every_button_on_the_main_screen()
+    {
+        using var menu = new MenuFixture(MenuFixture.Returning);
+        menu.Ui.Step();
+        var stamp = menu.Ui.Get<RectTransform>(MenuClock.LabelName).ScreenRect;
+        var touching = menu.Host.Scene!.FindObjectsOfType<Button>()
+            .Where(b => b.GameObject.ActiveInHierarchy)
+            .Where(b => Overlap(b.GetComponent<RectTransform>()!.ScreenRect, stamp))
+            .Select(b => b.Name)
+            .ToList();
+        Assert.True(touching.Count == 0, "the date line covers " + string.Join(", ", touching));
+    }
+
+    private static bool Overlap(UiRect a, UiRect b) =>
+        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 }

@@ -13,6 +13,14 @@ public static class MainScreen
     public const string PlayName = "Play";
     public const string PassName = "Pass";
     public const string ReplaysName = "Replays";
+
+    /// <summary>Four rows of the other ways in under Play; the column's top stays under the tagline.</summary>
+    private const int GridRows = 4;
+    private const float ColumnTop = 150f;
+    public const float ColumnHeight = 140 + 28 + GridRows * 74 + (GridRows - 1) * 16;
+
+    /// <summary>Where the column ends, so what sits under it (the date line) clears its last row.</summary>
+    public const float ColumnBottom = ColumnTop - ColumnHeight;
     public const string FreeRewardName = "Pass Free Reward";
     public const string PremiumRewardName = "Pass Premium Reward";
 
@@ -24,12 +32,12 @@ public static class MainScreen
         tagline.Alignment = TextAlignment.MiddleCenter;
 
         // Play over the grid of the other ways in, under the wordmark.
-        var column = UiBuilder.AddColumn(panel, "Main Buttons", new Vector2(-560, -132), new Vector2(520, 564), 28);
+        var column = UiBuilder.AddColumn(panel, "Main Buttons", new Vector2(-560, ColumnTop - ColumnHeight / 2), new Vector2(520, ColumnHeight), 28);
         column.ChildAnchor = new Vector2(0.5f, 1f);
         var play = MenuLook.First(UiTheme.AddButton(column.GameObject, PlayName, "PLAY", new Vector2(520, 140), UiTheme.Orange, manager.ModeSelection));
         play.GetComponentInChildren<Text>()!.FontSize = 68;
 
-        var grid = UiBuilder.AddGrid(column.GameObject, "Main Grid", Vector2.Zero, new Vector2(520, 4 * 84 + 3 * 20), 2, new Vector2(254, 84), new Vector2(12, 20));
+        var grid = UiBuilder.AddGrid(column.GameObject, "Main Grid", Vector2.Zero, new Vector2(520, GridRows * 74 + (GridRows - 1) * 16), 2, new Vector2(254, 74), new Vector2(12, 16));
         foreach (var (name, caption, action) in new (string, string, Action)[]
         {
             ("Leagues", "Leagues", manager.LeagueSelect),

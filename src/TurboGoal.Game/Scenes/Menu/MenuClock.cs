@@ -13,7 +13,7 @@ public static class MenuClock
 
     public static DateHour Build(GameObject mainPanel)
     {
-        var label = UiTheme.AddLabel(mainPanel, LabelName, string.Empty, new Vector2(-560, -358), new Vector2(560, 40), 26, UiTheme.SoftInk);
+        var label = UiTheme.AddLabel(mainPanel, LabelName, string.Empty, new Vector2(-560, MainScreen.ColumnBottom - 34), new Vector2(560, 40), 26, UiTheme.SoftInk);
         label.Alignment = TextAlignment.MiddleCenter;
         label.RaycastTarget = false;
         return mainPanel.AddComponent<DateHour>(d => d.Stamp = label);
