@@ -45,16 +45,18 @@ public sealed class ParticleSystemTests
     [Fact(DisplayName = "A system first played long after it woke emits and fades without allocating")]
     public void LatePlayAllocatesNothing()
     {
-        ParticleSystem? ps = null;
+        ParticleSystem? ps = null, warm = null;
         using var host = HostFixture.Start(scene =>
-            ps = scene.CreateObject("Fireworks").AddComponent<ParticleSystem>(p =>
-            {
-                p.PlayOnAwake = false;
-                p.EmissionRate = 220f;
-                p.Lifetime = 1.6f;
-                p.MaxParticles = 400;
-            }));
-        host.Run(1.0);
+        {
+            ps = Fireworks(scene, "Fireworks");
+            warm = Fireworks(scene, "Warm-up");
+        });
+        // A first play and stop of another system runs each code path once, so what the runtime does
+        // on a method's first call in a fresh process is not counted against the system measured.
+        warm!.Play();
+        host.Run(0.5);
+        warm.Stop();
+        host.Run(2.0);
         var before = GC.GetAllocatedBytesForCurrentThread();
         ps!.Play();
         host.Run(3.0);
@@ -63,6 +65,15 @@ public sealed class ParticleSystemTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.False(ps.IsPlaying);
     }
+
+    private static ParticleSystem Fireworks(Scene scene, string name) =>
+        scene.CreateObject(name).AddComponent<ParticleSystem>(p =>
+        {
+            p.PlayOnAwake = false;
+            p.EmissionRate = 220f;
+            p.Lifetime = 1.6f;
+            p.MaxParticles = 400;
+        });
 
     [Fact(DisplayName = "A burst lives exactly its lifetime and freezes while time is paused")]
     public void BurstExpiresAndPauses()
