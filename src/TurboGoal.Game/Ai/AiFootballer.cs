@@ -229,7 +229,8 @@ public sealed class AiFootballer : Component
             var danger = Flat(ball - OwnGoal(Side)).Length() < ClearRadius;
             IsClearing = Role == AiRole.Attack && ownHalf || Role == AiRole.Defend && danger;
             driver!.Waypoints = IsClearing || route.Count == 0 ? breakOff : route;
-            return IsClearing ? StrikePoint(ball, AttackDirection(ball, Side, aimError), car, speed) : KeeperSpot(ball, Side, keeperNear, keeperFar);
+            if (!IsClearing) return KeeperSpot(ball, Side, keeperNear, keeperFar);
+            return RunBack(ball, car, Side, out var back) ? back : StrikePoint(ball, AttackDirection(ball, Side, aimError), car, speed);
         }
 
         IsClearing = false;
@@ -245,7 +246,7 @@ public sealed class AiFootballer : Component
                     return StrikePoint(ball, AttackDirection(ball, Side, aimError), car, speed);
                 return Arrive(SupportSpot(ball, Side, supportBack, supportWide), car, ref throttle);
             default:
-                return StrikePoint(ball, AttackDirection(ball, Side, aimError), car, speed);
+                return RunBack(ball, car, Side, out var back) ? back : StrikePoint(ball, AttackDirection(ball, Side, aimError), car, speed);
         }
     }
 
