@@ -1,5 +1,6 @@
 using System.Numerics;
 using TurboGoal.Game.Content;
+using TurboGoal.Game.Settings;
 using TurboGoal.Game.Vehicle;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Ui;
@@ -21,6 +22,8 @@ public static class FreePlayHud
     private static readonly Vector2 BottomRight = new(1f, 0f);
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 TopRight = new(1f, 1f);
+    private static readonly Vector2 ModeColumnSpot = new(40, -40);
+    private static readonly Vector2 ModeColumnSize = new(420, 220);
 
     public sealed class Parts
     {
@@ -87,7 +90,7 @@ public static class FreePlayHud
     /// <summary>The scene's name and the car's speed, top left, as every play scene shows them; returns the name label.</summary>
     internal static Text AddModeAndSpeed(GameObject canvas, string caption, VehicleController car)
     {
-        var column = UiBuilder.AddColumn(canvas, "Mode And Speed", new Vector2(40, -40), new Vector2(420, 220), 10, TopLeft);
+        var column = UiBuilder.AddColumn(canvas, "Mode And Speed", ModeColumnSpot, ModeColumnSize, 10, TopLeft);
         column.ChildAnchor = new Vector2(0, 1);
         var name = UiTheme.AddLabel(column.GameObject, "Mode Label", caption, new Vector2(420, 50), 34, UiTheme.Orange);
         name.Alignment = TextAlignment.MiddleLeft;
@@ -97,6 +100,10 @@ public static class FreePlayHud
         speed.Bold = true;
         canvas.AddComponent<SpeedReadout>(s => { s.label = speed; s.car = car; });
         CarStateReadout.Add(column.GameObject, car.GetComponent<CubeController>());
+        // The frame-rate read-out, when it is on, stands under the column rather than over the name.
+        var fps = FPSDisplay.AddTo(canvas.Scene);
+        fps.anchor = TopLeft;
+        fps.offset = ModeColumnSpot - new Vector2(0, ModeColumnSize.Y + 12);
         return name;
     }
 
