@@ -50,9 +50,10 @@ public sealed class HelpOverlay : Component
         var lists = UiBuilder.AddRow(body.GameObject, "Help Lists", Vector2.Zero, new Vector2(0, ListHeight), 10).GameObject;
         var overlay = canvas.AddComponent<HelpOverlay>();
         overlay.panel = panel;
-        overlay.actions = List(lists, "Help Actions", UiTheme.Ink);
-        overlay.keys = List(lists, "Help Keys", UiTheme.SoftInk);
-        overlay.pad = List(lists, "Help Pad", UiTheme.Orange);
+        // Widths by what each list holds: the pad's names run longest.
+        overlay.actions = List(lists, "Help Actions", 320, UiTheme.Ink);
+        overlay.keys = List(lists, "Help Keys", 380, UiTheme.SoftInk);
+        overlay.pad = List(lists, "Help Pad", 440, UiTheme.Orange);
         UiTheme.AddLabel(body.GameObject, "Help Footer", "Controls", new Vector2(800, 40), 26);
         panel.SetActive(false);
         return overlay;
@@ -60,9 +61,9 @@ public sealed class HelpOverlay : Component
 
     private const float ListHeight = 680f;
 
-    private static Text List(GameObject row, string name, Color color)
+    private static Text List(GameObject row, string name, float width, Color color)
     {
-        var text = UiTheme.AddLabel(row, name, string.Empty, new Vector2(380, ListHeight), 27, color);
+        var text = UiTheme.AddLabel(row, name, string.Empty, new Vector2(width, ListHeight), 27, color);
         text.Alignment = TextAlignment.UpperLeft;
         return text;
     }
