@@ -22,8 +22,6 @@ public static class FreePlayHud
     private static readonly Vector2 BottomRight = new(1f, 0f);
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 TopRight = new(1f, 1f);
-    private static readonly Vector2 ModeColumnSpot = new(40, -40);
-    private static readonly Vector2 ModeColumnSize = new(420, 220);
 
     public sealed class Parts
     {
@@ -90,7 +88,7 @@ public static class FreePlayHud
     /// <summary>The scene's name and the car's speed, top left, as every play scene shows them; returns the name label.</summary>
     internal static Text AddModeAndSpeed(GameObject canvas, string caption, VehicleController car)
     {
-        var column = UiBuilder.AddColumn(canvas, "Mode And Speed", ModeColumnSpot, ModeColumnSize, 10, TopLeft);
+        var column = UiBuilder.AddColumn(canvas, "Mode And Speed", new Vector2(40, -40), new Vector2(420, 220), 10, TopLeft);
         column.ChildAnchor = new Vector2(0, 1);
         var name = UiTheme.AddLabel(column.GameObject, "Mode Label", caption, new Vector2(420, 50), 34, UiTheme.Orange);
         name.Alignment = TextAlignment.MiddleLeft;
@@ -100,10 +98,8 @@ public static class FreePlayHud
         speed.Bold = true;
         canvas.AddComponent<SpeedReadout>(s => { s.label = speed; s.car = car; });
         CarStateReadout.Add(column.GameObject, car.GetComponent<CubeController>());
-        // The frame-rate read-out, when it is on, stands under the column rather than over the name.
-        var fps = FPSDisplay.AddTo(canvas.Scene);
-        fps.anchor = TopLeft;
-        fps.offset = ModeColumnSpot - new Vector2(0, ModeColumnSize.Y + 12);
+        // The frame-rate read-out, when it is on, keeps out of this corner.
+        FPSDisplay.AddTo(canvas.Scene).anchor = BottomLeft;
         return name;
     }
 
