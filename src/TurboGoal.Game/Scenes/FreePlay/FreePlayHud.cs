@@ -1,5 +1,6 @@
 using System.Numerics;
 using TurboGoal.Game.Content;
+using TurboGoal.Game.Settings;
 using TurboGoal.Game.Vehicle;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Ui;
@@ -97,6 +98,8 @@ public static class FreePlayHud
         speed.Bold = true;
         canvas.AddComponent<SpeedReadout>(s => { s.label = speed; s.car = car; });
         CarStateReadout.Add(column.GameObject, car.GetComponent<CubeController>());
+        // The frame-rate read-out, when it is on, keeps out of this corner.
+        FPSDisplay.AddTo(canvas.Scene).anchor = BottomLeft;
         return name;
     }
 

@@ -1,0 +1,71 @@
+using System.Numerics;
+using TurboGoal.Game.Match;
+using TurboGoal.Game.Scenes;
+using TurboGoal.Game.Settings;
+using TurboGoal.Platform.Core;
+using TurboGoal.Platform.Hosting;
+using TurboGoal.Platform.Input;
+using TurboGoal.Platform.Ui;
+using TurboGoal.Testing;
+
+namespace TurboGoal.Game.Tests.Settings;
+
+public sealed class FrameRateReadoutPlacementTests
+{
+    private static bool Overlap(UiRect a, UiRect b) => a.X < b.Max.X && b.X < a.Max.X && a.Y < b.Max.Y && b.Y < a.Max.Y;
+
+    /// <summary>What the player sees drawn: an enabled graphic with something in it, short of a backdrop or a scrim.</summary>
+    private static bool Drawn(Graphic g, Vector2 screen) =>
+        g.IsActiveAndEnabled && g.Color.A > 0.05f && g is not Text { Value.Length: 0 }
+        && g.RectTransform is { } rect && rect.ScreenRect.Width * rect.ScreenRect.Height < screen.X * screen.Y * 0.25f;
+
+    private static void AssertClear(Scene scene, Vector2 screen, string when)
+    {
+        var plate = scene.FindObjectsOfType<FPSDisplay>().Single().plate!;
+        Assert.True(plate.Enabled, when);
+        var readout = plate.RectTransform!.ScreenRect;
+        Assert.True(readout.X >= 0 && readout.Y >= 0 && readout.Max.X <= screen.X && readout.Max.Y <= screen.Y, $"{when}: the read-out {readout} is off the screen");
+        var covered = scene.FindObjectsOfType<Graphic>()
+            .Where(g => g.RectTransform?.Canvas is { } c && c.GameObject.Name != FPSDisplay.CanvasName && Drawn(g, screen))
+            .Where(g => Overlap(readout, g.RectTransform!.ScreenRect))
+            .Select(g => $"{g.GameObject.Name} {g.RectTransform!.ScreenRect}")
+            .ToList();
+        Assert.True(covered.Count == 0, $"{when}: the read-out {readout} covers " + string.Join(", ", covered));
+    }
+
+    [Theory]
+    [InlineData("Stadium Night", 1280, 720, false)]
+    [InlineData("Stadium Night", 2560, 1080, true)]
+    [InlineData("Stadium Night", 1280, 800, true)]
+    [InlineData("Free Play", 1920, 1080, false)]
+    [InlineData("Free Play", 1280, 800, true)]
+    [InlineData("Striker Training", 1280, 800, false)]
+    [InlineData("Goalie Training", 1280, 720, true)]
+    [InlineData("Air Training", 1280, 720, false)]
+    public void In_play_paused_and_on_the_result_the_read_out_covers_nothing_else_on_the_screen(string sceneName, int width, int height, bool touch)
+    {
+        using var host = new GameHost(GameScenes.CreateRegistry(new RunSession()), new GameHostOptions { LogToConsole = false });
+        var ui = new UiTestDriver(host);
+        var screen = new Vector2(width, height);
+        host.Engine.Ui.ScreenSize = screen;
+        SettingsPrefs.ShowFps.Raise(host.Engine.Prefs);
+        SettingsPrefs.TouchControls.Set(host.Engine.Prefs, touch ? TouchControlsMode.On : TouchControlsMode.Off);
+        host.LoadScene(sceneName);
+        // Past a match's joining panel and countdown, with the clock running.
+        host.Run(10);
+        var scene = host.Scene!;
+        AssertClear(scene, screen, "in play");
+
+        ui.PressKey(Key.Escape);
+        ui.Step(30);
+        AssertClear(scene, screen, "paused");
+        ui.PressKey(Key.Escape);
+        ui.Step(30);
+
+        if (scene.FindObjectOfType<GameManager>() is not { } manager) return;
+        manager.score1 = manager.score2 + 1;
+        manager.WinLoseCondition();
+        host.Run(4);
+        AssertClear(scene, screen, "on the result");
+    }
+}
