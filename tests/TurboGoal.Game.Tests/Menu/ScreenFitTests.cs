@@ -124,24 +124,32 @@ public sealed class ScreenFitTests
         Assert.True(touching.Count == 0, string.Join("\n", touching));
     }
 
-    [Fact]
-    public void A_wheel_tried_on_is_bought_by_a_button_that_names_its_price_in_coins_and_holds_its_lock()
+    public static TheoryData<string> Buys => ["Wheel", "Prop", "Decal", "Trail"];
+
+    [Theory]
+    [MemberData(nameof(Buys))]
+    public void An_item_tried_on_is_bought_by_a_button_that_names_its_price_in_coins_and_holds_its_lock(string item)
     {
-        using var menu = Wheels();
-        menu.Ui.Click(WheelsScreen.WheelName(1));
-        menu.Ui.Click(WheelsScreen.PropName(3));
-        menu.Ui.Step();
-        foreach (var (name, price) in new[] { (WheelsScreen.BuyName, WheelCatalogue.All[1].Price), (WheelsScreen.PropBuyName, PropCatalogue.Price(3)) })
+        using var menu = Menu();
+        menu.Manager.VehicleSelect();
+        Open(menu, item is "Wheel" or "Prop" ? "Wheels" : "Shop");
+        var (tile, buyName, price) = item switch
         {
-            var button = menu.Ui.Get<Button>(name);
-            Assert.True(button.GameObject.ActiveInHierarchy, name);
-            var rect = button.RectTransform!.ReferenceRect;
-            var caption = button.GetComponentsInChildren<Text>().Single();
-            Assert.Contains(Game.Menu.WalletBadge.Price(price), caption.Value);
-            Assert.True(InkWidth(caption) <= caption.RectTransform!.ReferenceRect.Width, $"'{caption.Value}' runs out of {name}");
-            var locks = button.GetComponentsInChildren<Image>().Where(i => i.IconName == IconNames.Lock).ToList();
-            Assert.True(locks.Count == 1 && Inside(locks[0].RectTransform!.ReferenceRect, rect), $"{name}'s lock is not on the button");
-        }
+            "Wheel" => (WheelsScreen.WheelName(1), WheelsScreen.BuyName, WheelCatalogue.All[1].Price),
+            "Prop" => (WheelsScreen.PropName(3), WheelsScreen.PropBuyName, PropCatalogue.Price(3)),
+            "Decal" => (ItemShopScreen.TileName(ItemShop.Kind.Decal, 2), ItemShopScreen.BuyName, DecalCatalogue.All[2].Price),
+            _ => (ItemShopScreen.TileName(ItemShop.Kind.Boost, 8), ItemShopScreen.BuyName, BoostCatalogue.All[8].Price),
+        };
+        menu.Ui.Click(tile);
+        menu.Ui.Step();
+        var button = menu.Ui.Get<Button>(buyName);
+        Assert.True(button.GameObject.ActiveInHierarchy, buyName);
+        var rect = button.RectTransform!.ReferenceRect;
+        var caption = button.GetComponentsInChildren<Text>().Single();
+        Assert.Contains(Game.Menu.WalletBadge.Price(price), caption.Value);
+        Assert.True(InkWidth(caption) <= caption.RectTransform!.ReferenceRect.Width, $"'{caption.Value}' runs out of {buyName}");
+        var locks = button.GetComponentsInChildren<Image>().Where(i => i.IconName == IconNames.Lock).ToList();
+        Assert.True(locks.Count == 1 && Inside(locks[0].RectTransform!.ReferenceRect, rect), $"{buyName}'s lock is not on the button");
     }
 
     [Fact]

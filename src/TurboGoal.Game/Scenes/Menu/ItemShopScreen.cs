@@ -30,7 +30,7 @@ public static class ItemShopScreen
         column.Padding = new UiPadding(20, 20, 12, 16);
         var bar = MenuLook.BottomBar(panel, manager);
         UiTheme.AddButton(bar.Left.GameObject, "Shop Balls", "Balls", new Vector2(260, 90), UiTheme.Blue, manager.BallSelectPanel);
-        var buy = UiTheme.AddButton(bar.Stand.GameObject, BuyName, "Buy", new Vector2(300, 96), UiTheme.Orange, () => { });
+        var (buy, caption) = GarageLook.BuyButton(bar.Stand.GameObject, BuyName, new Vector2(360, 96), () => { });
         var shop = panel.AddComponent<ItemShop>(s =>
         {
             s.buyButton = buy;
@@ -40,7 +40,7 @@ public static class ItemShopScreen
         buy.Clicked += shop.Buy;
         buy.GameObject.SetActive(false);
 
-        var shelf = panel.AddComponent<ShopShelf>(v => v.shop = shop);
+        var shelf = panel.AddComponent<ShopShelf>(v => { v.shop = shop; v.buyCaption = caption; });
         Decals(column, shop, shelf.tiles);
         Boosts(column, shop, shelf.tiles);
         shop.changed = shelf.Refresh;
