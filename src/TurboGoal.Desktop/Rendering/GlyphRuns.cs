@@ -18,7 +18,11 @@ internal sealed unsafe class GlyphRuns
     private readonly Cache bold = new();
 
     /// <summary>The run of <paramref name="value"/> in <paramref name="font"/>; <paramref name="isBold"/> picks the cache.</summary>
-    public GlyphRun Get(Font font, bool isBold, string value) => (isBold ? bold : regular).Get(font, value);
+    public GlyphRun Get(Font font, bool isBold, string value) => Get(new FontGlyphs(font), isBold, value);
+
+    /// <summary>The same with the glyphs' indices and advances from <paramref name="metrics"/>.</summary>
+    public GlyphRun Get<TMetrics>(TMetrics metrics, bool isBold, string value) where TMetrics : IGlyphMetrics =>
+        (isBold ? bold : regular).Get(metrics, value);
 
     private sealed class Cache
     {
@@ -32,12 +36,12 @@ internal sealed unsafe class GlyphRuns
             for (var i = 0; i < MaxRuns; i++) spare.Push(all[i] = new GlyphRun());
         }
 
-        public GlyphRun Get(Font font, string value)
+        public GlyphRun Get<TMetrics>(TMetrics metrics, string value) where TMetrics : IGlyphMetrics
         {
             if (!runs.TryGetValue(value, out var run))
             {
                 run = spare.Count > 0 ? spare.Pop() : Evict();
-                run.Lay(font, value);
+                run.Lay(metrics, value);
                 runs[value] = run;
             }
             run.LastUse = ++uses;
@@ -104,7 +108,7 @@ internal sealed class GlyphRun
 
     internal long LastUse { get; set; }
 
-    public unsafe void Lay(Font font, string value)
+    public void Lay<TMetrics>(TMetrics metrics, string value) where TMetrics : IGlyphMetrics
     {
         Value = value;
         var lineCount = 1;
@@ -129,13 +133,28 @@ internal sealed class GlyphRun
                 continue;
             }
             int codepoint = value[i];
-            var index = Raylib.GetGlyphIndex(font, codepoint);
-            var advance = font.Glyphs[index].AdvanceX;
-            var step = advance != 0 ? advance : font.Recs[index].Width;
+            var (index, step) = metrics.Glyph(codepoint);
             Glyphs[i] = new Glyph(codepoint is ' ' or '\t' ? -1 : index, step);
             width += step;
         }
     }
 
     public readonly record struct Glyph(int Index, float Advance);
+}
+
+/// <summary>Where a character's glyph sits in a font and how far it moves the pen, in the font's units.</summary>
+internal interface IGlyphMetrics
+{
+    (int Index, float Advance) Glyph(int codepoint);
+}
+
+/// <summary>A loaded font's glyphs; a glyph with no advance moves the pen by its width.</summary>
+internal readonly unsafe struct FontGlyphs(Font font) : IGlyphMetrics
+{
+    public (int Index, float Advance) Glyph(int codepoint)
+    {
+        var index = Raylib.GetGlyphIndex(font, codepoint);
+        var advance = font.Glyphs[index].AdvanceX;
+        return (index, advance != 0 ? advance : font.Recs[index].Width);
+    }
 }

@@ -1,33 +1,18 @@
-using System.Runtime.InteropServices;
-using Raylib_cs;
 using TurboGoal.Desktop.Rendering;
 
 namespace TurboGoal.Desktop.Tests.Rendering;
 
-public sealed unsafe class GlyphRunsTests : IDisposable
+public sealed class GlyphRunsTests
 {
-    private const int First = 32, Count = 95;
-    private readonly Font font;
+    private const int First = 32;
 
-    // Printable ASCII, each glyph as wide as its code's last digit plus one: no window and no texture needed.
-    public GlyphRunsTests()
+    // Printable ASCII at its code less 32, each glyph as wide as its code's last digit plus one.
+    private readonly struct Ascii : IGlyphMetrics
     {
-        var glyphs = (GlyphInfo*)NativeMemory.AllocZeroed((nuint)(Count * sizeof(GlyphInfo)));
-        var recs = (Rectangle*)NativeMemory.AllocZeroed((nuint)(Count * sizeof(Rectangle)));
-        for (var i = 0; i < Count; i++)
-        {
-            glyphs[i].Value = First + i;
-            glyphs[i].AdvanceX = (First + i) % 10 + 1;
-            recs[i] = new Rectangle(i, 0, 1, 1);
-        }
-        font = new Font { BaseSize = 10, GlyphCount = Count, Glyphs = glyphs, Recs = recs };
+        public (int Index, float Advance) Glyph(int codepoint) => (codepoint - First, codepoint % 10 + 1);
     }
 
-    public void Dispose()
-    {
-        NativeMemory.Free(font.Glyphs);
-        NativeMemory.Free(font.Recs);
-    }
+    private readonly Ascii font = new();
 
     private static float Width(string line) => line.Sum(c => c % 10 + 1f);
 
