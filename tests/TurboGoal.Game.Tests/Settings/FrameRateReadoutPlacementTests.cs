@@ -5,6 +5,7 @@ using TurboGoal.Game.Settings;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Hosting;
 using TurboGoal.Platform.Input;
+using TurboGoal.Platform.Physics;
 using TurboGoal.Platform.Ui;
 using TurboGoal.Testing;
 
@@ -42,7 +43,7 @@ public sealed class FrameRateReadoutPlacementTests
     [InlineData("Striker Training", 1280, 800, false)]
     [InlineData("Goalie Training", 1280, 720, true)]
     [InlineData("Air Training", 1280, 720, false)]
-    public void In_play_paused_and_on_the_result_the_read_out_covers_nothing_else_on_the_screen(string sceneName, int width, int height, bool touch)
+    public void In_play_paused_in_a_replay_and_on_the_result_the_read_out_covers_nothing_else_on_the_screen(string sceneName, int width, int height, bool touch)
     {
         using var host = new GameHost(GameScenes.CreateRegistry(new RunSession()), new GameHostOptions { LogToConsole = false });
         var ui = new UiTestDriver(host);
@@ -63,6 +64,15 @@ public sealed class FrameRateReadoutPlacementTests
         ui.Step(30);
 
         if (scene.FindObjectOfType<GameManager>() is not { } manager) return;
+        // A goal's replay, with its caption come to rest in its corner and the skip button up.
+        var ball = scene.FindWithTag(Tags.FootBall)!;
+        ball.GetComponent<RigidBody>()!.Position = scene.FindWithTag(Tags.OpponentGoal)!.GetComponent<BoxCollider>()!.Bounds.Center;
+        var football = ball.GetComponent<Football>()!;
+        for (var i = 0; i < 1200 && !football.replay; i++) host.Tick();
+        Assert.True(football.replay);
+        host.Run(2.5);
+        AssertClear(scene, screen, "in a replay");
+
         manager.score1 = manager.score2 + 1;
         manager.WinLoseCondition();
         host.Run(4);

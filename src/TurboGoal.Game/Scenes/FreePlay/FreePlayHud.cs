@@ -98,8 +98,10 @@ public static class FreePlayHud
         speed.Bold = true;
         canvas.AddComponent<SpeedReadout>(s => { s.label = speed; s.car = car; });
         CarStateReadout.Add(column.GameObject, car.GetComponent<CubeController>());
-        // The frame-rate read-out, when it is on, keeps out of this corner.
-        FPSDisplay.AddTo(canvas.Scene).anchor = BottomLeft;
+        // The frame-rate read-out, when it is on, stands at the middle of the left edge: every corner
+        // of a play scene holds something (this column, the pause button and meters, the replay
+        // caption's rest, the thumb controls, the skip button, the result's trophies).
+        FPSDisplay.AddTo(canvas.Scene).anchor = new Vector2(0f, 0.5f);
         return name;
     }
 
