@@ -98,10 +98,9 @@ public static class FreePlayHud
         speed.Bold = true;
         canvas.AddComponent<SpeedReadout>(s => { s.label = speed; s.car = car; });
         CarStateReadout.Add(column.GameObject, car.GetComponent<CubeController>());
-        // The frame-rate read-out, when it is on, stands at the middle of the left edge: every corner
-        // of a play scene holds something (this column, the pause button and meters, the replay
-        // caption's rest, the thumb controls, the skip button, the result's trophies).
-        FPSDisplay.AddTo(canvas.Scene).anchor = new Vector2(0f, 0.5f);
+        // The frame-rate read-out, when it is on, has the corner above the column, which moves down for it.
+        var rest = column.RectTransform.AnchoredPosition;
+        canvas.AddComponent<FpsReadoutRoom>(r => { r.display = FPSDisplay.AddTo(canvas.Scene); r.below = column.RectTransform; r.rest = rest; });
         return name;
     }
 
