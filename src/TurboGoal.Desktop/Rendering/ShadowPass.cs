@@ -135,6 +135,13 @@ internal sealed class ShadowPass : IDisposable
     }
 
     /// <summary>Lists the pieces that can cast into the map; returns the texels they cover.</summary>
+    /// <summary>Room for this many casters, so the lists do not grow mid-play.</summary>
+    public void Reserve(int pieces)
+    {
+        casters.EnsureCapacity(pieces);
+        drawnCasters.EnsureCapacity(pieces);
+    }
+
     private TexelRect GatherCasters(IReadOnlyList<MeshRenderer> renderers, ShadowMap map)
     {
         casters.Clear();
