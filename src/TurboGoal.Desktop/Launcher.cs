@@ -61,6 +61,8 @@ public static class Launcher
         // Headless runs stay silent; a window opens the sound device (or says once that there is none).
         using var audio = options.Headless ? null : new RaylibAudioBackend(host.Engine.Log);
         if (audio is not null) host.Engine.Audio.UseBackend(audio);
+        // The UI's glyphs are drawn on worker threads while the scene loads and the window opens.
+        if (!options.Headless) Rendering.UiFonts.Prepare();
         foreach (var pref in options.Prefs) pref.ApplyTo(host.Engine.Prefs);
 
         // With no scene asked for, the autopilot plays the whole game through the player's own input.

@@ -7,23 +7,56 @@ namespace TurboGoal.Desktop.Rendering;
 /// Laid-out text, kept per font and string: each character's glyph (its atlas rectangle and offset,
 /// in the font's own units) and each line's width, found once instead of looking every glyph up in a
 /// thousand-glyph font three times a frame. A HUD shows the same strings frame after frame; when too
-/// many different ones have gathered the cache starts again.
+/// many different ones have gathered, the one drawn longest ago makes room, and its arrays are laid
+/// out again for the new string. The runs are made up front, so a clock or a speed readout that
+/// shows a new string every second makes no garbage.
 /// </summary>
 internal sealed unsafe class GlyphRuns
 {
-    private const int MaxRuns = 512;
-    private readonly Dictionary<string, GlyphRun> regular = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, GlyphRun> bold = new(StringComparer.Ordinal);
+    public const int MaxRuns = 384;
+    private readonly Cache regular = new();
+    private readonly Cache bold = new();
 
     /// <summary>The run of <paramref name="value"/> in <paramref name="font"/>; <paramref name="isBold"/> picks the cache.</summary>
-    public GlyphRun Get(Font font, bool isBold, string value)
+    public GlyphRun Get(Font font, bool isBold, string value) => Get(new FontGlyphs(font), isBold, value);
+
+    /// <summary>The same with the glyphs' indices and advances from <paramref name="metrics"/>.</summary>
+    public GlyphRun Get<TMetrics>(TMetrics metrics, bool isBold, string value) where TMetrics : IGlyphMetrics =>
+        (isBold ? bold : regular).Get(metrics, value);
+
+    private sealed class Cache
     {
-        var cache = isBold ? bold : regular;
-        if (cache.TryGetValue(value, out var run)) return run;
-        if (cache.Count >= MaxRuns) cache.Clear();
-        run = GlyphRun.Lay(font, value);
-        cache[value] = run;
-        return run;
+        private readonly Dictionary<string, GlyphRun> runs = new(MaxRuns, StringComparer.Ordinal);
+        private readonly GlyphRun[] all = new GlyphRun[MaxRuns];
+        private readonly Stack<GlyphRun> spare = new(MaxRuns);
+        private long uses;
+
+        public Cache()
+        {
+            for (var i = 0; i < MaxRuns; i++) spare.Push(all[i] = new GlyphRun());
+        }
+
+        public GlyphRun Get<TMetrics>(TMetrics metrics, string value) where TMetrics : IGlyphMetrics
+        {
+            if (!runs.TryGetValue(value, out var run))
+            {
+                run = spare.Count > 0 ? spare.Pop() : Evict();
+                run.Lay(metrics, value);
+                runs[value] = run;
+            }
+            run.LastUse = ++uses;
+            return run;
+        }
+
+        // Only when every run is in use, so each one in the array is a string's.
+        private GlyphRun Evict()
+        {
+            var oldest = all[0];
+            foreach (var run in all)
+                if (run.LastUse < oldest.LastUse) oldest = run;
+            runs.Remove(oldest.Value);
+            return oldest;
+        }
     }
 
     /// <summary>
@@ -55,49 +88,73 @@ internal sealed unsafe class GlyphRuns
     }
 }
 
-/// <summary>One string laid out in one font: a glyph per character (index -1 for blanks and line breaks) and where each line starts and ends.</summary>
+/// <summary>
+/// One string laid out in one font: a glyph per character (index -1 for blanks and line breaks) and
+/// where each line starts and ends. Laid out again in place when its cache gives it to another string;
+/// the glyph and width arrays may be longer than the string needs.
+/// </summary>
 internal sealed class GlyphRun
 {
-    private GlyphRun(Glyph[] glyphs, (int Start, int End)[] lines, float[] widths)
-    {
-        Glyphs = glyphs;
-        Lines = lines;
-        Widths = widths;
-    }
+    public Glyph[] Glyphs { get; private set; } = new Glyph[32];
 
-    public Glyph[] Glyphs { get; }
-    public (int Start, int End)[] Lines { get; }
+    /// <summary>Exactly one entry per line.</summary>
+    public (int Start, int End)[] Lines { get; private set; } = new (int, int)[1];
 
     /// <summary>Each line's width in the font's units.</summary>
-    public float[] Widths { get; }
+    public float[] Widths { get; private set; } = new float[1];
 
-    public static unsafe GlyphRun Lay(Font font, string value)
+    /// <summary>The string laid out now.</summary>
+    public string Value { get; private set; } = string.Empty;
+
+    internal long LastUse { get; set; }
+
+    public void Lay<TMetrics>(TMetrics metrics, string value) where TMetrics : IGlyphMetrics
     {
-        var glyphs = new Glyph[value.Length];
-        var lines = new List<(int, int)>();
-        var widths = new List<float>();
+        Value = value;
+        var lineCount = 1;
+        foreach (var ch in value)
+            if (ch == '\n') lineCount++;
+        if (Glyphs.Length < value.Length) Glyphs = new Glyph[Math.Max(value.Length, Glyphs.Length * 2)];
+        if (Lines.Length != lineCount) Lines = new (int, int)[lineCount];
+        if (Widths.Length < lineCount) Widths = new float[lineCount];
+        var line = 0;
         var start = 0;
         var width = 0f;
         for (var i = 0; i <= value.Length; i++)
         {
             if (i == value.Length || value[i] == '\n')
             {
-                lines.Add((start, i));
-                widths.Add(width);
-                if (i < value.Length) glyphs[i] = new Glyph(-1, 0f);
+                Lines[line] = (start, i);
+                Widths[line] = width;
+                line++;
+                if (i < value.Length) Glyphs[i] = new Glyph(-1, 0f);
                 start = i + 1;
                 width = 0f;
                 continue;
             }
             int codepoint = value[i];
-            var index = Raylib.GetGlyphIndex(font, codepoint);
-            var advance = font.Glyphs[index].AdvanceX;
-            var step = advance != 0 ? advance : font.Recs[index].Width;
-            glyphs[i] = new Glyph(codepoint is ' ' or '\t' ? -1 : index, step);
+            var (index, step) = metrics.Glyph(codepoint);
+            Glyphs[i] = new Glyph(codepoint is ' ' or '\t' ? -1 : index, step);
             width += step;
         }
-        return new GlyphRun(glyphs, lines.ToArray(), widths.ToArray());
     }
 
     public readonly record struct Glyph(int Index, float Advance);
+}
+
+/// <summary>Where a character's glyph sits in a font and how far it moves the pen, in the font's units.</summary>
+internal interface IGlyphMetrics
+{
+    (int Index, float Advance) Glyph(int codepoint);
+}
+
+/// <summary>A loaded font's glyphs; a glyph with no advance moves the pen by its width.</summary>
+internal readonly unsafe struct FontGlyphs(Font font) : IGlyphMetrics
+{
+    public (int Index, float Advance) Glyph(int codepoint)
+    {
+        var index = Raylib.GetGlyphIndex(font, codepoint);
+        var advance = font.Glyphs[index].AdvanceX;
+        return (index, advance != 0 ? advance : font.Recs[index].Width);
+    }
 }

@@ -37,6 +37,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly Comparison<DrawItem> frontToBack = (a, b) => a.Distance.CompareTo(b.Distance);
     private readonly RenderScaleController scaler = new();
     private RenderTexture2D scaled;
+    private Scene? warmedScene;
+    private int warmedRenderers = -1;
 
     public SceneRenderer()
     {
@@ -70,6 +72,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
         var light = Light.FindMain(scene);
         var renderables = SceneRenderables.For(scene);
+        WarmUp(scene, renderables.Renderers);
         var shadowMode = shadows.Draw(renderables.Renderers, camera, light, engine);
         DrawCalls = shadows.DrawCalls;
         Triangles = shadows.Triangles;
@@ -84,6 +87,24 @@ internal sealed unsafe class SceneRenderer : IDisposable
         DrawView(renderables, camera, light, engine, shadowMode);
         if (toTexture) EndScaled(screenWidth, screenHeight);
         timer?.Mark(RenderPass.Scene, DrawCalls - shadows.DrawCalls, Triangles - shadows.Triangles);
+    }
+
+    /// <summary>
+    /// Bakes the mesh of every renderer the scene has and gives the draw lists room for all their
+    /// pieces, when the scene or its number of renderers changes: a car part first coming into view
+    /// mid-match would otherwise bake, and grow the lists, in the middle of play.
+    /// </summary>
+    private void WarmUp(Scene scene, IReadOnlyList<MeshRenderer> renderers)
+    {
+        if (scene == warmedScene && renderers.Count == warmedRenderers) return;
+        warmedScene = scene;
+        warmedRenderers = renderers.Count;
+        var pieces = 0;
+        for (var r = 0; r < renderers.Count; r++)
+            if (renderers[r].Mesh is { } mesh) pieces += meshes.Get(mesh).Length;
+        opaque.EnsureCapacity(pieces);
+        blended.EnsureCapacity(pieces);
+        shadows.Reserve(pieces);
     }
 
     public void Dispose()

@@ -143,6 +143,17 @@ internal sealed class ShadowPass : IDisposable
         Raylib.EndTextureMode();
     }
 
+    /// <summary>Room for this many casters, so the lists do not grow mid-play.</summary>
+    public void Reserve(int pieces)
+    {
+        casters.EnsureCapacity(pieces);
+        drawnCasters.EnsureCapacity(pieces);
+        // At most a rectangle per caster, and twice that to clear.
+        covered.EnsureCapacity(pieces);
+        drawnCovered.EnsureCapacity(pieces);
+        clears.EnsureCapacity(pieces * 2);
+    }
+
     /// <summary>Lists the pieces that can cast into the map, and the texels they cover.</summary>
     private void GatherCasters(IReadOnlyList<MeshRenderer> renderers, ShadowMap map)
     {

@@ -18,7 +18,7 @@ public sealed class Ball : Component
 {
     public const float FrozenSeconds = 9.5f;
     public const float BannerSeconds = 2f;
-    public const string ScoredSuffix = " Scorred!";
+    public const string ScoredSuffix = " Scored!";
     public static readonly Vector3 DropPoint = new(0f, 12.23f, 0f);
 
     public float randomSpeed = 40f;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Rendering;
 using TurboGoal.Platform.Timing;
@@ -34,6 +35,7 @@ public sealed class BallOnScreen : Component
     private double offFor;
     private bool reportedResult;
     private double reportedShare = -1, reportedCarShare = -1, reportedLongest;
+    private readonly object?[] boxes = new object?[3];
 
     /// <summary>Whether a point lies inside the camera's view: in front of the near plane and within the picture's edges.</summary>
     public static bool InView(Camera camera, System.Numerics.Vector3 point)
@@ -74,8 +76,15 @@ public sealed class BallOnScreen : Component
         reportedShare = Share;
         reportedCarShare = carShare;
         reportedLongest = LongestOffSeconds;
-        report[ShareKey] = Math.Round(Share, 3);
-        report[LongestOffKey] = Math.Round(LongestOffSeconds, 1);
-        report[CarShareKey] = Math.Round(carShare, 3);
+        Put(0, ShareKey, Math.Round(Share, 3));
+        Put(1, LongestOffKey, Math.Round(LongestOffSeconds, 1));
+        Put(2, CarShareKey, Math.Round(carShare, 3));
+    }
+
+    // One box per figure, written in place after the first time.
+    private void Put(int slot, string key, double value)
+    {
+        if (boxes[slot] is null) report![key] = boxes[slot] = value;
+        else Unsafe.Unbox<double>(boxes[slot]!) = value;
     }
 }

@@ -113,7 +113,7 @@ public sealed class MatchHudCheck : Component
 
         Stage = "goal";
         h.score1Text.Value = "2";
-        h.PlayerSideName.Value = Names[0] + " Scorred!";
+        h.PlayerSideName.Value = Names[0] + Ball.ScoredSuffix;
         h.PlayerSideName.GameObject.SetActive(true);
         Invoke(() => h.PlayerSideName.GameObject.SetActive(false), 2f);
         Sound(SoundNames.OnGoal);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using TurboGoal.Game.Progression;
 using TurboGoal.Platform.Core;
 
@@ -21,6 +22,7 @@ public sealed class MatchReport : Component
 
     private int shownScore1 = -1, shownScore2 = -1, shownReplays = -1;
     private int shownTrophies = int.MinValue, shownCurrency = int.MinValue, shownLevel = int.MinValue, shownXp = int.MinValue, shownLevelXp = int.MinValue;
+    private static readonly object BoxedTrue = true, BoxedFalse = false;
     private bool resultSeen;
     private double resultAt;
 
@@ -41,7 +43,7 @@ public sealed class MatchReport : Component
             if (report is not null)
             {
                 report["result"] = manager.score1 > manager.score2 ? "win" : "loss";
-                report["overtime"] = manager.Tie;
+                report["overtime"] = manager.Tie ? BoxedTrue : BoxedFalse;
             }
         }
         // Paid at the result; the double-experience reward may add a second grant later.
@@ -56,11 +58,12 @@ public sealed class MatchReport : Component
         if (quitAfterResult > 0f && Time.TimeAsDouble - resultAt >= quitAfterResult) Engine.Quit();
     }
 
-    // Boxed only when the figure changes, not every frame.
+    // Each figure is boxed once and then written in place when it changes.
     private void Put(string key, int value, ref int shown)
     {
         if (value == shown) return;
         shown = value;
-        report![key] = value;
+        if (report!.TryGetValue(key, out var box) && box is int) Unsafe.Unbox<int>(box) = value;
+        else report[key] = value;
     }
 }

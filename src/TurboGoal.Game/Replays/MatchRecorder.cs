@@ -19,9 +19,13 @@ public sealed class MatchRecorder : Component
     public GameManager? manager;
     public Football? football;
 
-    private readonly InputTapeWriter tape = new();
+    // Room for a long match at a high frame rate (a frame with nothing new but its time takes five bytes),
+    // so the tape does not grow, and copy itself, in the middle of play.
+    private const int TapeBytes = 512 * 1024;
+
+    private readonly InputTapeWriter tape = new(TapeBytes);
     private readonly List<RigidBody> bodies = new();
-    private readonly List<ReplayGoal> goals = new();
+    private readonly List<ReplayGoal> goals = new(32);
     private PoseHash hash = new();
     private double startTime;
     private int seen1, seen2;

@@ -181,7 +181,7 @@ public sealed class ReplayShelf
             try
             {
                 if (File.Exists(path) && new FileInfo(path).Length < 1 << 20 &&
-                    JsonSerializer.Deserialize<Dictionary<string, IndexEntry>>(File.ReadAllText(path)) is { } read)
+                    JsonSerializer.Deserialize(File.ReadAllText(path), ReplayIndexJson.Default.DictionaryStringIndexEntry) is { } read)
                     foreach (var (name, entry) in read)
                         if (entry is not null && name.EndsWith(ReplayFile.Extension, StringComparison.Ordinal) && name == Path.GetFileName(name)) index[name] = entry;
             }
@@ -200,7 +200,7 @@ public sealed class ReplayShelf
         {
             Directory.CreateDirectory(Folder);
             var path = Path.Combine(Folder, IndexName);
-            File.WriteAllText(path + ".tmp", JsonSerializer.Serialize(marks));
+            File.WriteAllText(path + ".tmp", JsonSerializer.Serialize(marks, ReplayIndexJson.Default.DictionaryStringIndexEntry));
             File.Move(path + ".tmp", path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -29,6 +29,6 @@ public static class GameScenes
             .Register(Training.AirTrainingScene.Name, scene => Training.AirTrainingScene.Build(scene, session));
         Match.MatchScene.Register(registry, session, replays);
         registry.Register(Replays.ReplayTheatreScene.Name, scene => Replays.ReplayTheatreScene.Build(scene, session, replays, s => CreateRegistry(s)));
-        return session.DevTools ? CameraScriptsScene.Register(Match.MatchHudCheckScene.Register(RenderCheckScene.Register(registry))) : registry;
+        return session.DevTools ? AirControlsScene.Register(CameraScriptsScene.Register(Match.MatchHudCheckScene.Register(RenderCheckScene.Register(registry)))) : registry;
     }
 }

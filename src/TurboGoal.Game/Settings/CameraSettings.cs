@@ -33,6 +33,9 @@ public sealed class CameraSettings : Component
         if (fieldOfViewText is not null) fieldOfViewText.Value = PrefKeys.CameraFieldOfView.Get(Prefs).ToString(CultureInfo.InvariantCulture) + "°";
     }
 
+    /// <summary>Back to the settings page under this one.</summary>
+    public void Close() => GameObject.SetActive(false);
+
     public void ToggleBallCamera() => Flip(PrefKeys.BallCameraAtStart);
     public void ToggleFraming() => Flip(PrefKeys.CameraFramesBall);
     public void ChangeDistance(int direction) => Step(PrefKeys.CameraDistance, direction * DistanceStep);

@@ -45,6 +45,8 @@ public sealed class TraningAirControls : Component
     public ParticleSystem? nosparticle;
     public AudioSource? nosSound;
 
+    private readonly DelayedLifts lifts = new();
+
     /// <summary>Whether the flame and the sound are on, so each is switched once per change.</summary>
     public bool EffectsOn { get; private set; }
 
@@ -61,7 +63,7 @@ public sealed class TraningAirControls : Component
     {
         var share = FrameForces.Share(Time.DeltaTime);
         Push(share);
-        StartRoutine(UpForce(share));
+        lifts.Add(Time.TimeAsDouble + CubeAirControl.LiftDelaySeconds, CubeAirControl.LiftForce * share);
     }
 
     /// <summary>One frame's forward thrust, its share of the 60-frame push.</summary>
@@ -90,6 +92,10 @@ public sealed class TraningAirControls : Component
     }
 
     protected override void Start() => StartRoutine(ResolveCar());
+
+    protected override void LateUpdate() => lifts.ApplyDue(Time.TimeAsDouble, player);
+
+    protected override void OnDisable() => lifts.Clear();
 
     protected override void Update()
     {
@@ -148,11 +154,5 @@ public sealed class TraningAirControls : Component
         getobject = true;
         // Effects asked for before the car was found start now.
         if (EffectsOn) nosparticle?.Play();
-    }
-
-    private IEnumerator<Wait?> UpForce(float share)
-    {
-        yield return Wait.Seconds(0.2f);
-        player?.AddForce(Vector3.UnitY * (CubeAirControl.LiftForce * share), ForceMode.Acceleration);
     }
 }

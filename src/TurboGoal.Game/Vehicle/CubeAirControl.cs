@@ -22,6 +22,7 @@ public sealed partial class CubeAirControl : Component
 
     /// <summary>The upward push that follows each frame of flying by 0.2 s.</summary>
     public const float LiftForce = 30f;
+    public const double LiftDelaySeconds = 0.2;
     public const float Tr = 36.079567f;
     public const float Tp = 12.145998f;
     public const float Ty = 8.919628f;
@@ -69,6 +70,8 @@ public sealed partial class CubeAirControl : Component
     public AudioSource? airSound;
     public SuspensionSpring spring;
     public int NaturalFreaquency;
+
+    private readonly DelayedLifts lifts = new();
 
     /// <summary>The boost reserve, 0..1; a scene without the meter has none.</summary>
     public float BoostMeter
@@ -182,6 +185,11 @@ public sealed partial class CubeAirControl : Component
 
     protected override void Start() => StartRoutine(ResolveCar());
 
+    // After the routines, where a routine per frame of flying used to push.
+    protected override void LateUpdate() => lifts.ApplyDue(Time.TimeAsDouble, player);
+
+    protected override void OnDisable() => lifts.Clear();
+
     protected override void Update()
     {
         UpdateFlying();
@@ -239,7 +247,7 @@ public sealed partial class CubeAirControl : Component
         var share = FrameForces.Share(Time.DeltaTime);
         if (player is not null && playertranform is not null)
             player.AddForce(playertranform.Forward * (BoostForceMultiplier * BoostForce * share), ForceMode.Acceleration);
-        StartRoutine(UpForce(share));
+        lifts.Add(Time.TimeAsDouble + LiftDelaySeconds, LiftForce * share);
     }
 
     private IEnumerator<Wait?> ResolveCar()
@@ -255,13 +263,6 @@ public sealed partial class CubeAirControl : Component
             wheelcolliders = car.GetComponentsInChildren<VehicleWheel>();
         }
         getobject = true;
-    }
-
-    /// <summary>The lift of one frame's flying, 0.2 s later, with that frame's share.</summary>
-    private IEnumerator<Wait?> UpForce(float share)
-    {
-        yield return Wait.Seconds(0.2f);
-        player?.AddForce(Vector3.UnitY * (LiftForce * share), ForceMode.Acceleration);
     }
 
     private IEnumerator<Wait?> FalseClick()

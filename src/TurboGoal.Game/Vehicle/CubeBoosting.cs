@@ -19,6 +19,8 @@ public sealed class CubeBoosting : Component
     public CubeController? _c;
     public RigidBody? _rb;
 
+    private readonly DelayedLifts lifts = new();
+
     public void BoosterDown() => isboosting = true;
     public void BoosterUp() => isboosting = false;
 
@@ -26,20 +28,18 @@ public sealed class CubeBoosting : Component
     {
         if (_rb is null) return;
         _rb.AddForce(Transform.Forward * (BoostForceMultiplier * BoostForce), ForceMode.Acceleration);
-        StartRoutine(UpForce());
+        lifts.Add(Time.TimeAsDouble + CubeAirControl.LiftDelaySeconds, CubeAirControl.LiftForce);
     }
 
     protected override void Start() => _rb = GetComponentInParent<RigidBody>();
+
+    protected override void LateUpdate() => lifts.ApplyDue(Time.TimeAsDouble, _rb);
+
+    protected override void OnDisable() => lifts.Clear();
 
     protected override void FixedUpdate()
     {
         if (Input.GetKeyDown(Key.LeftShift)) Boosting();
         if (isboosting) Boosting();
-    }
-
-    private IEnumerator<Wait?> UpForce()
-    {
-        yield return Wait.Seconds(0.2f);
-        _rb?.AddForce(Vector3.UnitY * 30f, ForceMode.Acceleration);
     }
 }

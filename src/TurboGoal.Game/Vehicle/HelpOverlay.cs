@@ -44,22 +44,27 @@ public sealed class HelpOverlay : Component
     public static HelpOverlay Build(GameObject canvas)
     {
         var panel = UiTheme.AddPanel(canvas, "Help Panel", Vector2.Zero, new Vector2(1240, 860));
-        var body = panel.Transform.GetChild(0).GameObject;
-        UiTheme.AddTitle(body, "Help Title", "Controls", new Vector2(0, 370), 54);
+        // The title, the three lists side by side, and the footer, top to bottom.
+        var body = UiTheme.AddPanelColumn(panel.Transform.GetChild(0).GameObject, 11);
+        UiTheme.AddTitle(body.GameObject, "Help Title", "Controls", 54);
+        var lists = UiBuilder.AddRow(body.GameObject, "Help Lists", Vector2.Zero, new Vector2(0, ListHeight), 10).GameObject;
         var overlay = canvas.AddComponent<HelpOverlay>();
         overlay.panel = panel;
-        overlay.actions = Column(body, "Help Actions", -400, UiTheme.Ink, TextAlignment.UpperLeft);
-        overlay.keys = Column(body, "Help Keys", 10, UiTheme.SoftInk, TextAlignment.UpperLeft);
-        overlay.pad = Column(body, "Help Pad", 380, UiTheme.Orange, TextAlignment.UpperLeft);
-        UiTheme.AddLabel(body, "Help Footer", "Controls", new Vector2(0, -390), new Vector2(800, 40), 26);
+        // Widths by what each list holds: the pad's names run longest.
+        overlay.actions = List(lists, "Help Actions", 320, UiTheme.Ink);
+        overlay.keys = List(lists, "Help Keys", 380, UiTheme.SoftInk);
+        overlay.pad = List(lists, "Help Pad", 440, UiTheme.Orange);
+        UiTheme.AddLabel(body.GameObject, "Help Footer", "Controls", new Vector2(800, 40), 26);
         panel.SetActive(false);
         return overlay;
     }
 
-    private static Text Column(GameObject body, string name, float x, Color color, TextAlignment alignment)
+    private const float ListHeight = 680f;
+
+    private static Text List(GameObject row, string name, float width, Color color)
     {
-        var text = UiTheme.AddLabel(body, name, string.Empty, new Vector2(x, -20), new Vector2(380, 680), 27, color);
-        text.Alignment = alignment;
+        var text = UiTheme.AddLabel(row, name, string.Empty, new Vector2(width, ListHeight), 27, color);
+        text.Alignment = TextAlignment.UpperLeft;
         return text;
     }
 }

@@ -9,6 +9,7 @@ public sealed class Curve
 {
     private readonly List<CurveKey> keys = new();
     private float[] tangents = [];
+    private float[] secants = [];
     private bool dirty;
 
     public Curve() { }
@@ -26,11 +27,18 @@ public sealed class Curve
     {
         if (!float.IsFinite(time) || !float.IsFinite(value))
             throw new ArgumentOutOfRangeException(nameof(time), "Curve keys need finite times and values.");
-        var index = keys.FindIndex(k => k.Time >= time);
+        var index = FirstAtOrAfter(time);
         if (index >= 0 && keys[index].Time == time) keys[index] = new CurveKey(time, value);
         else keys.Insert(index < 0 ? keys.Count : index, new CurveKey(time, value));
         dirty = true;
         return this;
+    }
+
+    private int FirstAtOrAfter(float time)
+    {
+        for (var i = 0; i < keys.Count; i++)
+            if (keys[i].Time >= time) return i;
+        return -1;
     }
 
     public void Clear()
@@ -61,8 +69,9 @@ public sealed class Curve
     private void BuildTangents()
     {
         var n = keys.Count;
-        tangents = new float[n];
-        var secants = new float[Math.Max(0, n - 1)];
+        // Kept between rebuilds, so a curve refilled with as many keys makes no garbage.
+        if (tangents.Length != n) tangents = new float[n];
+        if (secants.Length != Math.Max(0, n - 1)) secants = new float[Math.Max(0, n - 1)];
         for (var i = 0; i < n - 1; i++)
             secants[i] = (keys[i + 1].Value - keys[i].Value) / (keys[i + 1].Time - keys[i].Time);
         for (var i = 0; i < n; i++)

@@ -28,6 +28,7 @@ internal static class FrameHookTable
         | (Overrides(t, "LateUpdate") ? FrameHooks.LateUpdate : FrameHooks.None)
         | (Overrides(t, "OnGui") ? FrameHooks.OnGui : FrameHooks.None));
 
+    [System.Diagnostics.CodeAnalysis.UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "The desktop's native build keeps every member of the game's assemblies.")]
     private static bool Overrides(Type type, string hook)
     {
         var method = type.GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);

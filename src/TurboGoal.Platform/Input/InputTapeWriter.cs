@@ -9,13 +9,20 @@ namespace TurboGoal.Platform.Input;
 /// </summary>
 public sealed class InputTapeWriter
 {
-    private readonly MemoryStream bytes = new();
+    private readonly MemoryStream bytes;
     private readonly BinaryWriter writer;
     private readonly InputFrame last = new();
     private float lastSeconds = float.NaN;
     private Vector2 lastScreen = new(float.NaN);
 
-    public InputTapeWriter() => writer = new BinaryWriter(bytes);
+    public InputTapeWriter() : this(0) { }
+
+    /// <summary>A tape with room for <paramref name="capacityBytes"/> reserved, so a run that stays within it never grows the buffer mid-play.</summary>
+    public InputTapeWriter(int capacityBytes)
+    {
+        bytes = new MemoryStream(capacityBytes);
+        writer = new BinaryWriter(bytes);
+    }
 
     public int FrameCount { get; private set; }
     public long Length => bytes.Length;

@@ -111,6 +111,9 @@ internal static class JitterWarmup
 
     // Continuous collision makes a query, with its list of hits, per shape it sweeps, the first time it
     // sweeps that many; the query's type is Jitter's own, so it is reached by name. Extra queries idle.
+    [System.Diagnostics.CodeAnalysis.UnconditionalSuppressMessage("Trimming", "IL2065", Justification = "The desktop's native build keeps Jitter whole and the lists' capacity.")]
+    [System.Diagnostics.CodeAnalysis.UnconditionalSuppressMessage("Trimming", "IL2062", Justification = "The desktop's native build keeps Jitter whole.")]
+    [System.Diagnostics.CodeAnalysis.UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "The desktop's native build keeps the lists' capacity.")]
     private static void Sweeps(World world)
     {
         SweptShapesOf(world).EnsureCapacity(SweptShapes);

@@ -40,7 +40,13 @@ public sealed class HouseAdView(AdFormat format, DebugLog log) : IAdView
 
     public bool IsShowing(string unitId) => Find(unitId)?.IsShowing ?? false;
 
-    private AdViewState? Find(string unitId) => views.Find(v => v.UnitId == unitId);
+    // A loop, not a captured predicate: the banner's owner asks every frame.
+    private AdViewState? Find(string unitId)
+    {
+        foreach (var view in views)
+            if (view.UnitId == unitId) return view;
+        return null;
+    }
 
     private AdViewState? Require(string unitId)
     {

@@ -2,11 +2,16 @@ using TurboGoal.Platform.Core;
 
 namespace TurboGoal.Platform.Timing;
 
-/// <summary>Resumes a scene's routines once a frame, after Update, in the order they were started.</summary>
+/// <summary>
+/// Resumes a scene's routines once a frame, after Update, in the order they were started. What it keeps
+/// of a finished routine goes back to a pool, so starting one makes no garbage of its own once the pool
+/// has warmed up (the routine's iterator is the caller's).
+/// </summary>
 public sealed class RoutineScheduler
 {
     private readonly Clock clock;
-    private readonly List<Routine> running = new();
+    private readonly List<RoutineState> running = new(64);
+    private readonly Stack<RoutineState> spare = new(64);
 
     internal RoutineScheduler(Clock clock) => this.clock = clock;
 
@@ -14,19 +19,26 @@ public sealed class RoutineScheduler
 
     internal Routine Start(Component owner, IEnumerator<Wait?> body)
     {
-        var routine = new Routine(owner, body);
         if (owner.IsDestroyed || !owner.GameObject.ActiveInHierarchy)
         {
             owner.Log.Warning($"Routine not started: {owner} is inactive or destroyed.");
-            routine.IsRunning = false;
-            return routine;
+            return new Routine(null, owner);
         }
-        running.Add(routine);
-        Step(routine);
-        return routine;
+        var state = spare.Count > 0 ? spare.Pop() : new RoutineState();
+        state.Owner = owner;
+        state.Body = body;
+        state.Current = null;
+        state.IsRunning = true;
+        running.Add(state);
+        var handle = new Routine(state, owner);
+        Step(state);
+        return handle;
     }
 
-    internal void Stop(Routine routine) => routine.IsRunning = false;
+    internal void Stop(Routine routine)
+    {
+        if (routine.Live is { } state) state.IsRunning = false;
+    }
 
     internal void StopAll(Component owner)
     {
@@ -37,7 +49,7 @@ public sealed class RoutineScheduler
     internal void StopAll(GameObject root)
     {
         foreach (var r in running)
-            if (r.Owner.GameObject.Transform.IsChildOf(root.Transform)) r.IsRunning = false;
+            if (r.IsRunning && r.Owner!.GameObject.Transform.IsChildOf(root.Transform)) r.IsRunning = false;
     }
 
     internal void Advance()
@@ -48,30 +60,47 @@ public sealed class RoutineScheduler
             var routine = running[i];
             if (routine.IsRunning && IsReady(routine)) Step(routine);
         }
-        running.RemoveAll(r => !r.IsRunning);
+        // In place, keeping the order; a routine started during the loop above stays.
+        var kept = 0;
+        for (var i = 0; i < running.Count; i++)
+        {
+            var r = running[i];
+            if (r.IsRunning)
+            {
+                running[kept++] = r;
+                continue;
+            }
+            // A new generation first, so every handle on the ended routine reads it as finished.
+            r.Generation++;
+            r.Owner = null;
+            r.Body = null;
+            r.Current = null;
+            spare.Push(r);
+        }
+        running.RemoveRange(kept, running.Count - kept);
     }
 
-    private bool IsReady(Routine routine)
+    private bool IsReady(RoutineState routine)
     {
-        var wait = routine.Current;
-        if (wait is null) return clock.FrameCount > routine.StartedFrame;
+        if (routine.Current is not { } wait) return clock.FrameCount > routine.StartedFrame;
         return wait.WaitKind switch
         {
             Wait.Kind.NextFrame => clock.FrameCount > routine.StartedFrame,
             Wait.Kind.Seconds => clock.TimeAsDouble + Clock.Epsilon >= routine.ResumeAt,
             Wait.Kind.RealSeconds => clock.UnscaledTimeAsDouble + Clock.Epsilon >= routine.ResumeAt,
             Wait.Kind.Until => wait.Condition!(),
-            Wait.Kind.Routine => !wait.Awaited!.IsRunning,
+            Wait.Kind.While => !wait.Condition!(),
+            Wait.Kind.Routine => !wait.Awaited.IsRunning,
             _ => true,
         };
     }
 
-    private void Step(Routine routine)
+    private void Step(RoutineState routine)
     {
         bool more;
         try
         {
-            more = routine.Body.MoveNext();
+            more = routine.Body!.MoveNext();
         }
         catch
         {
@@ -86,11 +115,11 @@ public sealed class RoutineScheduler
         var wait = routine.Body.Current;
         routine.Current = wait;
         routine.StartedFrame = clock.FrameCount;
-        if (wait is null) return;
-        routine.ResumeAt = wait.WaitKind switch
+        if (wait is not { } w) return;
+        routine.ResumeAt = w.WaitKind switch
         {
-            Wait.Kind.Seconds => clock.TimeAsDouble + wait.Duration,
-            Wait.Kind.RealSeconds => clock.UnscaledTimeAsDouble + wait.Duration,
+            Wait.Kind.Seconds => clock.TimeAsDouble + w.Duration,
+            Wait.Kind.RealSeconds => clock.UnscaledTimeAsDouble + w.Duration,
             _ => 0,
         };
     }

@@ -1,7 +1,10 @@
 namespace TurboGoal.Platform.Timing;
 
-/// <summary>What a routine waits for before it resumes. <c>yield return null</c> waits one frame.</summary>
-public sealed class Wait
+/// <summary>
+/// What a routine waits for before it resumes. <c>yield return null</c> waits one frame. A value, so
+/// that yielding a wait makes no garbage; the ones a routine yields again and again may still be kept.
+/// </summary>
+public readonly struct Wait
 {
     internal enum Kind
     {
@@ -9,10 +12,11 @@ public sealed class Wait
         Seconds,
         RealSeconds,
         Until,
+        While,
         Routine,
     }
 
-    private Wait(Kind kind, double seconds = 0, Func<bool>? condition = null, Routine? routine = null)
+    private Wait(Kind kind, double seconds = 0, Func<bool>? condition = null, Routine routine = default)
     {
         WaitKind = kind;
         Duration = seconds;
@@ -23,7 +27,7 @@ public sealed class Wait
     internal Kind WaitKind { get; }
     internal double Duration { get; }
     internal Func<bool>? Condition { get; }
-    internal Routine? Awaited { get; }
+    internal Routine Awaited { get; }
 
     public static readonly Wait NextFrame = new(Kind.NextFrame);
 
@@ -34,9 +38,10 @@ public sealed class Wait
     public static Wait RealSeconds(double seconds) => new(Kind.RealSeconds, seconds);
 
     /// <summary>Resumes at the first frame on which <paramref name="condition"/> holds, checked once a frame.</summary>
-    public static Wait Until(Func<bool> condition) => new(Kind.Until, condition: condition);
+    public static Wait Until(Func<bool> condition) => new(Kind.Until, condition: condition ?? throw new ArgumentNullException(nameof(condition)));
 
-    public static Wait While(Func<bool> condition) => new(Kind.Until, condition: () => !condition());
+    /// <summary>Resumes at the first frame on which <paramref name="condition"/> no longer holds, checked once a frame.</summary>
+    public static Wait While(Func<bool> condition) => new(Kind.While, condition: condition ?? throw new ArgumentNullException(nameof(condition)));
 
     /// <summary>Resumes once another routine has finished.</summary>
     public static Wait For(Routine routine) => new(Kind.Routine, routine: routine);

@@ -9,6 +9,8 @@ public sealed partial class VehicleController
     private float minRpm = 900f;
     private float maxRpm = 7000f;
     private Curve torqueCurve = new();
+    // Refilled in place: a boost flips the torque limit many times a match.
+    private readonly Curve autoTorqueCurve = new();
     private bool curveDirty = true;
     private float[] gears = [3.4f, 2.3f, 1.7f, 1.3f, 1.05f, 0.86f];
 
@@ -52,7 +54,8 @@ public sealed partial class VehicleController
     /// <summary>Torque rises from 70 % at idle to the peak, then falls to 75 % at the limiter.</summary>
     private void RebuildTorqueCurve()
     {
-        torqueCurve = new Curve();
+        torqueCurve = autoTorqueCurve;
+        torqueCurve.Clear();
         var peakAt = Math.Clamp(maxTorqueRpm, minRpm, maxRpm);
         torqueCurve.AddKey(0f, 0f);
         if (minRpm > 0f) torqueCurve.AddKey(minRpm, maxEngineTorque * 0.7f);

@@ -77,7 +77,7 @@ public sealed class BallTests
         ball.Touch(car);
         Assert.Equal(counts ? 1 : 0, ball.Touches);
         var banner = ball.PlayerSideName!;
-        Assert.Equal(counts ? "Axle Quinby Scorred!" : "", banner.Value);
+        Assert.Equal(counts ? "Axle Quinby Scored!" : "", banner.Value);
         Assert.False(banner.GameObject.ActiveSelf);
         ball.PlayerSideScored();
         Assert.True(banner.GameObject.ActiveSelf);

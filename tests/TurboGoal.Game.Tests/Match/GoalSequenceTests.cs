@@ -43,6 +43,28 @@ public sealed class GoalSequenceTests
         Assert.True(f.Football.oponentCollider!.Enabled && f.Football.playerCollider!.Enabled);
     }
 
+    [Theory]
+    [InlineData(Tags.Player, Tags.OpponentGoal)]
+    [InlineData(Tags.AI, Tags.PlayerGoal)]
+    public void The_last_car_to_touch_the_ball_is_named_as_the_scorer_on_its_side_s_banner(string scorerTag, string goal)
+    {
+        using var f = MatchFixture.Start();
+        f.Until(() => Kickoff(f), 12);
+        f.Seconds(2);
+        var ball = f.BallObject.GetComponent<Ball>()!;
+        var scorer = f.Scene.FindWithTag(scorerTag)!;
+        ball.Touch(scorer);
+        f.PutBallIn(goal);
+        f.Seconds(0.2);
+
+        var (shown, hidden) = scorerTag == Tags.Player ? (ball.PlayerSideName!, ball.OpponentSideName!) : (ball.OpponentSideName!, ball.PlayerSideName!);
+        Assert.True(shown.GameObject.ActiveInHierarchy);
+        Assert.False(hidden.GameObject.ActiveInHierarchy);
+        var name = RacerName.Of(scorer);
+        Assert.NotEmpty(name);
+        Assert.Equal(name + " Scored!", shown.Value);
+    }
+
     [Fact]
     public void A_replay_that_ends_before_the_goals_are_armed_again_still_leads_to_the_reset_and_the_kickoff()
     {

@@ -44,6 +44,14 @@ public sealed class ReplaySkipTests
         f.PutBallIn(Tags.OpponentGoal);
         f.Seconds(1);
         if (point == "replay") f.Until(() => f.Recorder.IsReplaying, 6);
+        if (point == "replayed goal")
+        {
+            // The replayed ball goes in again: a second goal routine is waiting to finish the sequence.
+            var seen = f.Football.GoalsSeen;
+            f.Until(() => f.Recorder.IsReplaying, 6);
+            f.Until(() => f.Football.GoalsSeen > seen, 8);
+            f.Seconds(0.5);
+        }
         if (point == "countdown")
         {
             f.Until(() => f.Football.replay, 6);
@@ -58,6 +66,7 @@ public sealed class ReplaySkipTests
     [InlineData("replay", "pad")]
     [InlineData("replay", "enter")]
     [InlineData("replay", "click")]
+    [InlineData("replayed goal", "space")]
     public void A_skip_in_the_celebration_or_the_replay_resets_at_once_and_the_kickoff_follows(string point, string via)
     {
         using var f = MatchFixture.Start();

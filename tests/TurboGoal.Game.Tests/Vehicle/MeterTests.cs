@@ -131,4 +131,19 @@ public sealed class MeterTests
             Assert.Equal(10.8f, gain.Z, 0.01f);
         }
     }
+
+    [Fact]
+    public void Held_flight_makes_no_garbage_per_frame_even_at_a_high_frame_rate()
+    {
+        using var f = Ready(floating: true);
+        var air = f.Find<CubeAirControl>();
+        air.FlyMeter = 1f;
+        air.FlybuttonDown();
+        const float frame = 1f / 240f;
+        f.Frames(120, frame);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        f.Frames(240, frame);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(f.PlayerBody.Velocity.Y > 0f);
+    }
 }

@@ -7,20 +7,17 @@ public sealed class NullAudioBackendTests
     [Fact]
     public void The_history_keeps_the_latest_plays_oldest_first_without_garbage_and_a_long_loop_keeps_its_record()
     {
-        using var backend = new NullAudioBackend();
         var shot = AudioFixture.Clip("shot", 0.05f);
+        // A first backend runs the same plays, so the JIT's first calls are not counted against the one measured.
+        using (var warm = new NullAudioBackend()) PlayShots(warm, shot);
+        using var backend = new NullAudioBackend();
         var loop = backend.Play(new VoiceRequest(AudioFixture.Clip("loop"), 1f, 1f, true, 0f));
         var loopVoice = backend.Played[0];
         backend.Play(new VoiceRequest(shot, 1f, 1f, false, 0f));
         backend.Update(0.1f);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        var last = 0;
-        for (var i = 0; i < 3 * NullAudioBackend.HistoryLength; i++)
-        {
-            last = backend.Play(new VoiceRequest(shot, 0.5f, 1f, false, 0f));
-            backend.Update(0.1f);
-        }
+        var last = PlayShots(backend, shot);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(NullAudioBackend.HistoryLength, backend.Played.Count);
@@ -32,5 +29,16 @@ public sealed class NullAudioBackendTests
         Assert.Equal([loop], backend.Playing.Select(v => v.Id));
         // One record made for the slot the loop kept, nothing else.
         Assert.InRange(allocated, 0, 128);
+    }
+
+    private static int PlayShots(NullAudioBackend backend, AudioClip shot)
+    {
+        var last = 0;
+        for (var i = 0; i < 3 * NullAudioBackend.HistoryLength; i++)
+        {
+            last = backend.Play(new VoiceRequest(shot, 0.5f, 1f, false, 0f));
+            backend.Update(0.1f);
+        }
+        return last;
     }
 }

@@ -34,6 +34,29 @@ public sealed class RoutineTests
         public void Count() => Calls++;
     }
 
+    /// <summary>A body that can be run again once it has ended, as a component may keep one instead of calling an iterator method.</summary>
+    private sealed class Rerunnable(Runner runner, Wait wait) : IEnumerator<Wait?>
+    {
+        private int step;
+
+        public Wait? Current { get; private set; }
+        object? System.Collections.IEnumerator.Current => Current;
+
+        public bool MoveNext()
+        {
+            if (step++ == 0)
+            {
+                Current = wait;
+                return true;
+            }
+            runner.Calls++;
+            return false;
+        }
+
+        public void Reset() => step = 0;
+        public void Dispose() { }
+    }
+
     private static (IDisposable Host, Runner Runner, Platform.Hosting.GameHost GameHost) Start()
     {
         Runner? runner = null;
@@ -162,5 +185,78 @@ public sealed class RoutineTests
         host.Run(1);
         Assert.InRange(runner.Calls, 99, 101);
         Assert.Throws<ArgumentOutOfRangeException>(() => runner.InvokeRepeating(runner.Count, 0f, 0f));
+    }
+
+    [Fact]
+    public void A_handle_kept_after_its_routine_ended_reads_finished_and_stops_nothing_that_came_after()
+    {
+        var (h, runner, host) = Start();
+        using var _ = h;
+        var first = runner.StartRoutine(runner.WaitThen("first", 0.1));
+        host.Run(0.2);
+        Assert.False(first.IsRunning);
+
+        // The second routine gets what the scheduler kept of the first.
+        var second = runner.StartRoutine(runner.WaitThen("second", 0.5));
+        Assert.True(second.IsRunning);
+        Assert.NotEqual(first, second);
+        runner.StopRoutine(first);
+        IEnumerator<Wait?> AfterFirst()
+        {
+            yield return Wait.For(first);
+            runner.Note("after first");
+        }
+        runner.StartRoutine(AfterFirst());
+        host.Run(0.6);
+        Assert.Equal(["first", "after first", "second"], runner.Events.Select(e => e.What));
+        Assert.Same(runner, second.Owner);
+        Assert.False(default(Routine).IsRunning);
+    }
+
+    [Fact]
+    public void Wait_while_resumes_once_its_condition_stops_holding()
+    {
+        var (h, runner, host) = Start();
+        using var _ = h;
+        var closed = true;
+        IEnumerator<Wait?> Gate()
+        {
+            yield return Wait.While(() => closed);
+            runner.Note("through");
+        }
+        runner.StartRoutine(Gate());
+        host.RunFrames(5);
+        Assert.Empty(runner.Events);
+        closed = false;
+        host.Tick();
+        Assert.Equal(["through"], runner.Events.Select(e => e.What));
+    }
+
+    [Fact]
+    public void Once_warm_starting_running_and_ending_routines_and_delayed_calls_allocates_nothing()
+    {
+        var (h, runner, host) = Start();
+        using var _ = h;
+        var bodies = new[] { new Rerunnable(runner, Wait.Seconds(0.05)), new Rerunnable(runner, Wait.RealSeconds(0.05)), new Rerunnable(runner, Wait.NextFrame) };
+        Action count = runner.Count;
+        void Round()
+        {
+            foreach (var body in bodies)
+            {
+                body.Reset();
+                runner.StartRoutine(body);
+            }
+            runner.Invoke(count, 0.05f);
+            host.RunFrames(5);
+        }
+        Round();
+        runner.Calls = 0;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++) Round();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(20 * 4, runner.Calls);
+        Assert.Equal(0, allocated);
     }
 }

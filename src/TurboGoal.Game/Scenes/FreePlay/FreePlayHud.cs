@@ -1,5 +1,6 @@
 using System.Numerics;
 using TurboGoal.Game.Content;
+using TurboGoal.Game.Settings;
 using TurboGoal.Game.Vehicle;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Ui;
@@ -97,6 +98,9 @@ public static class FreePlayHud
         speed.Bold = true;
         canvas.AddComponent<SpeedReadout>(s => { s.label = speed; s.car = car; });
         CarStateReadout.Add(column.GameObject, car.GetComponent<CubeController>());
+        // The frame-rate read-out, when it is on, has the corner above the column, which moves down for it.
+        var rest = column.RectTransform.AnchoredPosition;
+        canvas.AddComponent<FpsReadoutRoom>(r => { r.display = FPSDisplay.AddTo(canvas.Scene); r.below = column.RectTransform; r.rest = rest; });
         return name;
     }
 

@@ -27,10 +27,13 @@ public static class WheelCorner
     {
         if (pausePanel.GetComponent<RectTransform>() is { } rect) rect.AnchoredPosition = PanelSpot;
         if (backdrop?.GetComponent<Image>() is { } shade) shade.Color = shade.Color.WithAlpha(0.4f);
-        var card = UiTheme.AddPanel(pausePanel, "Wheel Corner", new Vector2(0, -455), new Vector2(640, 140));
-        var body = card.Transform.GetChild(0).GameObject;
-        var caption = UiTheme.AddLabel(body, CaptionName, string.Empty, new Vector2(0, 35), new Vector2(600, 40), 28);
-        var slider = UiBuilder.AddWidget<Slider>(body, SliderName, new Vector2(0, -25), new Vector2(520, 34));
+        // A card hung under the pause panel, the caption over the slider.
+        var card = UiTheme.AddPanel(pausePanel, "Wheel Corner", Vector2.Zero, new Vector2(640, 140));
+        card.GetComponent<RectTransform>()!.UnderParent(19);
+        var body = UiTheme.AddPanelColumn(card.Transform.GetChild(0).GameObject, 23, stretch: false).GameObject;
+        var caption = UiTheme.AddLabel(body, CaptionName, string.Empty, new Vector2(600, 40), 28);
+        caption.Fit = TextFit.Shrink;
+        var slider = UiBuilder.AddWidget<Slider>(body, SliderName, new Vector2(520, 34));
         slider.MinValue = 0;
         slider.MaxValue = WheelCatalogue.All.Count - 1;
         slider.WholeNumbers = true;

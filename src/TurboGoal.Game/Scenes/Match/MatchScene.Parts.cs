@@ -118,33 +118,24 @@ public static partial class MatchScene
     }
 
     /// <summary>
-    /// Continue runs the counters and then offers the two ways out; Find Match starts the same stadium
-    /// again with the same hand-off (after a tournament round it reads Tournament and goes back to the
-    /// tournament), Main Menu goes back to the menu, and either shows the interstitial
-    /// on the way. The double-experience button shows the rewarded ad, which grants a second award.
+    /// The result screen's buttons, worked by a component on its panel; the double-experience button
+    /// shows the rewarded ad, which grants a second award.
     /// </summary>
     private static void WireResultButtons(Scene scene, MatchHud hud, GameManager manager, TournamentMatch tournament)
     {
-        hud.continueButton.Clicked += () =>
-        {
-            manager.Continuebutton();
-            hud.continueButton.GameObject.SetActive(false);
-            hud.findMatch.GameObject.SetActive(true);
-            hud.mainMenu.GameObject.SetActive(true);
-        };
         var interstitial = AdPlacements.AddInterstitial(scene);
-        void Leave(string next)
+        var buttons = hud.winlosePanel.AddComponent<ResultButtons>(b =>
         {
-            interstitial.ShowInterstitial();
-            scene.Engine.Scenes.Load(next);
-        }
-        // After a tournament round the first way out is back to the tournament (the menu opens on it).
-        hud.findMatch.Clicked += () => Leave(tournament.Active ? MainMenuScene : scene.Name);
-        hud.mainMenu.Clicked += () =>
-        {
-            tournament.LeaveForMainMenu();
-            Leave(MainMenuScene);
-        };
+            b.manager = manager;
+            b.tournament = tournament;
+            b.interstitial = interstitial;
+            b.continueButton = hud.continueButton.GameObject;
+            b.findMatch = hud.findMatch.GameObject;
+            b.mainMenu = hud.mainMenu.GameObject;
+        });
+        hud.continueButton.Clicked += buttons.Continue;
+        hud.findMatch.Clicked += buttons.FindMatch;
+        hud.mainMenu.Clicked += buttons.MainMenu;
         if (manager.xPSlider is { } xp) AdPlacements.AddRewarded(scene, hud.DoubleXPbutton, xp);
     }
 }

@@ -16,15 +16,17 @@ public static class TournamentTab
     public const string TextName = "Tournament Tab Text";
 
     private static readonly Vector2 Size = new(720, 50);
+    private const float Gap = 6f;
 
-    /// <summary>Just above the score card, wherever the result screen puts it.</summary>
+    /// <summary>Just above the score card, wherever the result screen puts it: the tab hangs from the card's top edge.</summary>
     public static TournamentMatch Build(Scene scene, MatchHud hud, GameManager manager)
     {
-        var position = hud.winlosePanel.Transform.Find(ResultScreen.ScoresName)?.GameObject.GetComponent<RectTransform>() is { } card
-            ? new Vector2(card.AnchoredPosition.X, card.AnchoredPosition.Y + (card.SizeDelta.Y + Size.Y) * 0.5f + 6f)
-            : Vector2.Zero;
-        var plate = UiTheme.AddShape(hud.winlosePanel, TabName, position, Size, TournamentMatch.AdvancedPlate, cornerRadius: Size.Y * 0.5f);
-        var text = UiTheme.AddLabel(plate.GameObject, TextName, string.Empty, Vector2.Zero, new Vector2(Size.X - 20, Size.Y - 8), 28, UiTheme.Ink);
+        var card = hud.winlosePanel.Transform.Find(ResultScreen.ScoresName)?.GameObject ?? hud.winlosePanel;
+        var plate = UiTheme.AddShape(card, TabName, Size, TournamentMatch.AdvancedPlate, cornerRadius: Size.Y * 0.5f);
+        plate.RectTransform!.OverParent(Gap);
+        var text = UiTheme.AddLabel(plate.GameObject, TextName, string.Empty, Vector2.Zero, Vector2.Zero, 28, UiTheme.Ink);
+        text.RectTransform!.Stretch().SizeDelta = new Vector2(-20, -8);
+        text.Fit = TextFit.Shrink;
         text.Bold = true;
         text.Alignment = TextAlignment.MiddleCenter;
         plate.GameObject.SetActive(false);

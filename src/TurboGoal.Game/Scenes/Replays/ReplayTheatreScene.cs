@@ -51,17 +51,26 @@ public static class ReplayTheatreScene
 
         var canvas = UiBuilder.CreateCanvas(scene, HudName).GameObject;
         var hud = UiBuilder.CreateWidget(canvas, "Theatre Panel", Vector2.Zero, Vector2.Zero).Stretch().GameObject;
-        var top = new Vector2(0.5f, 1f);
-        var bottom = new Vector2(0.5f, 0f);
-        var title = UiTheme.AddPlateLabel(hud, "Theatre Title", "", new Vector2(0, -50), new Vector2(1280, 64), 28, UiTheme.Panel, top);
+        var title = UiTheme.AddPlateLabel(hud, "Theatre Title", "", Vector2.Zero, new Vector2(1280, 64), 28, UiTheme.Panel);
+        title.RectTransform!.Place(Top, new Vector2(0, -Margin), new Vector2(1280, 64));
+        title.Fit = TextFit.Shrink;
         var status = UiTheme.AddLabel(hud, "Theatre Status", "", new Vector2(0, 80), new Vector2(1400, 60), 40);
-        var clock = UiTheme.AddPlateLabel(hud, "Theatre Clock", "", new Vector2(-640, 250), new Vector2(300, 56), 30, UiTheme.Panel, bottom);
-        var speed = UiTheme.AddPlateLabel(hud, "Theatre Speed", "", new Vector2(-340, 250), new Vector2(240, 56), 30, UiTheme.Panel, bottom);
-        var cameraLabel = UiTheme.AddPlateLabel(hud, "Theatre Camera Name", "", new Vector2(260, 250), new Vector2(900, 56), 30, UiTheme.Panel, bottom);
+        status.Fit = TextFit.Shrink;
 
-        var controls = UiBuilder.CreateWidget(hud, ControlsName, Vector2.Zero, Vector2.Zero).Stretch().GameObject;
-        var seek = UiBuilder.AddWidget<Slider>(controls, "Seek Bar", new Vector2(0, 180), new Vector2(1700, 36), bottom);
+        // Along the bottom, top to bottom: the readouts, then the controls (the seek bar over the
+        // buttons), which hide on their own when there is nothing to play; the readouts stay put.
+        var bar = UiBuilder.AddColumn(hud, "Theatre Bar", new Vector2(0, BarBottom), new Vector2(1700, 56 + 36 + 64 + 2 * BarGap), BarGap, Bottom);
+        bar.SkipInactive = false;
+        var readouts = UiBuilder.AddRow(bar.GameObject, "Theatre Readouts", Vector2.Zero, new Vector2(0, 56), 30).GameObject;
+        var clock = Readout(readouts, "Theatre Clock", 300);
+        var speed = Readout(readouts, "Theatre Speed", 240);
+        var cameraLabel = Readout(readouts, "Theatre Camera Name", 900);
+
+        var controlsColumn = UiBuilder.AddColumn(bar.GameObject, ControlsName, Vector2.Zero, new Vector2(1700, 36 + 64 + BarGap), BarGap);
+        var controls = controlsColumn.GameObject;
+        var seek = UiBuilder.AddWidget<Slider>(controls, "Seek Bar", new Vector2(1700, 36));
         seek.FillColor = UiTheme.Orange;
+        var buttons = UiBuilder.AddRow(controls, "Theatre Buttons", Vector2.Zero, new Vector2(0, 64), 8).GameObject;
         ReplayTheatre? theatre = null;
         var row = new (string Name, string Caption, Action Click)[]
         {
@@ -77,21 +86,19 @@ public static class ReplayTheatreScene
             ("Camera", "Camera  C", () => theatre!.NextCamera()),
             ("Next Car", "Car  V", () => theatre!.NextCar()),
         };
-        const float width = 150f, gap = 8f;
-        var x = -(row.Length * (width + gap) - gap) / 2f + width / 2f;
         foreach (var (name, caption, click) in row)
         {
-            var button = UiTheme.AddButton(controls, name, caption, new Vector2(x, 90), new Vector2(width, 64), UiTheme.Muted, click);
-            button.RectTransform!.AnchorMin = button.RectTransform.AnchorMax = bottom;
-            button.GetComponentInChildren<Text>()!.FontSize = 20;
+            var button = UiTheme.AddButton(buttons, name, caption, new Vector2(150, 64), UiTheme.Muted, click);
+            var text = button.GetComponentInChildren<Text>()!;
+            text.FontSize = 20;
+            text.Fit = TextFit.Shrink;
             if (name == "Play") button.PreferredFocus = true;
-            x += width + gap;
         }
-        var back = UiTheme.AddButton(hud, "Back", "Back  Esc", new Vector2(110, -50), new Vector2(180, 64), UiTheme.Muted, () => theatre!.Back());
-        back.RectTransform!.AnchorMin = back.RectTransform.AnchorMax = new Vector2(0f, 1f);
+        var back = UiTheme.AddButton(hud, "Back", "Back  Esc", new Vector2(180, 64), UiTheme.Muted, () => theatre!.Back());
+        back.RectTransform!.Place(new Vector2(0f, 1f), new Vector2(Margin, -Margin), new Vector2(180, 64));
         // Stays when the rest is hidden, so the mouse can bring the HUD back.
-        var hudToggle = UiTheme.AddButton(canvas, "HUD", "HUD  H", new Vector2(-100, -50), new Vector2(160, 64), UiTheme.Muted, () => theatre!.ToggleHud());
-        hudToggle.RectTransform!.AnchorMin = hudToggle.RectTransform.AnchorMax = new Vector2(1f, 1f);
+        var hudToggle = UiTheme.AddButton(canvas, "HUD", "HUD  H", new Vector2(160, 64), UiTheme.Muted, () => theatre!.ToggleHud());
+        hudToggle.RectTransform!.Place(new Vector2(1f, 1f), new Vector2(-Margin, -Margin), new Vector2(160, 64));
 
         var returnTo = shelf?.ReturnScene ?? SceneNames.MainMenu;
         var attract = shelf is { Attract: true };
@@ -100,7 +107,8 @@ public static class ReplayTheatreScene
         {
             hud.SetActive(false);
             hudToggle.GameObject.SetActive(false);
-            var show = UiTheme.AddPlateLabel(canvas, "Theatre Show", "TURBOGOAL   press any key", new Vector2(0, 80), new Vector2(900, 70), 34, UiTheme.Panel, bottom);
+            var show = UiTheme.AddPlateLabel(canvas, "Theatre Show", "TURBOGOAL   press any key", Vector2.Zero, new Vector2(900, 70), 34, UiTheme.Panel);
+            show.RectTransform!.Place(Bottom, new Vector2(0, 45), new Vector2(900, 70));
             show.RaycastTarget = false;
         }
         theatre = scene.CreateObject("Replay Theatre").AddComponent<ReplayTheatre>(r =>
@@ -122,6 +130,20 @@ public static class ReplayTheatreScene
             // The show opens on the side line, as a broadcast would.
         });
         MenuLook.AddFocus(canvas, canvas, f => f.Back = theatre.Back);
+    }
+
+    private static readonly Vector2 Top = new(0.5f, 1f);
+    private static readonly Vector2 Bottom = new(0.5f, 0f);
+    /// <summary>How far the corner buttons and the title stand in from the screen's edges.</summary>
+    private const float Margin = 18f;
+    private const float BarBottom = 58f;
+    private const float BarGap = 32f;
+
+    private static Text Readout(GameObject row, string name, float width)
+    {
+        var text = UiTheme.AddPlateLabel(row, name, "", Vector2.Zero, new Vector2(width, 56), 30, UiTheme.Panel);
+        text.Fit = TextFit.Shrink;
+        return text;
     }
 
     private static Transform BuildBall(Scene scene, ReplayRecording? recording)

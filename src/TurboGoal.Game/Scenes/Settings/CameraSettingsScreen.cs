@@ -26,8 +26,7 @@ public static class CameraSettingsScreen
         var settings = panel.AddComponent<CameraSettings>();
         var focus = SettingsScreen.AddFocus(panel, body);
         focus.Shown += settings.Refresh;
-        void Close() => panel.SetActive(false);
-        focus.Back = Close;
+        focus.Back = settings.Close;
         // The rows under the title with the hint after them; Back at the foot.
         var column = UiTheme.AddPanelColumn(body, 32, 80);
         column.ChildAnchor = new Vector2(0.5f, 1f);
@@ -42,7 +41,7 @@ public static class CameraSettingsScreen
         UiTheme.AddLabel(rows, "Camera Settings Hint", "C switches between the chase and the ball camera in play", new Vector2(0, 44), 28);
         UiTheme.AddFiller(rows, "Camera Settings Gap");
 
-        var back = UiTheme.AddButton(UiTheme.AddButtonRow(column, "Camera Settings Back Row", 92, 0), BackName, "Back", new Vector2(340, 92), UiTheme.Orange, Close);
+        var back = UiTheme.AddButton(UiTheme.AddButtonRow(column, "Camera Settings Back Row", 92, 0), BackName, "Back", new Vector2(340, 92), UiTheme.Orange, settings.Close);
         focus.Add(back);
         panel.SetActive(false);
         return new Parts(panel, settings, focus);
