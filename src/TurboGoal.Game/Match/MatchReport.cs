@@ -26,6 +26,12 @@ public sealed class MatchReport : Component
     private bool resultSeen;
     private double resultAt;
 
+    // The result adds a handful of fields at once; the room is made with the scene, not in that frame.
+    protected override void Start()
+    {
+        if (report is Dictionary<string, object> fields) fields.EnsureCapacity(fields.Count + 32);
+    }
+
     protected override void Update()
     {
         if (manager is null) return;
