@@ -64,12 +64,20 @@ public sealed class MatchReport : Component
         if (quitAfterResult > 0f && Time.TimeAsDouble - resultAt >= quitAfterResult) Engine.Quit();
     }
 
-    // Each figure is boxed once and then written in place when it changes.
+    // Each figure is boxed once and then written in place when it changes; the boxes for the result's
+    // figures are made with the report, not in the frame the match ends.
     private void Put(string key, int value, ref int shown)
     {
         if (value == shown) return;
         shown = value;
         if (report!.TryGetValue(key, out var box) && box is int) Unsafe.Unbox<int>(box) = value;
-        else report[key] = value;
+        else
+        {
+            box = spareBoxes.Count > 0 ? spareBoxes.Pop() : 0;
+            Unsafe.Unbox<int>(box) = value;
+            report[key] = box;
+        }
     }
+
+    private readonly Stack<object> spareBoxes = new(Enumerable.Range(0, 10).Select(_ => (object)0));
 }
