@@ -1,5 +1,5 @@
 #!/usr/bin/env python3
-"""Draws the game's icon (an orange ball flying into a white goal on night blue) as PNG and ICO.
+"""Draws the game's icon (an orange ball flying into a white goal on night blue) as PNG, ICO and ICNS.
 
 Run once when the icon changes; the files it writes are kept in the repository:
     python3 build/make-icon.py src/TurboGoal.Desktop/Assets
@@ -89,6 +89,13 @@ def ico(images):
     return head + entries + data
 
 
+def icns(images):
+    """An ICNS (the macOS bundle's icon) holding PNG images: ic07 128, ic08 256, ic09 512 pixels."""
+    kinds = {128: b"ic07", 256: b"ic08", 512: b"ic09"}
+    body = b"".join(kinds[size] + struct.pack(">I", 8 + len(blob)) + blob for size, blob in images)
+    return b"icns" + struct.pack(">I", 8 + len(body)) + body
+
+
 def main():
     folder = sys.argv[1] if len(sys.argv) > 1 else "."
     big = png(256)
@@ -96,6 +103,8 @@ def main():
         f.write(big)
     with open(f"{folder}/turbogoal.ico", "wb") as f:
         f.write(ico([(256, big), (48, png(48)), (32, png(32)), (16, png(16))]))
+    with open(f"{folder}/turbogoal.icns", "wb") as f:
+        f.write(icns([(128, png(128)), (256, big), (512, png(512))]))
 
 
 if __name__ == "__main__":

@@ -39,25 +39,57 @@ TEXT
     win-*) cat <<'TEXT'
 Start it: double-click TurboGoal.exe. If Windows says it protected your PC, choose
 "More info", then "Run anyway" (the program is not signed).
+Started from Command Prompt or PowerShell, the options below print in that window. The
+prompt may come back before the answer does; piping it waits:  TurboGoal.exe --help | more
 TEXT
     ;;
     osx-*) cat <<'TEXT'
-Start it: open a terminal in this folder and run   ./TurboGoal
-The first time, macOS may refuse a program that is not signed: allow it in
-System Settings > Privacy & Security, or run   xattr -dr com.apple.quarantine .   in this folder.
+Start it: double-click TurboGoal.app (you may move it to Applications first).
+The program is not signed, so the first time macOS refuses to open it. Either
+Control-click TurboGoal.app, choose Open, then Open again; or choose "Open Anyway"
+in System Settings > Privacy & Security; or run in Terminal, in this folder:
+  xattr -dr com.apple.quarantine TurboGoal.app
 TEXT
     ;;
   esac
   local program=./TurboGoal
   [[ $rid == win-* ]] && program=TurboGoal.exe
+  [[ $rid == osx-* ]] && program=./TurboGoal.app/Contents/MacOS/TurboGoal
   cat <<TEXT
 
-Options: $program --help   (for example --window-size 1600x900, --fullscreen, --version)
+Options, from a terminal in this folder: $program --help
+(for example --window-size 1600x900, --fullscreen, --version)
 Settings, the log and saved matches are kept in the user's data folder
 (Linux: ~/.local/share/TurboGoal, Windows: %LOCALAPPDATA%\\TurboGoal,
 macOS: ~/Library/Application Support/TurboGoal);
 delete that folder to start afresh.
 TEXT
+}
+
+# The rest of a macOS application bundle round the published program: its description and its icon.
+bundle() {
+  local app=$1
+  mkdir -p "$app/Contents/Resources"
+  cp src/TurboGoal.Desktop/Assets/turbogoal.icns "$app/Contents/Resources/turbogoal.icns"
+  cat >"$app/Contents/Info.plist" <<PLIST
+<?xml version="1.0" encoding="UTF-8"?>
+<!DOCTYPE plist PUBLIC "-//Apple//DTD PLIST 1.0//EN" "http://www.apple.com/DTDs/PropertyList-1.0.dtd">
+<plist version="1.0">
+<dict>
+  <key>CFBundleName</key><string>TurboGoal</string>
+  <key>CFBundleDisplayName</key><string>TurboGoal</string>
+  <key>CFBundleIdentifier</key><string>org.turbogoal.game</string>
+  <key>CFBundleExecutable</key><string>TurboGoal</string>
+  <key>CFBundleIconFile</key><string>turbogoal</string>
+  <key>CFBundlePackageType</key><string>APPL</string>
+  <key>CFBundleInfoDictionaryVersion</key><string>6.0</string>
+  <key>CFBundleShortVersionString</key><string>$version</string>
+  <key>CFBundleVersion</key><string>$version</string>
+  <key>LSApplicationCategoryType</key><string>public.app-category.sports-games</string>
+  <key>NSHighResolutionCapable</key><true/>
+</dict>
+</plist>
+PLIST
 }
 
 for rid in "${rids[@]}"; do
@@ -66,8 +98,11 @@ for rid in "${rids[@]}"; do
   log="$out/$name.log"
   rm -rf "$dir"
   echo "== $rid"
+  # macOS gets an application bundle: the program and everything beside it go in Contents/MacOS.
+  program_dir=$dir
+  [[ $rid == osx-* ]] && program_dir="$dir/TurboGoal.app/Contents/MacOS"
   if ! dotnet publish "$project" -c Release -r "$rid" --self-contained true \
-      -p:DebugType=none -p:GenerateDocumentationFile=false -o "$dir" >"$log" 2>&1; then
+      -p:DebugType=none -p:GenerateDocumentationFile=false -o "$program_dir" >"$log" 2>&1; then
     if grep -qE "NU1101|NU1102|NU1103|Microsoft\.NETCore\.App\.(Runtime|Host)|Microsoft\.AspNetCore\.App\.Runtime" "$log"; then
       echo "!! $rid: the .NET runtime pack for $rid is not served by the package source; no download for $rid." >&2
     else
@@ -79,10 +114,11 @@ for rid in "${rids[@]}"; do
   fi
   start_text "$rid" >"$dir/HOW-TO-START.txt"
   # The runtime brings far more than the game loads; the native libraries of other platforms are not needed either.
-  find "$dir/runtimes" -mindepth 1 -maxdepth 1 ! -name "$rid" -exec rm -rf {} + 2>/dev/null || true
+  find "$program_dir/runtimes" -mindepth 1 -maxdepth 1 ! -name "$rid" -exec rm -rf {} + 2>/dev/null || true
+  [[ $rid == osx-* ]] && bundle "$dir/TurboGoal.app"
   case $rid in
     win-*) (cd "$out" && rm -f "$name.zip" && zip -qr "$name.zip" "$name") ;;
-    *) chmod +x "$dir/TurboGoal"; tar -C "$out" -czf "$out/$name.tar.gz" "$name" ;;
+    *) chmod +x "$program_dir/TurboGoal"; tar -C "$out" -czf "$out/$name.tar.gz" "$name" ;;
   esac
   rm -f "$log"
   echo "   $dir ($(du -sh "$dir" | cut -f1)), archive $(du -sh "$out/$name".* | cut -f1 | head -1)"

@@ -91,7 +91,6 @@ public sealed class ItemShop : Component
             {
                 var price = PriceOf(pendingKind, pendingIndex);
                 buyButton.Interactable = PlayerData.currency >= price;
-                if (buyButton.GetComponentInChildren<Text>() is { } label) label.Value = "Buy " + price.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
             }
         }
         changed?.Invoke();

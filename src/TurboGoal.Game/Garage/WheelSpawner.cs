@@ -89,9 +89,7 @@ public sealed class WheelSpawner : Component
         buyButton?.GameObject.SetActive(!open);
         infoImage?.SetActive(!open);
         lockImage?.SetActive(!open);
-        var price = b.price.ToString("N0", CultureInfo.InvariantCulture);
-        if (buyButton?.GetComponentInChildren<Text>() is { } label) label.Value = price;
-        if (buyText is not null) buyText.Value = open ? "Owned" : price;
+        if (buyText is not null) buyText.Value = open ? "Owned" : b.price.ToString("N0", CultureInfo.InvariantCulture);
         if (buyButton is not null) buyButton.Interactable = !open && PlayerData.currency >= b.price;
         changed?.Invoke();
     }

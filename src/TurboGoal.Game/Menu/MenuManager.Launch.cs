@@ -204,7 +204,7 @@ public sealed partial class MenuManager
         if (r.trackLength is not null) r.trackLength.Value = entry.trackLength;
         if (r.trackImage is not null && entry.image is { } picture) r.trackImage.Color = picture;
         if (r.raceType is not null) r.raceType.Value = entry.raceType.ToString();
-        if (r.aiDifficulty is not null) r.aiDifficulty.Value = entry.aiDifficulty.ToString();
+        if (r.aiDifficulty is not null) r.aiDifficulty.Value = AiDifficultyName.Shown(entry.aiDifficulty);
         if (r.lapCount is not null) r.lapCount.Value = entry.laps.ToString(CultureInfo.InvariantCulture);
         if (r.playerAiCount is not null) r.playerAiCount.Value = entry.playerAiCount.ToString(CultureInfo.InvariantCulture);
         if (r.trackPrice is not null)

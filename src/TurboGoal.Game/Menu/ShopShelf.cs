@@ -16,6 +16,8 @@ public sealed class ShopShelf : Component
 
     public ItemShop? shop;
     public List<Entry> tiles = new();
+    /// <summary>The Buy button's caption: what it buys over its price.</summary>
+    public Text? buyCaption;
 
     public void Refresh()
     {
@@ -27,5 +29,7 @@ public sealed class ShopShelf : Component
             if (kind == ItemShop.Kind.Decal)
                 tile.GetComponent<Image>()!.Color = equipped || (shop.pendingIndex == i && shop.pendingKind == kind) ? UiTheme.Blue : UiTheme.Muted;
         }
+        if (buyCaption is not null && shop.pendingIndex >= 0)
+            buyCaption.Value = WheelsPanel.BuyCaption(shop.pendingKind == ItemShop.Kind.Decal ? "decal" : "trail", ItemShop.PriceOf(shop.pendingKind, shop.pendingIndex));
     }
 }

@@ -17,11 +17,5 @@ public sealed record TournamentRound(string Name, int Mates, int Rivals, AiDiffi
     public string Format => $"{Mates + 1} v {Rivals}";
 
     /// <summary>The difficulty as a player reads it (the stored name keeps its old spelling).</summary>
-    public string DifficultyName => Difficulty switch
-    {
-        AiDifficulty.Easy => "Easy",
-        AiDifficulty.Meduim => "Medium",
-        AiDifficulty.Hard => "Hard",
-        _ => "Custom",
-    };
+    public string DifficultyName => AiDifficultyName.Shown(Difficulty);
 }

@@ -24,6 +24,8 @@ public sealed class WheelsPanel : Component
     public Text[] propPrices = [];
     public GameObject[] propLocks = [];
     public Button? propBuy;
+    /// <summary>The Buy buttons' captions: what each buys over its price.</summary>
+    public Text? wheelBuyCaption, propBuyCaption;
     public Text? passHint;
     /// <summary>Called after a buy, so the header's balance follows at once.</summary>
     public Action? bought;
@@ -37,6 +39,8 @@ public sealed class WheelsPanel : Component
                 wheelPrices[i].Value = owned ? (i == wheels.startIndex ? "Fitted" : "Owned") : WheelCatalogue.All[i].Price.ToString("N0", CultureInfo.InvariantCulture);
                 Highlight(wheelTiles[i], i == wheels.currentIndex);
             }
+        if (wheels is not null && wheelBuyCaption is not null && wheels.currentIndex >= 0 && wheels.currentIndex < WheelCatalogue.All.Count)
+            wheelBuyCaption.Value = BuyCaption("wheels", WheelCatalogue.All[wheels.currentIndex].Price);
         if (props is null) return;
         for (var i = 0; i < propTiles.Length && i < propPrices.Length && i < propLocks.Length; i++)
         {
@@ -54,7 +58,7 @@ public sealed class WheelsPanel : Component
             if (sold)
             {
                 propBuy.Interactable = PlayerData.currency >= PropCatalogue.Price(tried);
-                propBuy.GetComponentInChildren<Text>()!.Value = "Buy prop  " + PropCatalogue.Price(tried).ToString("N0", CultureInfo.InvariantCulture);
+                if (propBuyCaption is not null) propBuyCaption.Value = BuyCaption("prop", PropCatalogue.Price(tried));
             }
         }
         if (passHint is not null)
@@ -85,6 +89,9 @@ public sealed class WheelsPanel : Component
         wheels?.BackButton();
         props?.BackButton();
     }
+
+    /// <summary>A Buy button's two lines: what it buys, then its price in coins.</summary>
+    public static string BuyCaption(string what, int price) => "Buy " + what + "\n" + WalletBadge.Price(price);
 
     /// <summary>A prop tile's line: fitted, owned, its price, or the pass level that grants it.</summary>
     public static string PropLine(int i, bool owned, bool fitted)

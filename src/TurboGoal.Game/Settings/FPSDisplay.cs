@@ -77,16 +77,24 @@ public sealed class FPSDisplay : Component
         label.Value = Format(deltaTime, cap);
     }
 
+    /// <summary>The plate's size on the screen now, in the canvas's reference units: the room a scene keeps clear for it.</summary>
+    public Vector2 PlateSize => PlateSizeFor(FontSize(), FrameRateCap.Read(Prefs) != FrameRateCap.Unlimited);
+
+    private static Vector2 PlateSizeFor(int fontSize, bool capped) => new(fontSize * (capped ? 9.6f : 8.2f), fontSize * 1.35f);
+
+    private float Scale => label?.RectTransform?.Canvas?.ScaleFactor ?? 1f;
+
+    // The sizes are in pixels; the canvas lays out in reference units.
+    private int FontSize() => Math.Max(1, (int)MathF.Round(FontSizeFor((int)Engine.Ui.ScreenSize.Y) / Scale));
+
     private void Layout(Text text, Image? back, bool capped)
     {
         var screen = Engine.Ui.ScreenSize;
-        var height = (int)screen.Y;
-        var scale = text.RectTransform?.Canvas?.ScaleFactor ?? 1f;
-        // The sizes are in pixels; the canvas lays out in reference units.
-        text.FontSize = Math.Max(1, (int)MathF.Round(FontSizeFor(height) / scale));
+        var scale = Scale;
+        text.FontSize = FontSize();
         var rect = text.RectTransform!;
-        rect.SizeDelta = new Vector2(screen.X / scale, LabelHeightFor(height) / scale);
+        rect.SizeDelta = new Vector2(screen.X / scale, LabelHeightFor((int)screen.Y) / scale);
         rect.AnchoredPosition = new Vector2(8f, -4f);
-        back?.RectTransform?.Place(anchor, offset, new Vector2(text.FontSize * (capped ? 9.6f : 8.2f), text.FontSize * 1.35f));
+        back?.RectTransform?.Place(anchor, offset, PlateSizeFor(text.FontSize, capped));
     }
 }

@@ -124,7 +124,7 @@ public sealed class GarageMenuTests
         menu.Ui.Step(10);
         menu.Ui.Click(WheelsScreen.WheelName(disc));
         var buy = menu.Ui.Get<Button>(WheelsScreen.BuyName);
-        Assert.Equal("750", buy.GetComponentInChildren<Text>()!.Value);
+        Assert.Equal("Buy wheels\n750 coins", buy.GetComponentInChildren<Text>()!.Value);
         Assert.Equal(affordable, buy.Interactable);
         Assert.Equal(disc, menu.Manager.showroom[0].Wheel);
         menu.Host.Scene!.FindObjectOfType<WheelSpawner>()!.Unlock();
@@ -208,12 +208,13 @@ public sealed class GarageMenuTests
                 menu.Ui.Step(2);
             }
         }
-        Press(Platform.Input.Key.Down, 4);
+        // Down past the three rows of wheels to the first row of props, then along it.
+        Press(Platform.Input.Key.Down, 3);
         Press(Platform.Input.Key.Right, 4);
         Assert.Equal(WheelsScreen.PropName(SharkFin), menu.FocusedName);
         Press(Platform.Input.Key.Enter);
         Assert.Equal(SharkFin, menu.Manager.showroom[0].Prop);
-        Press(Platform.Input.Key.Down, 2);
+        Press(Platform.Input.Key.Down, 3);
         Assert.Equal(WheelsScreen.PropBuyName, menu.FocusedName);
         Press(Platform.Input.Key.Enter);
         Assert.Equal(0, PlayerData.currency);

@@ -21,6 +21,23 @@ public sealed class MenuWordingTests
     }
 
     [Fact]
+    public void The_stadium_cards_difficulty_is_spelt_as_the_cups_rounds_spell_it()
+    {
+        using var menu = new MenuFixture(MenuFixture.Returning);
+        menu.Manager.TrackSelect();
+        menu.Ui.Step();
+        var shown = new List<string>();
+        for (var i = 0; i < 3; i++)
+        {
+            shown.Add(menu.Ui.Get<Text>("Track Difficulty").Value);
+            menu.Manager.AdjustAiDifficulty(+1);
+            menu.Ui.Step();
+        }
+        Assert.Equal(["Easy", "Medium", "Hard"], shown);
+        Assert.Equal("Medium", Game.Menu.TournamentRound.All[1].DifficultyName);
+    }
+
+    [Fact]
     public void A_player_without_a_name_is_called_the_same_in_the_header_and_in_a_match()
     {
         using var menu = new MenuFixture(MenuFixture.Returning);

@@ -98,8 +98,9 @@ public static class FreePlayHud
         speed.Bold = true;
         canvas.AddComponent<SpeedReadout>(s => { s.label = speed; s.car = car; });
         CarStateReadout.Add(column.GameObject, car.GetComponent<CubeController>());
-        // The frame-rate read-out, when it is on, keeps out of this corner.
-        FPSDisplay.AddTo(canvas.Scene).anchor = BottomLeft;
+        // The frame-rate read-out, when it is on, has the corner above the column, which moves down for it.
+        var rest = column.RectTransform.AnchoredPosition;
+        canvas.AddComponent<FpsReadoutRoom>(r => { r.display = FPSDisplay.AddTo(canvas.Scene); r.below = column.RectTransform; r.rest = rest; });
         return name;
     }
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using TurboGoal.Game.Content;
 using TurboGoal.Game.Garage;
-using TurboGoal.Game.Settings;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Ui;
 
@@ -28,9 +27,6 @@ public static class WheelCorner
     {
         if (pausePanel.GetComponent<RectTransform>() is { } rect) rect.AnchoredPosition = PanelSpot;
         if (backdrop?.GetComponent<Image>() is { } shade) shade.Color = shade.Color.WithAlpha(0.4f);
-        // The panel and its card fill the left side down to the bottom corner: the frame-rate
-        // read-out stands at the top centre instead, which free play leaves empty.
-        FPSDisplay.AddTo(pausePanel.Scene).anchor = new Vector2(0.5f, 1f);
         // A card hung under the pause panel, the caption over the slider.
         var card = UiTheme.AddPanel(pausePanel, "Wheel Corner", Vector2.Zero, new Vector2(640, 140));
         card.GetComponent<RectTransform>()!.UnderParent(19);

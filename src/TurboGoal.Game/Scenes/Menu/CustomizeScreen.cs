@@ -25,17 +25,24 @@ public static class CustomizeScreen
     {
         var panel = MenuLook.Screen(canvas, "Customize Panel", null, dim: false);
         MenuLook.Title(panel, "Customize Panel Title", "CUSTOMIZE");
-        var column = GarageLook.CardColumn(GarageLook.Card(panel, "Customize Card", new Vector2(760, 600), 10f), 18);
+        // From under the title to just over the bottom bar.
+        var column = GarageLook.CardColumn(GarageLook.Card(panel, "Customize Card", new Vector2(760, 576), 24f), 12);
+        column.Padding = new UiPadding(20, 20, 12, 16);
         manager.colorPriceTexts = BodyColours(column, manager);
         manager.rimPriceTexts = Rims(column, manager);
 
         TeamColoursPanel.Build(panel, manager, -150);
         var bar = MenuLook.BottomBar(panel, manager);
-        var basket = bar.Stand.GameObject;
-        UiTheme.AddLabel(basket, "Basket Caption", "Basket", new Vector2(160, 40), 28, UiTheme.SoftInk);
-        manager.basketText = UiTheme.AddLabel(basket, "Basket Total", WalletBadge.Price(0), new Vector2(200, 40), 34, MenuLook.Gold);
+        // On a plate of its own, like the hint by Back, so it reads over the stand's lights.
+        var basket = MenuLook.Shape(bar.Stand.GameObject, "Basket", new Vector2(380, 60), UiTheme.Panel.WithAlpha(0.9f), radius: 30);
+        var line = UiBuilder.AddRow(basket.GameObject, "Basket Line", Vector2.Zero, Vector2.Zero, 14);
+        line.RectTransform.Stretch();
+        line.ChildAnchor = new Vector2(0.5f, 0.5f);
+        UiTheme.AddLabel(line.GameObject, "Basket Caption", "Basket", new Vector2(120, 40), 28, UiTheme.SoftInk).Alignment = TextAlignment.MiddleRight;
+        manager.basketText = UiTheme.AddLabel(line.GameObject, "Basket Total", WalletBadge.Price(0), new Vector2(210, 40), 34, MenuLook.Gold);
         manager.basketText.Bold = true;
         manager.basketText.Fit = TextFit.Shrink;
+        manager.basketText.Alignment = TextAlignment.MiddleLeft;
         // Apply for paint the player owns, Buy for the basket; the basket's line stays put whichever shows.
         var slot = MenuLook.Slot(bar.Stand, "Customize Action", new Vector2(300, 96));
         manager.apply = UiTheme.AddButton(slot, ApplyName, "Apply", new Vector2(300, 96), UiTheme.Orange, manager.ApplyCustomizationChanges).GameObject;

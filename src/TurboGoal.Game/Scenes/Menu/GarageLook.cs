@@ -1,5 +1,6 @@
 using System.Numerics;
 using TurboGoal.Game.Content;
+using TurboGoal.Game.Menu;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Ui;
 
@@ -9,11 +10,17 @@ namespace TurboGoal.Game.Scenes.Menu;
 public static class GarageLook
 {
     /// <summary>The left column; the car turns on the right half of the screen, clear of it.</summary>
-    public static GameObject Card(GameObject panel, string name, Vector2 size, float y = 20f)
+    public static GameObject Card(GameObject panel, string name, Vector2 size, float y = 20f) => Card(panel, name, size, y, -840f);
+
+    /// <summary>The left column from <paramref name="left"/>; a card wider than the others starts further left, in line with Back, so it stays clear of the car.</summary>
+    public static GameObject Card(GameObject panel, string name, Vector2 size, float y, float left)
     {
-        var card = UiTheme.AddPanel(panel, name, new Vector2(-900 + size.X * 0.5f + 60, y), size);
+        var card = UiTheme.AddPanel(panel, name, new Vector2(left + size.X * 0.5f, y), size);
         return card.Transform.GetChild(0).GameObject;
     }
+
+    /// <summary>The left edge of the bottom bar's Back button, for a card set in line with it.</summary>
+    public const float BackLeft = -MenuLook.BarWidth * 0.5f + 10f;
 
     /// <summary>How far the focus ring reaches past a tile's edge, with a hair to spare: a label set further off stays readable under it.</summary>
     public const float RingReach = 18f;
@@ -36,9 +43,13 @@ public static class GarageLook
     public static (Button Tile, Text Price) StackedTile(GameObject parent, string name, string caption, Vector2 position, Vector2 size, Color fill, Action onClick)
     {
         var tile = Button(parent, name, caption, position, size, fill, onClick);
-        var label = tile.GetComponentInChildren<Text>()!.RectTransform!;
+        var lettering = tile.GetComponentInChildren<Text>()!;
+        // A long name shrinks to stay off the tile's rounded ends rather than run over them.
+        lettering.Fit = TextFit.Shrink;
+        lettering.MinFontSize = 16;
+        var label = lettering.RectTransform!;
         label.AnchoredPosition = new Vector2(0, size.Y * 0.2f);
-        label.SizeDelta = new Vector2(0, -size.Y * 0.4f);
+        label.SizeDelta = new Vector2(-10, -size.Y * 0.4f);
         var price = UiTheme.AddLabel(parent, name + " Price", string.Empty, position + new Vector2(0, -size.Y * 0.25f), new Vector2(size.X - 8, size.Y * 0.45f), 18, MenuLook.Gold);
         return (tile, price);
     }
@@ -119,11 +130,12 @@ public static class GarageLook
     /// <summary>A price line with a lock before it while the item is locked; the line centres itself when the lock hides.</summary>
     public static (Text Price, Image Lock) PriceRow(ColumnLayout column, string name, string lockName)
     {
-        var row = UiBuilder.AddRow(column.GameObject, name + " Row", Vector2.Zero, new Vector2(0, 50), 10);
-        var lockIcon = MenuLook.Icon(row.GameObject, lockName, IconNames.Lock, Vector2.Zero, 48, MenuLook.Gold);
-        var price = UiTheme.AddLabel(row.GameObject, name, string.Empty, new Vector2(360, 50), 36, MenuLook.Gold);
+        var line = UiBuilder.CreateWidget(column.GameObject, name + " Row", new Vector2(0, 50)).GameObject;
+        var price = UiTheme.AddLabel(line, name, string.Empty, new Vector2(360, 50), 36, MenuLook.Gold);
         price.Bold = true;
         price.Fit = TextFit.Shrink;
+        var lockIcon = MenuLook.Icon(line, lockName, IconNames.Lock, Vector2.Zero, 48, MenuLook.Gold);
+        line.AddComponent<LockedPrice>(p => { p.price = price; p.lockIcon = lockIcon.RectTransform; });
         return (price, lockIcon);
     }
 
@@ -149,5 +161,26 @@ public static class GarageLook
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
         return fill;
+    }
+
+    /// <summary>
+    /// A Buy button for an item tried on: the lock at its left end and, beside it, what it buys over
+    /// its price ("Buy wheels" / "500 coins"); returns the caption the screen writes.
+    /// </summary>
+    public static (Button Button, Text Caption) BuyButton(GameObject parent, string name, Vector2 size, Action onClick)
+    {
+        var button = UiTheme.AddButton(parent, name, string.Empty, size, UiTheme.Orange, onClick);
+        var lockSize = size.Y * 0.42f;
+        const float margin = 22f;
+        MenuLook.Icon(button.GameObject, name + " Lock", IconNames.Lock, new Vector2(-size.X * 0.5f + margin + lockSize * 0.5f, 0), lockSize, UiTheme.Ink);
+        var caption = button.GetComponentInChildren<Text>()!;
+        caption.FontSize = (int)(size.Y * 0.33f);
+        caption.Fit = TextFit.Shrink;
+        caption.MinFontSize = 20;
+        var box = caption.RectTransform!;
+        var taken = margin + lockSize + 10f;
+        box.AnchoredPosition = new Vector2((taken - margin) * 0.5f, 0);
+        box.SizeDelta = new Vector2(-taken - margin, -12);
+        return (button, caption);
     }
 }

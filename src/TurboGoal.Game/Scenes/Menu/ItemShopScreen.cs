@@ -16,19 +16,21 @@ public static class ItemShopScreen
 
     public static string TileName(ItemShop.Kind kind, int i) => (kind == ItemShop.Kind.Decal ? "Decal Tile " : "Boost Tile ") + i.ToString(CultureInfo.InvariantCulture);
 
-    private static readonly Vector2 DecalTile = new(180, 64);
-    private static readonly Vector2 DecalGap = new(20, 16);
-    private static readonly Vector2 BoostTile = new(146, 54);
-    private static readonly Vector2 BoostGap = new(14, 12);
+    // The gaps are wider than the focus frame reaches past a tile, so it never touches a neighbour.
+    private static readonly Vector2 DecalTile = new(194, 50);
+    private static readonly Vector2 BoostTile = new(150, 50);
+    private static readonly Vector2 TileGap = new(26, 26);
 
     public static GameObject Build(GameObject canvas, MenuManager manager, IReadOnlyList<CarDress> cars)
     {
         var panel = MenuLook.Screen(canvas, "Shop Panel", null, dim: false);
         MenuLook.Title(panel, "Shop Panel Title", "ITEM SHOP");
-        var column = GarageLook.CardColumn(GarageLook.Card(panel, "Shop Card", new Vector2(820, 580), 30f), 15);
+        // As wide and tall as the wheels' card: from under the title to just over the bottom bar, in line with Back.
+        var column = GarageLook.CardColumn(GarageLook.Card(panel, "Shop Card", new Vector2(900, 576), 24f, GarageLook.BackLeft), 14);
+        column.Padding = new UiPadding(20, 20, 12, 16);
         var bar = MenuLook.BottomBar(panel, manager);
         UiTheme.AddButton(bar.Left.GameObject, "Shop Balls", "Balls", new Vector2(260, 90), UiTheme.Blue, manager.BallSelectPanel);
-        var buy = UiTheme.AddButton(bar.Stand.GameObject, BuyName, "Buy", new Vector2(300, 96), UiTheme.Orange, () => { });
+        var (buy, caption) = GarageLook.BuyButton(bar.Stand.GameObject, BuyName, new Vector2(360, 96), () => { });
         var shop = panel.AddComponent<ItemShop>(s =>
         {
             s.buyButton = buy;
@@ -38,7 +40,7 @@ public static class ItemShopScreen
         buy.Clicked += shop.Buy;
         buy.GameObject.SetActive(false);
 
-        var shelf = panel.AddComponent<ShopShelf>(v => v.shop = shop);
+        var shelf = panel.AddComponent<ShopShelf>(v => { v.shop = shop; v.buyCaption = caption; });
         Decals(column, shop, shelf.tiles);
         Boosts(column, shop, shelf.tiles);
         shop.changed = shelf.Refresh;
@@ -50,7 +52,7 @@ public static class ItemShopScreen
     private static void Decals(ColumnLayout column, ItemShop shop, List<ShopShelf.Entry> into)
     {
         GarageLook.Caption(column, "Decals Caption", "DECALS");
-        var grid = GarageLook.Grid(column, "Decals Grid", DecalCatalogue.All.Count, 4, DecalTile, DecalGap);
+        var grid = GarageLook.Grid(column, "Decals Grid", DecalCatalogue.All.Count, 4, DecalTile, TileGap);
         for (var i = 0; i < DecalCatalogue.All.Count; i++)
         {
             var index = i;
@@ -58,12 +60,14 @@ public static class ItemShopScreen
             if (i == 0) MenuLook.First(tile);
             into.Add(new ShopShelf.Entry(ItemShop.Kind.Decal, i, tile, price));
         }
+        // Room between the decals and the trails' caption for the frame round a decal of the last row.
+        UiBuilder.CreateWidget(column.GameObject, "Decals Gap", new Vector2(0, 4));
     }
 
     private static void Boosts(ColumnLayout column, ItemShop shop, List<ShopShelf.Entry> into)
     {
         GarageLook.Caption(column, "Boosts Caption", "BOOST TRAILS");
-        var grid = GarageLook.Grid(column, "Boosts Grid", BoostCatalogue.All.Count, 5, BoostTile, BoostGap);
+        var grid = GarageLook.Grid(column, "Boosts Grid", BoostCatalogue.All.Count, 5, BoostTile, TileGap);
         for (var i = 0; i < BoostCatalogue.All.Count; i++)
         {
             var index = i;

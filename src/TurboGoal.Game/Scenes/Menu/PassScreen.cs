@@ -21,13 +21,14 @@ public static class PassScreen
     {
         var panel = MenuLook.Screen(canvas, "Pass Panel", "LEVEL PASS");
         // Each track's caption right over its levels, the free track above the premium one.
-        var tracks = UiBuilder.AddColumn(panel, "Pass Tracks", new Vector2(0, 11), new Vector2(1800, 614), 2);
+        // From under the title down to clear of the bottom bar's Back.
+        var tracks = UiBuilder.AddColumn(panel, "Pass Tracks", new Vector2(0, 29), new Vector2(1800, 578), 2);
         tracks.ChildAnchor = new Vector2(0.5f, 1f);
         tracks.StretchAcross = true;
         tracks.Padding = UiPadding.Symmetric(5, 0);
-        UiTheme.AddLabel(tracks.GameObject, "Free Caption", "FREE", new Vector2(0, 36), 26, UiTheme.SoftInk).Alignment = TextAlignment.MiddleLeft;
+        UiTheme.AddLabel(tracks.GameObject, "Free Caption", "FREE", new Vector2(0, 30), 26, UiTheme.SoftInk).Alignment = TextAlignment.MiddleLeft;
         var free = Track(tracks, "Free Track");
-        UiTheme.AddLabel(tracks.GameObject, "Premium Caption", "PREMIUM", new Vector2(0, 36), 26, MenuLook.Gold).Alignment = TextAlignment.MiddleLeft;
+        UiTheme.AddLabel(tracks.GameObject, "Premium Caption", "PREMIUM", new Vector2(0, 30), 26, MenuLook.Gold).Alignment = TextAlignment.MiddleLeft;
         var premium = Track(tracks, "Premium Track");
         var notify = MenuLook.Icon(panel, "Pass Notify", IconNames.Star, new Vector2(880, 300), 44, UiTheme.Orange).GameObject;
         notify.SetActive(false);
@@ -70,7 +71,7 @@ public static class PassScreen
         _ => PassPicture.None,
     };
 
-    private static readonly Vector2 LevelSize = new(170, 84);
+    private static readonly Vector2 LevelSize = new(170, 80);
 
     /// <summary>A track's levels, ten to a row.</summary>
     private static GameObject Track(ColumnLayout tracks, string name)
@@ -84,8 +85,8 @@ public static class PassScreen
     private static PassLevelButton Level(GameObject container, int i, bool premium)
     {
         var root = UiBuilder.CreateWidget(container, (premium ? "Premium Level " : "Free Level ") + i, LevelSize).GameObject;
-        var grey = MenuLook.Shape(root, "Grey_Color", Vector2.Zero, new Vector2(170, 84), UiTheme.Muted.WithAlpha(0.6f), radius: 14).GameObject;
-        var blue = MenuLook.Shape(root, "Blue_Color", Vector2.Zero, new Vector2(170, 84), UiTheme.Blue.WithAlpha(0.55f), radius: 14).GameObject;
+        var grey = MenuLook.Shape(root, "Grey_Color", Vector2.Zero, LevelSize, UiTheme.Muted.WithAlpha(0.6f), radius: 14).GameObject;
+        var blue = MenuLook.Shape(root, "Blue_Color", Vector2.Zero, LevelSize, UiTheme.Blue.WithAlpha(0.55f), radius: 14).GameObject;
         blue.SetActive(false);
         var backdrop = MenuLook.Shape(root, "Image_Coin Backdrop", new Vector2(-56, 12), new Vector2(46, 46), Color.White, SpriteShape.Circle);
         var picture = MenuLook.Icon(root, "Image_Coin", IconNames.Car, new Vector2(-56, 12), 36, Color.White);
@@ -97,7 +98,7 @@ public static class PassScreen
         claimText.FontSize = 18;
         var mark = MenuLook.Icon(claim.GameObject, "Claimed Mark", IconNames.Check, Vector2.Zero, 30, UiTheme.Night);
         mark.Enabled = false;
-        var preview = MenuLook.RoundButton(root, PreviewName(premium, i), "?", new Vector2(64, 22), 36, UiTheme.Panel, () => { });
+        var preview = MenuLook.RoundButton(root, PreviewName(premium, i), "?", new Vector2(64, 20), 36, UiTheme.Panel, () => { });
         return new PassLevelButton { Root = root, Label = label, LockImage = lockImage, Claim = claim, ClaimText = claimText, ClaimedMark = mark, Preview = preview, Blue = blue, Grey = grey, Picture = picture, Backdrop = backdrop };
     }
 }

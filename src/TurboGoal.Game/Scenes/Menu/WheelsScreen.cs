@@ -22,10 +22,19 @@ public static class WheelsScreen
     public const string PropBuyName = "Prop Buy";
     public const string PropHintName = "Prop Pass Hint";
 
-    private static readonly Vector2 WheelTile = new(180, 62);
-    private static readonly Vector2 WheelGap = new(20, 12);
-    private static readonly Vector2 PropTile = new(108, 52);
-    private static readonly Vector2 PropGap = new(6, 18);
+    // Six wheels and five props to a row, three rows each, so the prop names can be read at 720p.
+    // The gaps are wider than the focus frame reaches past a tile, so it never touches a neighbour.
+    private static readonly Vector2 WheelTile = new(120, 50);
+    private static readonly Vector2 PropTile = new(150, 54);
+    private static readonly Vector2 TileGap = new(26, 26);
+    private const int WheelColumns = 6;
+    private const int PropColumns = 5;
+    /// <summary>The size of the tiles' lettering: a prop's name and its line stay 14 px tall or more in a 720p window.</summary>
+    private const int WheelFont = 20;
+    private const int PropFont = 22;
+    private const int PropLineFont = 21;
+
+    private static readonly Vector2 BuySize = new(360, 96);
 
     public static string WheelName(int i) => "Wheel Tile " + i.ToString(CultureInfo.InvariantCulture);
     public static string PropName(int i) => "Prop Tile " + i.ToString(CultureInfo.InvariantCulture);
@@ -34,7 +43,9 @@ public static class WheelsScreen
     {
         var panel = MenuLook.Screen(canvas, "Wheels Panel", null, dim: false);
         MenuLook.Title(panel, "Wheels Panel Title", "WHEELS & PROPS");
-        var column = GarageLook.CardColumn(GarageLook.Card(panel, "Wheels Card", new Vector2(820, 560), 40f), 15);
+        // From under the title to just over the bottom bar, in line with Back.
+        var column = GarageLook.CardColumn(GarageLook.Card(panel, "Wheels Card", new Vector2(900, 576), 24f, GarageLook.BackLeft), 14);
+        column.Padding = new UiPadding(20, 20, 12, 16);
         var bar = MenuLook.BottomBar(panel, manager);
         CarDress? Shown() => manager.vehicleIndex >= 0 && manager.vehicleIndex < cars.Count ? cars[manager.vehicleIndex] : null;
 
@@ -51,10 +62,8 @@ public static class WheelsScreen
     /// <summary>The wheel picker, with its Buy under the car and the lock that shows while a locked wheel is tried on.</summary>
     private static WheelSpawner WheelPicker(GameObject panel, ScreenBar bar, IReadOnlyList<CarDress> cars, Func<CarDress?> shown, WheelsPanel view)
     {
-        var buy = UiTheme.AddButton(bar.Stand.GameObject, BuyName, "0", new Vector2(300, 96), UiTheme.Orange, view.BuyWheel);
-        // Off the row, up and to the left of Buy: it marks the wheel on the car as not yet the player's.
-        var lockImage = MenuLook.Icon(bar.Stand.GameObject, "Wheel Lock", IconNames.Lock, new Vector2(-190, 80), 48, MenuLook.Gold).GameObject;
-        lockImage.AddComponent<LayoutElement>().IgnoreLayout = true;
+        var (buy, caption) = GarageLook.BuyButton(bar.Stand.GameObject, BuyName, BuySize, view.BuyWheel);
+        view.wheelBuyCaption = caption;
         return panel.AddComponent<WheelSpawner>(s =>
         {
             s.wheelsblueprints = [.. WheelCatalogue.All.Select((w, i) => new WheelsBluePrints { name = w.Name, index = i, price = w.Price, isUnlocked = w.Price == 0 })];
@@ -62,7 +71,6 @@ public static class WheelsScreen
             s.shownCar = shown;
             s.allCars = cars;
             s.buyButton = buy;
-            s.lockImage = lockImage;
             s.changed = view.Refresh;
         });
     }
@@ -79,22 +87,26 @@ public static class WheelsScreen
     private static (Button[] Tiles, Text[] Prices) WheelGrid(ColumnLayout column, WheelSpawner picker)
     {
         GarageLook.Caption(column, "Wheels Caption", "WHEELS");
-        var grid = GarageLook.Grid(column, "Wheels Grid", WheelCatalogue.All.Count, 4, WheelTile, WheelGap);
+        var grid = GarageLook.Grid(column, "Wheels Grid", WheelCatalogue.All.Count, WheelColumns, WheelTile, TileGap);
         var tiles = new Button[WheelCatalogue.All.Count];
         var prices = new Text[tiles.Length];
         for (var i = 0; i < tiles.Length; i++)
         {
             var index = i;
             (tiles[i], prices[i]) = GarageLook.StackedTile(grid, WheelName(i), WheelCatalogue.All[i].Name["Wheel ".Length..], UiTheme.Muted, () => picker.Wheel1(index));
+            tiles[i].GetComponentInChildren<Text>()!.FontSize = WheelFont;
+            prices[i].FontSize = WheelFont;
         }
         MenuLook.First(tiles[0]);
+        // Room between the wheels and the props' caption for the frame round a wheel of the last row.
+        UiBuilder.CreateWidget(column.GameObject, "Wheels Gap", new Vector2(0, 4));
         return (tiles, prices);
     }
 
     private static (Button[] Tiles, Text[] Prices, GameObject[] Locks) PropGrid(ColumnLayout column, PropsCustomization picker)
     {
         GarageLook.Caption(column, "Props Caption", "PROPS");
-        var grid = GarageLook.Grid(column, "Props Grid", PropCatalogue.All.Count, 7, PropTile, PropGap);
+        var grid = GarageLook.Grid(column, "Props Grid", PropCatalogue.All.Count, PropColumns, PropTile, TileGap);
         var tiles = new Button[PropCatalogue.All.Count];
         var prices = new Text[tiles.Length];
         var locks = new GameObject[tiles.Length];
@@ -102,13 +114,16 @@ public static class WheelsScreen
         {
             var index = i;
             var (tile, price) = GarageLook.StackedTile(grid, PropName(i), PropCatalogue.All[i].Name["Prop ".Length..], UiTheme.Muted, () => picker.Prop1(index));
-            tile.GetComponentInChildren<Text>()!.FontSize = 16;
-            price.FontSize = 16;
+            var caption = tile.GetComponentInChildren<Text>()!;
+            caption.FontSize = PropFont;
+            // Plain, not bold: the longest names fit a tile of five to a row at this size.
+            caption.Bold = false;
+            price.FontSize = PropLineFont;
             tiles[i] = tile;
             prices[i] = price;
             // At the left end of the tile's lower line, before the price.
             var cell = tile.Transform.Parent!.GameObject;
-            locks[i] = MenuLook.Icon(cell, PropName(i) + " Lock", IconNames.Lock, new Vector2(-PropTile.X * 0.5f + 12, -PropTile.Y * 0.25f), 14, MenuLook.Gold).GameObject;
+            locks[i] = MenuLook.Icon(cell, PropName(i) + " Lock", IconNames.Lock, new Vector2(-PropTile.X * 0.5f + 12, -PropTile.Y * 0.25f), 16, MenuLook.Gold).GameObject;
         }
         return (tiles, prices, locks);
     }
@@ -117,7 +132,8 @@ public static class WheelsScreen
     private static (Button Buy, Text Hint) PropActions(ScreenBar bar, WheelsPanel view)
     {
         var slot = MenuLook.Slot(bar.Left, "Prop Action", new Vector2(420, 96));
-        var buy = UiTheme.AddButton(slot, PropBuyName, "Buy", new Vector2(300, 96), UiTheme.Orange, view.BuyProp);
+        var (buy, caption) = GarageLook.BuyButton(slot, PropBuyName, BuySize, view.BuyProp);
+        view.propBuyCaption = caption;
         buy.GameObject.SetActive(false);
         var hint = UiTheme.AddLabel(slot, PropHintName, string.Empty, new Vector2(420, 60), 28, MenuLook.Gold);
         hint.Bold = true;
