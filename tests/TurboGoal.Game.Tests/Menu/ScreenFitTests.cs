@@ -152,6 +152,24 @@ public sealed class ScreenFitTests
         Assert.True(locks.Count == 1 && Inside(locks[0].RectTransform!.ReferenceRect, rect), $"{buyName}'s lock is not on the button");
     }
 
+    [Theory]
+    [InlineData("Mode")]
+    [InlineData("Team size")]
+    [InlineData("Training")]
+    public void Every_choice_cards_line_stays_inside_its_card(string screen)
+    {
+        using var menu = Menu();
+        (screen switch { "Mode" => (Action)menu.Manager.ModeSelection, "Team size" => menu.Manager.ChooseOpponent, _ => menu.Manager.TrainingPanel })();
+        menu.Ui.Step(10);
+        var details = menu.ShownPanel()!.GetComponentsInChildren<Text>().Where(t => t.Name.EndsWith(" Detail", StringComparison.Ordinal)).ToList();
+        Assert.True(details.Count >= 3, $"{details.Count} cards on {screen}");
+        Assert.All(details, d =>
+        {
+            var card = d.GetComponentInParent<Button>()!.RectTransform!.ReferenceRect;
+            Assert.True(InkWidth(d) <= card.Width - 20, $"'{d.Value}' is {InkWidth(d):0} wide on a card of {card.Width:0}");
+        });
+    }
+
     [Fact]
     public void The_pass_screens_back_button_is_clear_of_every_level()
     {

@@ -69,6 +69,9 @@ public static class MenuLook
         Icon(button.GameObject, name + " Icon", icon, new Vector2(0, size.Y * 0.2f), size.Y * 0.28f, UiTheme.Ink);
         var sub = UiTheme.AddLabel(button.GameObject, name + " Detail", detail, new Vector2(0, -size.Y * 0.3f), new Vector2(size.X - 40, 80), 28, UiTheme.Ink.WithAlpha(0.85f));
         sub.Alignment = TextAlignment.MiddleCenter;
+        // A line longer than a narrow card goes onto a second line rather than over the card's edges.
+        sub.Fit = TextFit.Wrap;
+        sub.MinFontSize = 22;
         return button;
     }
 
