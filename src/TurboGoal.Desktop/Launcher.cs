@@ -9,6 +9,7 @@ using TurboGoal.Game.Menu;
 using TurboGoal.Game.Replays;
 using TurboGoal.Game.Scenes;
 using TurboGoal.Game.Scenes.Replays;
+using TurboGoal.Platform.Audio;
 using TurboGoal.Platform.Hosting;
 using TurboGoal.Platform.Prefs;
 
@@ -20,6 +21,9 @@ public static class Launcher
     [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "The report's wall milliseconds: how long the run took in real time, beside the simulated seconds.")]
     public static int Run(LaunchOptions options)
     {
+        // The game's sounds are synthesized on worker threads while the rest starts; a run that never
+        // asks for them (a scene list, a bad name) just ends with the workers.
+        _ = SoundBank.Prepare();
         var session = new RunSession { Autopilot = options.Autopilot, AutopilotUsesTeamAi = options.AutopilotUsesTeamAi, DevTools = options.DevTools, MenuScreen = options.MenuScreen };
         var prefsPath = options.PrefsPath ?? PreferenceFile.DefaultPath();
         var replays = ReplayShelf.BesidePreferences(prefsPath);
@@ -73,6 +77,7 @@ public static class Launcher
 
         var wall = Stopwatch.StartNew();
         host.LoadScene(scene);
+        if (!options.Headless) StartupTimeline.Mark("sceneLoadedMs");
         double? fps = null;
         if (options.Headless)
         {
@@ -91,6 +96,7 @@ public static class Launcher
             });
             fps = result.AverageFps;
             result.Passes?.WriteTo(session.Report);
+            StartupTimeline.WriteTo(session.Report);
             if (result.FirstFrameMs is { } firstFrame) session.Report["firstFrameMs"] = Math.Round(firstFrame);
         }
         wall.Stop();

@@ -43,6 +43,7 @@ public static class GameWindow
         if (engine.Quality.Antialiasing && engine.Quality.Level == QualitySettings.High) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var display = WindowDisplay.Open(engine, options, Title, flags);
+        StartupTimeline.Mark("windowOpenMs");
         // Escape is the game's back key, not a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         engine.Quality.RenderScale = engine.Prefs.GetInt(QualitySettings.RenderScaleKey, engine.Quality.RenderScale);
@@ -54,6 +55,7 @@ public static class GameWindow
         {
             using var renderer = new SceneRenderer();
             using var ui = new UiRenderer();
+            StartupTimeline.Mark("renderersReadyMs");
             // Labels fit their boxes by the fonts they are drawn with, while those fonts are loaded.
             engine.Ui.TextMeasurer = ui.Measurer;
             return Loop(host, options, renderer, ui, display);
@@ -86,7 +88,7 @@ public static class GameWindow
             timer?.Mark(RenderPass.Update);
             var last = engine.QuitRequested || engine.Clock.UnscaledTimeAsDouble >= end;
             DrawFrame(host, renderer, ui, last ? options.ScreenshotPath : null, timer);
-            firstFrameMs ??= MsSinceProcessStart();
+            firstFrameMs ??= StartupTimeline.MsSinceProcessStart();
             timer?.EndFrame();
             saved |= last;
             frames++;
@@ -97,14 +99,6 @@ public static class GameWindow
         // Closed by the user: the frame on screen is gone, so draw it once more for the picture.
         if (!saved && options.ScreenshotPath is not null) DrawFrame(host, renderer, ui, options.ScreenshotPath, null);
         return new WindowRunResult(frames, frames / Math.Max(wall.Elapsed.TotalSeconds, 1e-9)) { Passes = timer?.Stats, FirstFrameMs = firstFrameMs };
-    }
-
-    // From the process's own start, so the runtime's start-up and the compiling of the first frame count.
-    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "The report's time to the first frame: real time since the process started.")]
-    private static double MsSinceProcessStart()
-    {
-        using var self = Process.GetCurrentProcess();
-        return (DateTime.UtcNow - self.StartTime.ToUniversalTime()).TotalMilliseconds;
     }
 
     private static void DrawFrame(GameHost host, SceneRenderer renderer, UiRenderer ui, string? screenshotPath, PassTimer? timer)

@@ -39,6 +39,14 @@ public static class SoundBank
         return Cache.GetOrAdd(name, n => new Lazy<AudioClip>(() => make(n))).Value;
     }
 
+    /// <summary>
+    /// Starts making every clip on worker threads, the music (the longest) first, so a fresh game's first
+    /// scene finds them made instead of synthesizing them on its own thread. Asking for a clip still
+    /// being made waits for that one.
+    /// </summary>
+    public static Task Prepare() =>
+        Task.Run(() => Parallel.ForEach(Makers.Keys.OrderBy(n => n == SoundNames.Music ? 0 : 1), name => Get(name)));
+
     /// <summary>The effect list the shared sound player starts with.</summary>
     public static List<AudioClip> NamedEffects() => SoundNames.NamedEffects.Select(Get).ToList();
 }
