@@ -32,7 +32,13 @@ public sealed partial class Football : Component
     public MeshRenderer? ballRenderer;
     public BoxCollider? oponentCollider, playerCollider;
     public ParticleSystem? expolisionOpponent, explosionPlayer;
-    private Action? stopOpponentFireworks, stopPlayerFireworks;
+    private readonly Action stopOpponentFireworks, stopPlayerFireworks;
+
+    public Football()
+    {
+        stopOpponentFireworks = () => expolisionOpponent?.Stop();
+        stopPlayerFireworks = () => explosionPlayer?.Stop();
+    }
     public Text? goalText;
     public Text? replay_text;
     public GameObject? buttonControls;
@@ -135,11 +141,8 @@ public sealed partial class Football : Component
     {
         if ((ours ? expolisionOpponent : explosionPlayer) is not { } fireworks) return;
         fireworks.Play();
-        // Made once for each goal, so a celebration adds nothing but the delayed call.
-        var stop = ours
-            ? stopOpponentFireworks ??= () => expolisionOpponent?.Stop()
-            : stopPlayerFireworks ??= () => explosionPlayer?.Stop();
-        Invoke(stop, FireworksSeconds);
+        // Made with the ball, so a celebration adds nothing but the delayed call.
+        Invoke(ours ? stopOpponentFireworks : stopPlayerFireworks, FireworksSeconds);
     }
 
     private IEnumerator<Wait?> CollectAndRecord()

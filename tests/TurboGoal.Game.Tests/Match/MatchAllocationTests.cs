@@ -7,9 +7,9 @@ namespace TurboGoal.Game.Tests.Match;
 /// A three-a-side match of the computer players, measured frame by frame once its first seconds are
 /// over: kickoff countdown, clock, shots, boost pads, a goal with its fireworks, replay and the next
 /// kickoff. Open play allocates nothing. What still allocates is a handful of small per-event objects
-/// (each shot's and goal's routines and delayed calls, the goal banner's tweens), the first growth of
-/// a few lists (a fireworks' particles, audio voices, physics queries) and nothing per second or per
-/// step: the whole window stays within a few dozen frames and a few tens of kilobytes.
+/// (a goal's routines and its banner's and caption's tweens, a striker's routines at each shot) and
+/// the physics engine's first growth of a few lists: nothing per second or per step, so the whole
+/// window stays within a couple of dozen frames and a few kilobytes.
 /// </summary>
 [Collection(AllocationCollection.Name)]
 public sealed class MatchAllocationTests
@@ -43,7 +43,7 @@ public sealed class MatchAllocationTests
         Assert.True(f.Football.replays >= 1, "the window should hold a goal's replay");
         // A text per clock second or a closure per trigger would allocate on a hundred frames or more;
         // copying the replay's records out afresh would cost most of a megabyte at the goal.
-        Assert.True(allocating.Count <= 40, $"{allocating.Count} frames allocated: {report}");
-        Assert.True(total <= 80_000, $"{total} B in all: {report}");
+        Assert.True(allocating.Count <= 30, $"{allocating.Count} frames allocated: {report}");
+        Assert.True(total <= 12_000, $"{total} B in all: {report}");
     }
 }
