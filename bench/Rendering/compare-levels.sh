@@ -22,7 +22,9 @@
 # cpuMsSteady (processor time per steady frame, all threads, loading left out) is compared when both
 # sides report it, cpuMs otherwise.
 #
-# W, H (window size, default 1280x720), SCENE (default "Free Play"), SECS (default 12) and EXTRA
+# W, H (window size, default 1280x720; every build is given it, on a screen a little larger, since
+# the game fits a window without a size to four fifths of the screen and one as large as the screen
+# to the screen less a title bar), SCENE (default "Free Play"), SECS (default 12) and EXTRA
 # (more arguments, e.g. "--pref renderScale=int:0") can be set in the environment.
 set -euo pipefail
 runs=$1; levels=$2; shift 2
@@ -39,8 +41,8 @@ for q in $levels; do for build in "${order[@]}"; do
   # shellcheck disable=SC2086
   exe="$build/TurboGoal"; [[ -x "$build/TurboGoal.Desktop" ]] && exe="$build/TurboGoal.Desktop"
   [[ -x "$build/TurboGoal.Yardstick" ]] && exe="$build/TurboGoal.Yardstick"
-  line=$(vblank_mode=0 xvfb-run -a -s "-screen 0 ${w}x${h}x24" /usr/bin/time -f "%U %S" -o "$times" "$exe" --scene "${SCENE:-Free Play}" \
-    --autopilot --seconds "${SECS:-12}" --report --prefs "$prefs" --pref "quality=int:$q" --pref MaxFrameRate=int:0 ${EXTRA:-} 2>/dev/null | grep '^{' || true)
+  line=$(vblank_mode=0 xvfb-run -a -s "-screen 0 $((w + 64))x$((h + 64))x24" /usr/bin/time -f "%U %S" -o "$times" "$exe" --scene "${SCENE:-Free Play}" \
+    --window-size "${w}x${h}" --autopilot --seconds "${SECS:-12}" --report --prefs "$prefs" --pref "quality=int:$q" --pref MaxFrameRate=int:0 ${EXTRA:-} 2>/dev/null | grep '^{' || true)
   cpu=$(tail -n 1 "$times")
   rm -f "$prefs" "$times"
   echo "$i q$q $build $(echo "$line" | CPU="$cpu" python3 -c "import json,os,sys; d=json.loads(sys.stdin.read() or '{}'); c=sum(map(float,os.environ['CPU'].split())); print(d.get('fpsSteady'), f\"cpuMs={round(1000*c/d['frames'],1) if d.get('frames') else None}\", *[f'{k}={d[k]}' for k in d if k.startswith(('cpuMs','ms','draws','triangles','renderScale','steadyAlloc'))])")" | tee -a "$out"

@@ -69,11 +69,15 @@ internal static unsafe class Program
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(Color.DarkBlue);
                 View3D.Begin(view, projection);
+                // The game's view matrix mirrors into OpenGL's eye space, so its front faces wind
+                // clockwise there: cull as the scene pass does, or the turf and stands go undrawn.
+                Rlgl.SetCullFace(0);
                 foreach (var (mesh, world, colour) in items)
                 {
                     material.Maps[0].Color = colour;
                     Raylib.DrawMesh(mesh, material, world);
                 }
+                Rlgl.SetCullFace(1);
                 View3D.End();
                 Raylib.EndDrawing();
                 stats.EndFrame(start, wall.Elapsed.TotalSeconds, 0);

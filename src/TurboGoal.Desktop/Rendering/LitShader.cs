@@ -49,6 +49,20 @@ internal sealed class LitShader : IDisposable
     /// </summary>
     public const float MatteGlossiness = 0.5f;
 
+    /// <summary>
+    /// At High, surfaces this matte and not metallic go without highlights: at 0.15 (the turf) the
+    /// highlight and the sky's sheen add at most about one percent of the light, below what shows.
+    /// </summary>
+    public const float HighMatteGlossiness = 0.15f;
+
+    /// <summary>Whether <paramref name="material"/> is lit as a matte surface at <paramref name="level"/>.</summary>
+    public static bool IsMatte(TurboGoal.Platform.Rendering.Material material, int level) => level switch
+    {
+        TurboGoal.Platform.Rendering.QualitySettings.Medium => material.Glossiness <= MatteGlossiness,
+        TurboGoal.Platform.Rendering.QualitySettings.High => material.Glossiness <= HighMatteGlossiness && material.Metallic <= 0.05f,
+        _ => false,
+    };
+
     public void SetFrame(in FrameLighting f)
     {
         Set(lightDirection, f.LightDirection);
@@ -92,6 +106,7 @@ internal sealed class LitShader : IDisposable
         LitVariant.HighSoft => "#define SPECULAR\n#define ENVIRONMENT\n#define SHADOWS\n#define SOFT_SHADOW\n",
         LitVariant.HighUnshadowed => "#define SPECULAR\n#define ENVIRONMENT\n",
         LitVariant.MediumUnshadowed => "#define SPECULAR\n#define GLOSS_FLOOR " + MatteGlossiness.ToString("0.0###", System.Globalization.CultureInfo.InvariantCulture) + "\n",
+        LitVariant.HighMatte => "#define VERTEX_LIGHT\n#define SHADOWS\n",
         _ => "#define SPECULAR\n#define ENVIRONMENT\n#define SHADOWS\n",
     };
 

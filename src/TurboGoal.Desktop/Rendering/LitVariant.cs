@@ -28,4 +28,10 @@ internal enum LitVariant
 
     /// <summary>Medium's per-pixel program for surfaces no shadow can reach this frame.</summary>
     MediumUnshadowed,
+
+    /// <summary>
+    /// High's nearly matte surfaces (the turf): lit per vertex with the filtered shadow per pixel. Their
+    /// highlight is too faint to show, and on a flat surface under a far light per-vertex light is per-pixel light.
+    /// </summary>
+    HighMatte,
 }

@@ -18,21 +18,23 @@ namespace TurboGoal.Desktop.Rendering;
 internal sealed unsafe class SceneRenderer : IDisposable
 {
     private readonly LitShader[] variants = [new(LitVariant.Low), new(LitVariant.Medium), new(LitVariant.High), new(LitVariant.Glass), new(LitVariant.MediumMatte), new(LitVariant.Unlit),
-        new(LitVariant.HighSoft), new(LitVariant.HighUnshadowed), new(LitVariant.MediumUnshadowed)];
-    private readonly Shader skyShader;
-    private readonly int skyColorLoc, horizonLoc, groundLoc, sunDirectionLoc, sunColorLoc;
+        new(LitVariant.HighSoft), new(LitVariant.HighUnshadowed), new(LitVariant.MediumUnshadowed), new(LitVariant.HighMatte)];
+    // The sky with the sun and without it (no light, as at Low): a branch would pay for the sun's powers anyway.
+    private readonly Shader skyShader, sunlessSkyShader;
+    private readonly int sunDirectionLoc, sunColorLoc;
+    private readonly SkyRamp skyRamp = new();
     private readonly MeshCache meshes = new();
     private readonly PatternTextures patterns = new();
     private readonly ParticleRenderer particles = new();
     private readonly ShadowPass shadows;
     private readonly Raylib_cs.Material litMaterial;
-    private readonly Raylib_cs.Material skyMaterial;
+    private Raylib_cs.Material skyMaterial;
     private readonly Shader defaultShader;
     private readonly List<DrawItem> opaque = new();
     private readonly List<DrawItem> blended = new();
     private readonly (Mesh Mesh, Matrix4x4 Offset)[] skyPieces = new (Mesh, Matrix4x4)[3];
     private readonly Comparison<DrawItem> backToFront = (a, b) => b.Distance.CompareTo(a.Distance);
-    private readonly Comparison<DrawItem> frontToBack = (a, b) => a.Distance.CompareTo(b.Distance);
+    private readonly Comparison<DrawItem> frontToBack = DrawItem.FrontToBack;
     private readonly RenderScaleController scaler = new();
     private RenderTexture2D scaled;
     private Scene? warmedScene;
@@ -41,16 +43,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public SceneRenderer()
     {
         shadows = new ShadowPass(meshes);
-        skyShader = Raylib.LoadShaderFromMemory(ShaderSources.SkyVertex, ShaderSources.SkyFragment);
-        skyColorLoc = Raylib.GetShaderLocation(skyShader, "skyColor");
-        horizonLoc = Raylib.GetShaderLocation(skyShader, "horizonColor");
-        groundLoc = Raylib.GetShaderLocation(skyShader, "groundColor");
+        skyShader = Raylib.LoadShaderFromMemory(ShaderSources.SkyVertex, ShaderSources.SkyFragment(sun: true));
+        sunlessSkyShader = Raylib.LoadShaderFromMemory(ShaderSources.SkyVertex, ShaderSources.SkyFragment(sun: false));
         sunDirectionLoc = Raylib.GetShaderLocation(skyShader, "sunDirection");
         sunColorLoc = Raylib.GetShaderLocation(skyShader, "sunColor");
         litMaterial = Raylib.LoadMaterialDefault();
         defaultShader = litMaterial.Shader;
         skyMaterial = Raylib.LoadMaterialDefault();
-        skyMaterial.Shader = skyShader;
     }
 
     /// <summary>Primitives drawn last frame, shadow pass included: the number the frame rate hangs on.</summary>
@@ -116,7 +115,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         patterns.Dispose();
         meshes.Dispose();
         foreach (var v in variants) v.Dispose();
+        skyRamp.Dispose();
         Raylib.UnloadShader(skyShader);
+        Raylib.UnloadShader(sunlessSkyShader);
     }
 
     /// <summary>The scene through the camera: background, solid surfaces, sky, see-through surfaces, particles.</summary>
@@ -157,15 +158,21 @@ internal sealed unsafe class SceneRenderer : IDisposable
     };
 
     /// <summary>
-    /// The quality level's programs, given this frame's lighting; Medium alone has a matte one. Beside
-    /// each shadowed program, one without shadows for surfaces none can reach (the same pixels).
+    /// The quality level's programs, given this frame's lighting; Medium and High (with its filtered
+    /// shadows) have a matte one. Beside each shadowed program, one without shadows for surfaces none
+    /// can reach (the same pixels).
     /// </summary>
     private SurfaceShaders Shaders(int level, in FrameLighting frame, int shadowMode)
     {
         var shaders = new SurfaceShaders(
             Opaque: level == QualitySettings.High && shadowMode == 3 ? variants[(int)LitVariant.HighSoft] : variants[Math.Clamp(level, 0, 2)],
             Glass: variants[(int)LitVariant.Glass],
-            Matte: level == QualitySettings.Medium ? variants[(int)LitVariant.MediumMatte] : null,
+            Matte: level switch
+            {
+                QualitySettings.Medium => variants[(int)LitVariant.MediumMatte],
+                QualitySettings.High when shadowMode != 3 => variants[(int)LitVariant.HighMatte],
+                _ => null,
+            },
             Unlit: variants[(int)LitVariant.Unlit],
             OpaqueUnshadowed: level switch
             {
@@ -173,8 +180,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 QualitySettings.Medium => variants[(int)LitVariant.MediumUnshadowed],
                 _ => null,
             },
-            // Medium's matte program lit per vertex without its shadow is Low's.
-            MatteUnshadowed: level == QualitySettings.Medium ? variants[(int)LitVariant.Low] : null);
+            // A matte program lit per vertex without its shadow is Low's.
+            MatteUnshadowed: level == QualitySettings.Medium || (level == QualitySettings.High && shadowMode != 3) ? variants[(int)LitVariant.Low] : null,
+            Level: level);
         patterns.UseQuality(level);
         shaders.Opaque.SetFrame(frame);
         shaders.Glass.SetFrame(frame);
@@ -230,11 +238,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private void DrawSky(Camera camera, RenderSettings settings, Light? light)
     {
-        SetVec3(skyShader, skyColorLoc, RaylibConvert.ToVector3(settings.SkyTopColor));
-        SetVec3(skyShader, horizonLoc, RaylibConvert.ToVector3(settings.SkyHorizonColor));
-        SetVec3(skyShader, groundLoc, RaylibConvert.ToVector3(settings.SkyGroundColor));
-        SetVec3(skyShader, sunDirectionLoc, light is null ? Vector3.UnitY : -light.Direction);
-        SetVec3(skyShader, sunColorLoc, light is null ? Vector3.Zero : RaylibConvert.ToVector3(light.Color) * light.Intensity);
+        skyMaterial.Maps[0].Texture = skyRamp.For(RaylibConvert.ToVector3(settings.SkyTopColor), RaylibConvert.ToVector3(settings.SkyHorizonColor), RaylibConvert.ToVector3(settings.SkyGroundColor));
+        var sunColor = light is null ? Vector3.Zero : RaylibConvert.ToVector3(light.Color) * light.Intensity;
+        skyMaterial.Shader = sunColor == Vector3.Zero ? sunlessSkyShader : skyShader;
+        if (sunColor != Vector3.Zero)
+        {
+            SetVec3(skyShader, sunDirectionLoc, -light!.Direction);
+            SetVec3(skyShader, sunColorLoc, sunColor);
+        }
         var world = Matrix4x4.CreateScale(camera.FarClipPlane * 0.9f) * Matrix4x4.CreateTranslation(camera.Transform.Position);
         // Drawn after the solid scene and behind it, so only uncovered pixels pay for the sky.
         Rlgl.DisableDepthMask();
@@ -285,6 +296,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                     Mesh = piece.Mesh,
                     Shadowed = shadowed,
                     Distance = material.IsTransparent ? middle : nearest,
+                    Reach = radius,
                 };
                 (material.IsTransparent ? blended : opaque).Add(item);
             }
@@ -326,7 +338,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var item = items[i];
             var m = item.Material;
             var use = m.Unlit ? shaders.Unlit
-                : shaders.Matte is not null && m.Glossiness <= LitShader.MatteGlossiness ? (item.Shadowed ? shaders.Matte : shaders.MatteUnshadowed ?? shaders.Matte)
+                : shaders.Matte is not null && LitShader.IsMatte(m, shaders.Level) ? (item.Shadowed ? shaders.Matte : shaders.MatteUnshadowed ?? shaders.Matte)
                 : item.Shadowed ? shaders.Opaque : shaders.OpaqueUnshadowed ?? shaders.Opaque;
             if (use != current)
             {
@@ -353,8 +365,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Raylib.SetShaderValue(shader, location, value, ShaderUniformDataType.Vec3);
 
     /// <summary>
-    /// The lit programs of one frame: solid surfaces, see-through ones, matte ones (Medium only) and
-    /// unlit ones, and the solid and matte ones' counterparts without shadows.
+    /// The lit programs of one frame at a quality level: solid surfaces, see-through ones, matte ones
+    /// and unlit ones, and the solid and matte ones' counterparts without shadows.
     /// </summary>
-    private readonly record struct SurfaceShaders(LitShader Opaque, LitShader Glass, LitShader? Matte, LitShader Unlit, LitShader? OpaqueUnshadowed, LitShader? MatteUnshadowed);
+    private readonly record struct SurfaceShaders(LitShader Opaque, LitShader Glass, LitShader? Matte, LitShader Unlit, LitShader? OpaqueUnshadowed, LitShader? MatteUnshadowed, int Level);
 }

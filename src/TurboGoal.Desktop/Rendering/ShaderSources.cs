@@ -111,11 +111,12 @@ internal static class ShaderSources
         uniform vec3 groundColor;
         #endif
         #ifdef SHADOWS
-        // A software rasterizer runs both sides of a branch, so a filter chosen by uniform pays for
-        // all three; ONE_TAP_SHADOW compiles the cheapest in alone, SOFT_SHADOW the 3x3 filter.
+        // A software rasterizer runs both sides of a branch, so a filter chosen by uniform would pay
+        // for all three: each program compiles one in alone, ONE_TAP_SHADOW the cheapest,
+        // SOFT_SHADOW the 3x3 filter, the bilinear one otherwise.
         in vec4 fragLightSpace;
         uniform sampler2D shadowMap;
-        uniform int shadowMode;        // 0 none, 1 one tap, 2 bilinear, 3 3x3 filter
+        uniform int shadowMode;        // 0 none, otherwise the filter compiled in
         uniform float shadowTexel;
         uniform float shadowStrength;
 
@@ -130,7 +131,7 @@ internal static class ShaderSources
             vec3 p = fragLightSpace.xyz / fragLightSpace.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             float depth = p.z - shadowTexel * (0.6 + 1.5 * (1.0 - ndl));
-        #ifdef ONE_TAP_SHADOW
+        #if defined(ONE_TAP_SHADOW)
             return depthTest(p.xy, depth);
         #elif defined(SOFT_SHADOW)
             float sum = 0.0;
@@ -139,37 +140,25 @@ internal static class ShaderSources
                     sum += depthTest(p.xy + vec2(x, y) * shadowTexel * 1.5, depth);
             return sum / 9.0;
         #else
-            if (shadowMode == 1) return depthTest(p.xy, depth);
-            if (shadowMode == 2)
-            {
-                vec2 texels = p.xy / shadowTexel - 0.5;
-                vec2 f = fract(texels);
-                vec2 base = (floor(texels) + 0.5) * shadowTexel;
-                float a = depthTest(base, depth);
-                float b = depthTest(base + vec2(shadowTexel, 0.0), depth);
-                float c = depthTest(base + vec2(0.0, shadowTexel), depth);
-                float d = depthTest(base + vec2(shadowTexel), depth);
-                return mix(mix(a, b, f.x), mix(c, d, f.x), f.y);
-            }
-            float sum = 0.0;
-            for (int x = -1; x <= 1; x++)
-                for (int y = -1; y <= 1; y++)
-                    sum += depthTest(p.xy + vec2(x, y) * shadowTexel * 1.5, depth);
-            return sum / 9.0;
+            vec2 texels = p.xy / shadowTexel - 0.5;
+            vec2 f = fract(texels);
+            vec2 base = (floor(texels) + 0.5) * shadowTexel;
+            float a = depthTest(base, depth);
+            float b = depthTest(base + vec2(shadowTexel, 0.0), depth);
+            float c = depthTest(base + vec2(0.0, shadowTexel), depth);
+            float d = depthTest(base + vec2(shadowTexel), depth);
+            return mix(mix(a, b, f.x), mix(c, d, f.x), f.y);
         #endif
         }
         #endif
 
         void main()
         {
+            // Unlit surfaces go with the unlit program, so no branch for them here: both sides of it would run.
             vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse;
-            if (surface.z > 0.5)
-            {
-                finalColor = vec4(albedo.rgb + emission, albedo.a);
-                return;
-            }
             vec3 toEye = viewPosition - fragPosition;
-            float distance = length(toEye);
+            // exp(-(density * distance)^2), from the squared distance: no root or power per pixel.
+            float fog = exp(-fogDensity * fogDensity * dot(toEye, toEye));
         #ifdef VERTEX_LIGHT
         #ifdef SHADOWS
             float shade = fragNdl > 0.0 ? lit(fragNdl) : 1.0;
@@ -186,7 +175,7 @@ internal static class ShaderSources
             float metal = surface.y;
             vec3 n = normalize(fragNormal);
             vec3 toLight = -lightDirection;
-            toEye /= distance;
+            toEye = normalize(toEye);
 
             float ndl = max(dot(n, toLight), 0.0);
         #ifdef SHADOWS
@@ -223,7 +212,6 @@ internal static class ShaderSources
             }
         #endif
         #endif
-            float fog = exp(-pow(fogDensity * distance, 2.0));
             finalColor = vec4(mix(fogColor, color, fog), albedo.a);
         }
         """;
@@ -282,27 +270,27 @@ internal static class ShaderSources
         }
         """;
 
-    public const string SkyFragment = """
-        #version 330
+    /// <summary>
+    /// The sky: its colour by height from <see cref="SkyRamp"/> (texture0), and with SUN the sun's disc
+    /// and glow, both powers from one logarithm.
+    /// </summary>
+    public static string SkyFragment(bool sun) => "#version 330\n" + (sun ? "#define SUN\n" : "") + "const float rampTexels = " + SkyRamp.Width + ".0;\n" + SkyFragmentBody;
+
+    private const string SkyFragmentBody = """
         in vec3 direction;
-        uniform vec3 skyColor;
-        uniform vec3 horizonColor;
-        uniform vec3 groundColor;
+        uniform sampler2D texture0;
         uniform vec3 sunDirection;   // towards the sun
         uniform vec3 sunColor;
         out vec4 finalColor;
         void main()
         {
             vec3 d = normalize(direction);
-            vec3 color = d.y >= 0.0
-                ? mix(horizonColor, skyColor, pow(d.y, 0.55))
-                : mix(horizonColor, groundColor, pow(-d.y, 0.35));
-            // No sun (the light is off at Low): skip its two powers for every sky pixel.
-            if (sunColor != vec3(0.0))
-            {
-                float sun = max(dot(d, sunDirection), 0.0);
-                color += sunColor * (pow(sun, 900.0) * 3.0 + pow(sun, 12.0) * 0.18);
-            }
+            float root = sign(d.y) * sqrt(abs(d.y));
+            vec3 color = texture(texture0, vec2(((root * 0.5 + 0.5) * (rampTexels - 1.0) + 0.5) / rampTexels, 0.5)).rgb;
+        #ifdef SUN
+            float sun = log2(max(dot(d, sunDirection), 1e-6));
+            color += sunColor * (exp2(sun * 900.0) * 3.0 + exp2(sun * 12.0) * 0.18);
+        #endif
             finalColor = vec4(color, 1.0);
         }
         """;

@@ -20,7 +20,9 @@ internal sealed class ShadowPass : IDisposable
     private ShadowMap? shadowMap;
     private List<(Mesh Mesh, Matrix4x4 World)> casters = new(), drawnCasters = new();
     private Vector3 drawnCentre, drawnDirection;
-    private TexelRect drawnRect = TexelRect.Empty;
+    // The texels the casters fell on, as apart rectangles: last frame's and this one's.
+    private List<TexelRect> covered = new(), drawnCovered = new();
+    private readonly List<TexelRect> clears = new();
 
     public ShadowPass(MeshCache meshes)
     {
@@ -104,23 +106,30 @@ internal sealed class ShadowPass : IDisposable
 
         // Only what the map holds decides whether it must be drawn again: a still scene seen from a
         // still camera keeps last frame's map.
-        var covered = GatherCasters(renderers, shadowMap);
+        GatherCasters(renderers, shadowMap);
         if (!fresh && SameCasters() && shadowMap.Centre == drawnCentre && light.Direction == drawnDirection) return;
         (drawnCasters, casters) = (casters, drawnCasters);
         drawnCentre = shadowMap.Centre;
         drawnDirection = light.Direction;
 
-        // Casters cover a small part of the map: clear only where they were last time and are now.
-        var clear = fresh ? TexelRect.Full(size) : covered.Union(drawnRect);
-        drawnRect = covered;
+        // Casters cover a small part of the map: clear only where they were last time and are now,
+        // car by car; one rectangle round cars spread over the pitch would hold most of the map.
         Raylib.BeginTextureMode(shadowMap.Target);
-        if (!clear.IsEmpty)
+        if (fresh) Raylib.ClearBackground(Color.White);
+        else
         {
+            clears.Clear();
+            foreach (var rect in covered) TexelRect.AddMerged(clears, rect);
+            foreach (var rect in drawnCovered) TexelRect.AddMerged(clears, rect);
             Rlgl.EnableScissorTest();
-            Rlgl.Scissor(clear.X0, clear.Y0, clear.X1 - clear.X0, clear.Y1 - clear.Y0);
-            Raylib.ClearBackground(Color.White);
+            foreach (var rect in clears)
+            {
+                Rlgl.Scissor(rect.X0, rect.Y0, rect.X1 - rect.X0, rect.Y1 - rect.Y0);
+                Raylib.ClearBackground(Color.White);
+            }
             Rlgl.DisableScissorTest();
         }
+        (drawnCovered, covered) = (covered, drawnCovered);
         View3D.Begin(shadowMap.RaylibView, shadowMap.RaylibProjection);
         // Back faces only: the lit side's own depth is never compared against itself.
         Rlgl.SetCullFace(1);
@@ -134,19 +143,23 @@ internal sealed class ShadowPass : IDisposable
         Raylib.EndTextureMode();
     }
 
-    /// <summary>Lists the pieces that can cast into the map; returns the texels they cover.</summary>
     /// <summary>Room for this many casters, so the lists do not grow mid-play.</summary>
     public void Reserve(int pieces)
     {
         casters.EnsureCapacity(pieces);
         drawnCasters.EnsureCapacity(pieces);
+        // At most a rectangle per caster, and twice that to clear.
+        covered.EnsureCapacity(pieces);
+        drawnCovered.EnsureCapacity(pieces);
+        clears.EnsureCapacity(pieces * 2);
     }
 
-    private TexelRect GatherCasters(IReadOnlyList<MeshRenderer> renderers, ShadowMap map)
+    /// <summary>Lists the pieces that can cast into the map, and the texels they cover.</summary>
+    private void GatherCasters(IReadOnlyList<MeshRenderer> renderers, ShadowMap map)
     {
         casters.Clear();
+        covered.Clear();
         var limit = map.Radius;
-        var covered = TexelRect.Empty;
         for (var r = 0; r < renderers.Count; r++)
         {
             var renderer = renderers[r];
@@ -156,9 +169,8 @@ internal sealed class ShadowPass : IDisposable
             if (Vector3.Distance(world.Translation, map.Centre) > limit + reach + 120f) continue;
             foreach (var piece in meshes.Get(mesh)) casters.Add((piece.Mesh, piece.Offset * world));
             var (boxCentre, boxExtents) = WorldBounds.Box(mesh, world);
-            covered = covered.Union(map.TexelsCovered(boxCentre, boxExtents.Length()));
+            TexelRect.AddMerged(covered, map.TexelsCovered(boxCentre, boxExtents.Length()));
         }
-        return covered;
     }
 
     private bool SameCasters()

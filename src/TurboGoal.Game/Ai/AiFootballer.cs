@@ -26,6 +26,9 @@ public sealed class AiFootballer : Component
     public float keeperNear = 6f;
     public float keeperFar = 16f;
 
+    /// <summary>Where a car minding its goal at a kickoff waits, metres in front of the line: under a lob, not in front of it.</summary>
+    public float kickoffKeeper = 5f;
+
     /// <summary>How far behind the ball a support car waits, and how far to the side, metres.</summary>
     public float supportBack = 22f;
     public float supportWide = 14f;
@@ -108,6 +111,7 @@ public sealed class AiFootballer : Component
     private bool kickoff;
     private float startWait;
     private float kickoffSide = 1f;
+    private bool racesKickoff = true;
     private double goAt;
     private float untilJump;
     private float untilSecondJump = -1f;
@@ -149,6 +153,7 @@ public sealed class AiFootballer : Component
             hadControl = true;
             kickoff = true;
             kickoffSide = Random.Chance(0.5f) ? 1f : -1f;
+            racesKickoff = Random.Chance(skill.KickoffRaceShare);
             goAt = Time.TimeAsDouble;
             BoostMeter = Math.Max(BoostMeter, kickoffBoost);
             squad.DealNow();
@@ -176,10 +181,20 @@ public sealed class AiFootballer : Component
         var throttle = skill.MaxThrottle;
         var point = Decide(ball, car, speed, ref throttle);
         kickoff &= Time.TimeAsDouble - goAt < kickoffSeconds && Flat(seenVelocity).Length() < 2f;
-        if (kickoff && !skill.RacesKickoff && Role == AiRole.Attack && !IsPatrolling)
+        // A keeper that backs into position drops onto its line for the kickoff as well.
+        if (kickoff && (!racesKickoff && Role == AiRole.Attack || Role == AiRole.Defend && skill.BacksIntoPosition) && !IsPatrolling)
         {
-            // A player who does not race the kickoff drops back in front of its goal and meets what comes through.
-            point = KeeperSpot(seen, Side, keeperFar, keeperFar);
+            // A player who does not race the kickoff drops back onto its goal line and meets what comes through:
+            // straight back in reverse, facing play, as fast as it goes.
+            point = KeeperSpot(seen, Side, kickoffKeeper, kickoffKeeper);
+            throttle = 1f;
+            var behind = (car.Z - point.Z) * Side < 0f && MathF.Abs(car.Z) < StadiumLayout.HalfLength - 1.5f;
+            if (Flat(point - car).Length() < 2.5f || behind)
+            {
+                throttle = 0f;
+                holding = true;
+            }
+            else backingUp = OffNose(point) > backUpAngle;
         }
         else if (kickoff && Role == AiRole.Attack && !IsPatrolling)
         {
@@ -228,8 +243,12 @@ public sealed class AiFootballer : Component
             var ownHalf = ball.Z * Side < ownHalfMargin && Flat(ball - car).Length() < breakOffReach;
             var danger = Flat(ball - OwnGoal(Side)).Length() < ClearRadius;
             IsClearing = Role == AiRole.Attack && ownHalf || Role == AiRole.Defend && danger;
-            driver!.Waypoints = IsClearing || route.Count == 0 ? breakOff : route;
-            return IsClearing ? StrikePoint(ball, AttackDirection(ball, Side, aimError), car, speed) : KeeperSpot(ball, Side, keeperNear, keeperFar);
+            // The route knows nothing of the goal's walls: a car that finds itself in the net drives out first.
+            var inGoal = MathF.Abs(car.Z) > StadiumLayout.HalfLength - 0.5f;
+            driver!.Waypoints = IsClearing || inGoal || route.Count == 0 ? breakOff : route;
+            if (inGoal && !IsClearing) return KeeperSpot(ball, Side, keeperNear, keeperNear);
+            if (!IsClearing) return KeeperSpot(ball, Side, keeperNear, keeperFar);
+            return RunBack(ball, car, Side, out var back) ? back : StrikePoint(ball, AttackDirection(ball, Side, aimError), car, speed);
         }
 
         IsClearing = false;
@@ -245,7 +264,7 @@ public sealed class AiFootballer : Component
                     return StrikePoint(ball, AttackDirection(ball, Side, aimError), car, speed);
                 return Arrive(SupportSpot(ball, Side, supportBack, supportWide), car, ref throttle);
             default:
-                return StrikePoint(ball, AttackDirection(ball, Side, aimError), car, speed);
+                return RunBack(ball, car, Side, out var back) ? back : StrikePoint(ball, AttackDirection(ball, Side, aimError), car, speed);
         }
     }
 
@@ -256,7 +275,7 @@ public sealed class AiFootballer : Component
     private bool WantsBoost(Vector3 point, Vector3 ball, Vector3 car)
     {
         if (BoostMeter <= 0.02f || holding || !controller!.AllWheelsGrounded || OffNose(point) > 14f) return false;
-        if (kickoff && skill.RacesKickoff && Role == AiRole.Attack) return true;
+        if (kickoff && racesKickoff && Role == AiRole.Attack) return true;
         if (Flat(point - car).Length() > skill.BoostDistance) return true;
         if (!skill.BoostsIntoStrike || Role != AiRole.Attack && !IsClearing) return false;
         var toBall = Flat(ball - car).Length();

@@ -48,28 +48,31 @@ public sealed record AiSkill
     /// <summary>Highest ball centre it jumps for, metres; above a single jump's reach it double-jumps.</summary>
     public required float JumpReach { get; init; }
 
-    /// <summary>Goes for the kickoff with all gas and all boost; otherwise it drives there as to any ball.</summary>
-    public required bool RacesKickoff { get; init; }
+    /// <summary>
+    /// Share of kickoffs the car dealt the ball races for, all gas and all boost; at the others it stays on
+    /// its goal line and meets what comes through, as a cautious player does.
+    /// </summary>
+    public required float KickoffRaceShare { get; init; }
 
     public static readonly AiSkill EasySkill = new()
     {
-        Name = "Easy", ReactionSeconds = 0.7f, MaxThrottle = 0.7f, TopSpeed = 105f,
-        AimErrorDegrees = 25f, Anticipation = 0.15f, PositionSlack = 9f, ShotPower = 0.6f, BacksIntoPosition = false,
-        BoostDistance = 60f, BoostsIntoStrike = false, BoostRegen = 0.02f, JumpReach = 4.2f, RacesKickoff = true,
+        Name = "Easy", ReactionSeconds = 0.9f, MaxThrottle = 0.7f, TopSpeed = 95f,
+        AimErrorDegrees = 30f, Anticipation = 0.05f, PositionSlack = 12f, ShotPower = 0.5f, BacksIntoPosition = false,
+        BoostDistance = 60f, BoostsIntoStrike = false, BoostRegen = 0.02f, JumpReach = 4.2f, KickoffRaceShare = 0.5f,
     };
 
     public static readonly AiSkill MediumSkill = new()
     {
-        Name = "Medium", ReactionSeconds = 0.25f, MaxThrottle = 1f, TopSpeed = 155f,
-        AimErrorDegrees = 12f, Anticipation = 0.55f, PositionSlack = 5f, ShotPower = 0.85f, BacksIntoPosition = true,
-        BoostDistance = 30f, BoostsIntoStrike = true, BoostRegen = 0.05f, JumpReach = 5f, RacesKickoff = true,
+        Name = "Medium", ReactionSeconds = 0.5f, MaxThrottle = 0.85f, TopSpeed = 125f,
+        AimErrorDegrees = 20f, Anticipation = 0.3f, PositionSlack = 7f, ShotPower = 0.8f, BacksIntoPosition = true,
+        BoostDistance = 45f, BoostsIntoStrike = false, BoostRegen = 0.03f, JumpReach = 4.5f, KickoffRaceShare = 0.5f,
     };
 
     public static readonly AiSkill HardSkill = new()
     {
         Name = "Hard", ReactionSeconds = 0.1f, MaxThrottle = 1f, TopSpeed = 170f,
         AimErrorDegrees = 3f, Anticipation = 1f, PositionSlack = 2.5f, ShotPower = 1.1f, BacksIntoPosition = true,
-        BoostDistance = 16f, BoostsIntoStrike = true, BoostRegen = 0.08f, JumpReach = 8f, RacesKickoff = true,
+        BoostDistance = 16f, BoostsIntoStrike = true, BoostRegen = 0.08f, JumpReach = 8f, KickoffRaceShare = 0.7f,
     };
 
     /// <summary>1 Easy, 2 Medium, 3 Hard; anything else reads as Medium.</summary>

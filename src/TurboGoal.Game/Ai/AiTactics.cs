@@ -75,6 +75,32 @@ public static class AiTactics
         return ball - direction * (BallRadius * 0.6f + back);
     }
 
+    /// <summary>A ball this near the own goal, with the car level with it or upfield of it, is run back to, metres.</summary>
+    public const float RunBackRadius = 40f;
+
+    /// <summary>
+    /// From level with or upfield of a ball near the own goal, the way back: a point on the ball's line to
+    /// the goal, goal-side of it, pushed out wide on the car's side while the car is still upfield, so it
+    /// passes the ball rather than driving through it towards its own goal. False when the car is
+    /// goal-side already or the ball is far away.
+    /// </summary>
+    public static bool RunBack(Vector3 ball, Vector3 car, float side, out Vector3 point)
+    {
+        var goal = OwnGoal(side);
+        point = default;
+        var upfield = (car.Z - ball.Z) * side;
+        var toGoal = Flat(goal - ball);
+        var reach = toGoal.Length();
+        if (reach > RunBackRadius || upfield < -1f || reach < 1e-3f) return false;
+        var line = toGoal / reach;
+        var ahead = Math.Clamp(reach - 4f, 0f, 9f);
+        var across = new Vector3(line.Z, 0f, -line.X);
+        var wide = Vector3.Dot(Flat(car - ball), across) >= 0f ? 1f : -1f;
+        var push = (BallRadius + 5f) * Math.Clamp((upfield + 2f) / 8f, 0f, 1f);
+        point = Clamp(ball + line * ahead + across * (wide * push));
+        return true;
+    }
+
     /// <summary>On the line from the middle of the own goal to the ball, <paramref name="near"/> out from the line when the ball is close, up to <paramref name="far"/> when it is far.</summary>
     public static Vector3 KeeperSpot(Vector3 ball, float side, float near, float far)
     {

@@ -154,6 +154,9 @@ public sealed class HumanAutopilot : IInputSource
         var predicted = AiTactics.Predict(seen, velocity, at, carSpeed, 0.7f, 13f);
         var direction = AiTactics.AttackDirection(predicted, 1f, 0f);
         var target = AiTactics.StrikePoint(predicted, direction, at, carSpeed);
+        // On the wrong side of a ball near its own goal a player races back past it, wide, to get goal-side,
+        // rather than round it close (and into it, towards the goal).
+        if (AiTactics.RunBack(predicted, at, 1f, out var back)) target = back;
         target = AiTactics.OutOfGoal(at, AiTactics.Clamp(target, AiTactics.WallMargin));
 
         var local = transform.InverseTransformPoint(target);
@@ -192,8 +195,8 @@ public sealed class HumanAutopilot : IInputSource
             Steer = -Steer;
             return;
         }
-        // A sharp turn is taken off the gas a little, as a player lifts for it.
-        Gas = off > 70f && carSpeed > 16f ? 0.5f : 1f;
+        // A sharp turn is taken off the gas, as a player lifts to tighten it.
+        Gas = off > 70f && carSpeed > 15f ? 0.3f : off > 45f && carSpeed > 22f ? 0.6f : 1f;
 
         var grounded = at.Y < 1.1f;
         // Boost down a long straight, and at a ball lying still (the kickoff) all the way in.

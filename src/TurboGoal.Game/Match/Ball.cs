@@ -128,7 +128,16 @@ public sealed class Ball : Component
     {
         if (banner is null) return;
         banner.GameObject.SetActive(true);
-        Invoke(() => banner.GameObject.SetActive(false), BannerSeconds);
+        Invoke(banner == PlayerSideName ? hidePlayerSide : hideOpponentSide, BannerSeconds);
+    }
+
+    // One hiding call per banner, made with the ball rather than at each goal.
+    private readonly Action hidePlayerSide, hideOpponentSide;
+
+    public Ball()
+    {
+        hidePlayerSide = () => PlayerSideName?.GameObject.SetActive(false);
+        hideOpponentSide = () => OpponentSideName?.GameObject.SetActive(false);
     }
 
     private void RandomShot()

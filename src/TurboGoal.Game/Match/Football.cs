@@ -32,7 +32,13 @@ public sealed partial class Football : Component
     public MeshRenderer? ballRenderer;
     public BoxCollider? oponentCollider, playerCollider;
     public ParticleSystem? expolisionOpponent, explosionPlayer;
-    private Action? stopOpponentFireworks, stopPlayerFireworks;
+    private readonly Action stopOpponentFireworks, stopPlayerFireworks;
+
+    public Football()
+    {
+        stopOpponentFireworks = () => expolisionOpponent?.Stop();
+        stopPlayerFireworks = () => explosionPlayer?.Stop();
+    }
     public Text? goalText;
     public Text? replay_text;
     public GameObject? buttonControls;
@@ -87,6 +93,7 @@ public sealed partial class Football : Component
         // Switching the ball's controller on announces the ball to the recorder, which then records it like a car.
         if (GetComponent<VehicleController>() is { } own) own.Enabled = true;
         replay = false;
+        PrepareAnimations();
         StartRoutine(CollectAndRecord());
     }
 
@@ -135,11 +142,8 @@ public sealed partial class Football : Component
     {
         if ((ours ? expolisionOpponent : explosionPlayer) is not { } fireworks) return;
         fireworks.Play();
-        // Made once for each goal, so a celebration adds nothing but the delayed call.
-        var stop = ours
-            ? stopOpponentFireworks ??= () => expolisionOpponent?.Stop()
-            : stopPlayerFireworks ??= () => explosionPlayer?.Stop();
-        Invoke(stop, FireworksSeconds);
+        // Made with the ball, so a celebration adds nothing but the delayed call.
+        Invoke(ours ? stopOpponentFireworks : stopPlayerFireworks, FireworksSeconds);
     }
 
     private IEnumerator<Wait?> CollectAndRecord()

@@ -104,7 +104,7 @@ public sealed partial class GameManager
         if (overtimeBanner is { } banner)
         {
             banner.SetActive(true);
-            Invoke(() => banner.SetActive(false), overtimeBannerSeconds);
+            Invoke(hideOvertime, overtimeBannerSeconds);
         }
     }
 
@@ -128,20 +128,20 @@ public sealed partial class GameManager
         DoubleXPbutton?.SetActive(true);
         // The win's grant and coins were paid at the win; the bar and the coins beside it show them now.
         xPSlider?.ShowGrant();
-        InvokeRepeating(coinscounter, 0f, 0.004f);
+        InvokeRepeating(countCoin, 0f, 0.004f);
     }
 
     /// <summary>The trophies come up and count to what was paid: only after a win, since a loss pays none.</summary>
     private void ShowTrophies()
     {
         MoveTrophiesPack();
-        Invoke(() => InvokeRepeating(trophiesCounter, 0f, 0.1f), 1f);
+        Invoke(startTrophyCount, 1f);
     }
 
     private void ShowFinalScore()
     {
-        if (score1text is not null) score1text.Value = score1.ToString(CultureInfo.InvariantCulture);
-        if (score2text is not null) score2text.Value = score2.ToString(CultureInfo.InvariantCulture);
+        if (score1text is not null) score1text.Value = NumberTexts.Of(score1);
+        if (score2text is not null) score2text.Value = NumberTexts.Of(score2);
     }
 
     private void ShowResultScreen(GameObject? banner)

@@ -115,6 +115,19 @@ public sealed partial class GameManager : Component
         matchNum = PrefKeys.MatchNum.Get(Prefs);
     }
 
+    // The result's counters and the banners' hiding calls, made with the manager rather than as the match ends.
+    private readonly Action countTrophy, countCoin, hide60, hide30, hideOvertime, startTrophyCount;
+
+    public GameManager()
+    {
+        countTrophy = trophiesCounter;
+        countCoin = coinscounter;
+        hide60 = () => warning60sec?.GameObject.SetActive(false);
+        hide30 = () => warning30sec?.GameObject.SetActive(false);
+        hideOvertime = () => overtimeBanner?.SetActive(false);
+        startTrophyCount = () => InvokeRepeating(countTrophy, 0f, 0.1f);
+    }
+
     protected override void Start()
     {
         bgm ??= FindObjectOfType<SoundPlayer>()?.MusicSource;
@@ -165,8 +178,8 @@ public sealed partial class GameManager : Component
     public void Continuebutton()
     {
         if (score1 <= score2) return;
-        InvokeRepeating(trophiesCounter, 0.01f, 0.01f);
-        InvokeRepeating(coinscounter, 0.01f, 0.01f);
+        InvokeRepeating(countTrophy, 0.01f, 0.01f);
+        InvokeRepeating(countCoin, 0.01f, 0.01f);
     }
 
     /// <summary>Counts up to the trophies the win paid, and stops there with the trophies still in view.</summary>
@@ -174,14 +187,14 @@ public sealed partial class GameManager : Component
     {
         if (trophiesCount >= WinTrophies) return;
         trophiesCount++;
-        if (trophiestext is not null) trophiestext.Value = trophiesCount.ToString(CultureInfo.InvariantCulture);
+        if (trophiestext is not null) trophiestext.Value = NumberTexts.Of(trophiesCount);
     }
 
     /// <summary>Counts up to the coins the win paid, and stops there.</summary>
     public void coinscounter()
     {
         if (counter > WinCoins) return;
-        if (coinscountertext is not null) coinscountertext.Value = counter.ToString(CultureInfo.InvariantCulture);
+        if (coinscountertext is not null) coinscountertext.Value = NumberTexts.Of(counter);
         counter++;
     }
 
@@ -196,8 +209,8 @@ public sealed partial class GameManager : Component
 
     private void ShowScore()
     {
-        if (score1Text is not null) score1Text.Value = score1.ToString(CultureInfo.InvariantCulture);
-        if (score2Text is not null) score2Text.Value = score2.ToString(CultureInfo.InvariantCulture);
+        if (score1Text is not null) score1Text.Value = NumberTexts.Of(score1);
+        if (score2Text is not null) score2Text.Value = NumberTexts.Of(score2);
     }
 
     private void Warn(Text? banner)
@@ -205,7 +218,7 @@ public sealed partial class GameManager : Component
         if (banner is null) return;
         banner.GameObject.SetActive(true);
         PlaySound(SoundNames.Warning);
-        Invoke(() => banner.GameObject.SetActive(false), WarningSeconds);
+        Invoke(banner == warning60sec ? hide60 : hide30, WarningSeconds);
     }
 
     private void SendStartEvents()

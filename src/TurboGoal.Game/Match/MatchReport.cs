@@ -26,6 +26,12 @@ public sealed class MatchReport : Component
     private bool resultSeen;
     private double resultAt;
 
+    // The result adds a handful of fields at once; the room is made with the scene, not in that frame.
+    protected override void Start()
+    {
+        if (report is Dictionary<string, object> fields) fields.EnsureCapacity(fields.Count + 32);
+    }
+
     protected override void Update()
     {
         if (manager is null) return;
@@ -58,12 +64,20 @@ public sealed class MatchReport : Component
         if (quitAfterResult > 0f && Time.TimeAsDouble - resultAt >= quitAfterResult) Engine.Quit();
     }
 
-    // Each figure is boxed once and then written in place when it changes.
+    // Each figure is boxed once and then written in place when it changes; the boxes for the result's
+    // figures are made with the report, not in the frame the match ends.
     private void Put(string key, int value, ref int shown)
     {
         if (value == shown) return;
         shown = value;
         if (report!.TryGetValue(key, out var box) && box is int) Unsafe.Unbox<int>(box) = value;
-        else report[key] = value;
+        else
+        {
+            box = spareBoxes.Count > 0 ? spareBoxes.Pop() : 0;
+            Unsafe.Unbox<int>(box) = value;
+            report[key] = box;
+        }
     }
+
+    private readonly Stack<object> spareBoxes = new(Enumerable.Range(0, 10).Select(_ => (object)0));
 }

@@ -26,10 +26,15 @@ public sealed class Resettable : Component
     public RigidBody? rb;
     public VehicleController? vehicleController;
 
-    // Every kickoff resets every car: the call and the wait are made once, not per kickoff.
-    private static readonly Wait ReleaseDelay = Wait.Seconds(FrozenSeconds);
-    private static readonly Wait PodiumDelay = Wait.Seconds(PodiumAfterSeconds);
-    private Action? reset;
+    // Every kickoff resets every car: the calls are made once, not per kickoff.
+    private readonly Action reset, release, toPodium;
+
+    public Resettable()
+    {
+        reset = Reset;
+        release = Release;
+        toPodium = ToPodium;
+    }
 
     protected override void Start()
     {
@@ -53,12 +58,12 @@ public sealed class Resettable : Component
 
     public void ResetAfterSeconds(float delay)
     {
-        Invoke(reset ??= Reset, delay);
+        Invoke(reset, delay);
         if (rb is null) return;
         rb.Constraints = RigidbodyConstraints.FreezeAll;
         rb.Velocity = Vector3.Zero;
         rb.AngularVelocity = Vector3.Zero;
-        StartRoutine(Release());
+        Invoke(release, FrozenSeconds);
     }
 
     public void Freeze()
@@ -66,19 +71,17 @@ public sealed class Resettable : Component
         vehicleController?.KillEngine();
         if (rb is null) return;
         rb.Constraints = RigidbodyConstraints.FreezeAll;
-        StartRoutine(ToPodium());
+        Invoke(toPodium, PodiumAfterSeconds);
     }
 
-    private IEnumerator<Wait?> Release()
+    private void Release()
     {
-        yield return ReleaseDelay;
         if (rb is not null) rb.Constraints = RigidbodyConstraints.None;
     }
 
-    private IEnumerator<Wait?> ToPodium()
+    private void ToPodium()
     {
-        yield return PodiumDelay;
-        if (rb is null) yield break;
+        if (rb is null) return;
         rb.Constraints = RigidbodyConstraints.None;
         rb.Constraints = PodiumConstraints;
     }

@@ -73,6 +73,17 @@ public sealed partial class CubeAirControl : Component
 
     private readonly DelayedLifts lifts = new();
 
+    // The presses' timed ends, made once: a jump or a roll schedules one of these, not a new routine.
+    private readonly Action falseClick, falseRoll, falsePitch, restoreCameraDamping;
+
+    public CubeAirControl()
+    {
+        falseClick = FalseClick;
+        falseRoll = FalseRoll;
+        falsePitch = FalsePitch;
+        restoreCameraDamping = RestoreCameraDamping;
+    }
+
     /// <summary>The boost reserve, 0..1; a scene without the meter has none.</summary>
     public float BoostMeter
     {
@@ -92,7 +103,7 @@ public sealed partial class CubeAirControl : Component
         if (jumped || player is null) return;
         jumped = true;
         player.AddForce(Vector3.UnitY * jumpForce, ForceMode.VelocityChange);
-        StartRoutine(FalseClick());
+        Invoke(falseClick, 2f);
     }
 
     /// <summary>A kick along world +z whatever the heading, and a pitch for one second.</summary>
@@ -102,7 +113,8 @@ public sealed partial class CubeAirControl : Component
         player.AddForce(Vector3.UnitZ * 4f, ForceMode.VelocityChange);
         if (chaseCamera is not null) chaseCamera.RotationDamping = 0f;
         doubletochpitch = true;
-        StartRoutine(FalsePitch());
+        Invoke(falsePitch, 1f);
+        Invoke(restoreCameraDamping, 2.5f);
     }
 
     /// <summary>Hops and rolls with the negative roll torque.</summary>
@@ -111,7 +123,7 @@ public sealed partial class CubeAirControl : Component
         if (player is null) return;
         player.AddForce(Vector3.UnitY * 7f, ForceMode.VelocityChange);
         rollLeft = true;
-        StartRoutine(FalseRoll());
+        Invoke(falseRoll, 0.1f);
     }
 
     /// <summary>Hops and rolls with the positive roll torque.</summary>
@@ -120,7 +132,7 @@ public sealed partial class CubeAirControl : Component
         if (player is null) return;
         player.AddForce(Vector3.UnitY * 7f, ForceMode.VelocityChange);
         rollRight = true;
-        StartRoutine(FalseRoll());
+        Invoke(falseRoll, 0.1f);
     }
 
     public void FlybuttonDown()
@@ -265,24 +277,18 @@ public sealed partial class CubeAirControl : Component
         getobject = true;
     }
 
-    private IEnumerator<Wait?> FalseClick()
-    {
-        yield return Wait.Seconds(2f);
-        jumped = false;
-    }
+    private void FalseClick() => jumped = false;
 
-    private IEnumerator<Wait?> FalseRoll()
+    private void FalseRoll()
     {
-        yield return Wait.Seconds(0.1f);
         rollRight = false;
         rollLeft = false;
     }
 
-    private IEnumerator<Wait?> FalsePitch()
+    private void FalsePitch() => doubletochpitch = false;
+
+    private void RestoreCameraDamping()
     {
-        yield return Wait.Seconds(1f);
-        doubletochpitch = false;
-        yield return Wait.Seconds(1.5f);
         if (chaseCamera is not null) chaseCamera.RotationDamping = 3f;
     }
 }

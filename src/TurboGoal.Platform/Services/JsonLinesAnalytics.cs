@@ -31,6 +31,9 @@ public sealed class JsonLinesAnalytics : IProgressionAnalytics, IEventAnalytics
         this.clock = clock;
         this.log = log;
         this.limit = limit ?? FileSizeLimit.Default;
+        // The first line formatted builds the JSON writer's and the date format's tables, some tens of
+        // kilobytes: built here, with the game, they are not paid in the frame a match ends.
+        Format(w => w.WriteString("kind", "warm-up"));
     }
 
     public string? Path { get; }
@@ -52,7 +55,7 @@ public sealed class JsonLinesAnalytics : IProgressionAnalytics, IEventAnalytics
     public void ProgressionEvent(ProgressionStatus status, string level1, string? level2 = null) => Append(w =>
     {
         w.WriteString("kind", "progression");
-        w.WriteString("status", status.ToString().ToLowerInvariant());
+        w.WriteString("status", StatusName(status));
         w.WriteString("level1", level1);
         if (level2 is not null) w.WriteString("level2", level2);
     });
@@ -63,10 +66,20 @@ public sealed class JsonLinesAnalytics : IProgressionAnalytics, IEventAnalytics
         w.WriteString("name", name);
     });
 
+    // Named here rather than by the enum's own text: that builds the enum's name table, some tens of
+    // kilobytes, the first time a match ends.
+    private static string StatusName(ProgressionStatus status) => status switch
+    {
+        ProgressionStatus.Start => "start",
+        ProgressionStatus.Complete => "complete",
+        ProgressionStatus.Fail => "fail",
+        _ => status.ToString().ToLowerInvariant(),
+    };
+
     [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "An event records when it happened in real time, beside the game time; nothing in the game reads it back.")]
     private static DateTime UtcNow() => DateTime.UtcNow;
 
-    private void Append(Action<Utf8JsonWriter> fields)
+    private string Format(Action<Utf8JsonWriter> fields)
     {
         var buffer = new ArrayBufferWriter<byte>();
         using (var writer = new Utf8JsonWriter(buffer))
@@ -77,7 +90,12 @@ public sealed class JsonLinesAnalytics : IProgressionAnalytics, IEventAnalytics
             fields(writer);
             writer.WriteEndObject();
         }
-        var line = Encoding.UTF8.GetString(buffer.WrittenSpan);
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
+    private void Append(Action<Utf8JsonWriter> fields)
+    {
+        var line = Format(fields);
         recent.Enqueue(line);
         while (recent.Count > KeptLines) recent.Dequeue();
         if (Path is null || writeFailed || Consent != true) return;

@@ -17,11 +17,18 @@ public sealed class Invoker
         public bool Cancelled;
     }
 
-    private readonly Clock clock;
-    private readonly List<Entry> entries = new();
-    private readonly Stack<Entry> spare = new();
+    // A scene's usual load of calls at once (a kickoff resets every car), made with the scene.
+    private const int Reserved = 32;
 
-    internal Invoker(Clock clock) => this.clock = clock;
+    private readonly Clock clock;
+    private readonly List<Entry> entries = new(Reserved);
+    private readonly Stack<Entry> spare = new(Reserved);
+
+    internal Invoker(Clock clock)
+    {
+        this.clock = clock;
+        for (var i = 0; i < Reserved; i++) spare.Push(new Entry());
+    }
 
     internal void Schedule(Component owner, Action action, float delaySeconds, float rateSeconds)
     {

@@ -9,11 +9,18 @@ namespace TurboGoal.Platform.Timing;
 /// </summary>
 public sealed class RoutineScheduler
 {
-    private readonly Clock clock;
-    private readonly List<RoutineState> running = new(64);
-    private readonly Stack<RoutineState> spare = new(64);
+    // Room for a scene's usual number of routines at once, made with the scene.
+    private const int Reserved = 32;
 
-    internal RoutineScheduler(Clock clock) => this.clock = clock;
+    private readonly Clock clock;
+    private readonly List<RoutineState> running = new(2 * Reserved);
+    private readonly Stack<RoutineState> spare = new(2 * Reserved);
+
+    internal RoutineScheduler(Clock clock)
+    {
+        this.clock = clock;
+        for (var i = 0; i < Reserved; i++) spare.Push(new RoutineState());
+    }
 
     public int Count => running.Count;
 

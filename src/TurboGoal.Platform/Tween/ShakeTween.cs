@@ -37,7 +37,9 @@ internal sealed class ShakeTween : Tween
     {
         origin = transform.LocalPosition;
         var count = Math.Max(2, (int)MathF.Round(vibrato * Duration));
-        offsets = new Vector3[count + 1];
+        // Kept for the next play of the same shake.
+        if (offsets.Length != count + 1) offsets = new Vector3[count + 1];
+        else Array.Clear(offsets);
         var direction = random.OnUnitSphere;
         for (var i = 1; i < count; i++)
         {

@@ -63,6 +63,36 @@ public sealed class AiReachTests
         Assert.True(z < 0f, $"the keeper left its half: {keeper.Body.Position}");
     }
 
+    /// <summary>A lone computer car left in its own goal (nose in the net or out, chasing or on its patrol) with the ball far upfield.</summary>
+    [Theory]
+    [InlineData(AiSkill.Easy, true, false)]
+    [InlineData(AiSkill.Easy, false, true)]
+    [InlineData(AiSkill.Medium, true, true)]
+    [InlineData(AiSkill.Medium, false, false)]
+    [InlineData(AiSkill.Hard, true, false)]
+    [InlineData(AiSkill.Hard, false, true)]
+    public void A_car_left_in_its_own_goal_is_out_of_it_within_five_seconds(int difficulty, bool noseIn, bool patrolling)
+    {
+        using var f = AiMatchFixture.Start(1, difficulty, difficulty, playerCar: false);
+        f.Seconds(0.2);
+        var car = f.Orange[0];
+        // Orange defends +z: nose in the net is facing +z.
+        Place(car, new Vector3(4f, CarFactory.RideHeight, L + 3.5f), noseIn ? 1f : -1f);
+        f.Blue[0].Controller.CanControl = false;
+        Place(f.Blue[0], new Vector3(30f, CarFactory.RideHeight, -40f), 1f);
+        f.Ball.Position = new Vector3(-15f, R, -35f);
+        f.Ball.Velocity = Vector3.Zero;
+        if (patrolling) car.Root.GetComponent<TurboGoal.Platform.Vehicle.AiDriver>()!.NavigationMode = TurboGoal.Platform.Vehicle.NavigationMode.FollowWaypoints;
+        var seconds = 0.0;
+        bool Inside() => car.Body.Position.Z > L && MathF.Abs(car.Body.Position.X) < StadiumLayout.GoalHalfWidth + 1f;
+        while (Inside() && seconds < 5)
+        {
+            f.Seconds(0.1);
+            seconds += 0.1;
+        }
+        Assert.False(Inside(), $"the car is still in its goal after 5 s, at {car.Body.Position} facing {car.Root.Transform.Forward}");
+    }
+
     private static void Place(CarRig car, Vector3 at, float facing)
     {
         car.Body.Position = at;

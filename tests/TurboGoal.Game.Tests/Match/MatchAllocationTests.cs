@@ -7,15 +7,15 @@ namespace TurboGoal.Game.Tests.Match;
 /// A three-a-side match of the computer players, measured frame by frame once its first seconds are
 /// over: kickoff countdown, clock, shots, boost pads, a goal with its fireworks, replay and the next
 /// kickoff. Open play allocates nothing. What still allocates is a handful of small per-event objects
-/// (each shot's and goal's routines and delayed calls, the goal banner's tweens), the first growth of
-/// a few lists (a fireworks' particles, audio voices, physics queries) and nothing per second or per
-/// step: the whole window stays within a few dozen frames and a few tens of kilobytes.
+/// (a goal's routines and its banner's and caption's tweens, a striker's routines at each shot) and
+/// the physics engine's first growth of a few lists: nothing per second or per step, so the whole
+/// window stays within a couple of dozen frames and a few kilobytes.
 /// </summary>
 [Collection(AllocationCollection.Name)]
 public sealed class MatchAllocationTests
 {
     // The computer cars play and the player's car stands; with this seed a goal falls early in the window, so it holds the goal and its replay.
-    private const ulong Seed = 2;
+    private const ulong Seed = 4;
 
     [Fact]
     public void A_goal_its_replay_and_open_play_make_only_a_little_per_event_garbage()
@@ -43,7 +43,7 @@ public sealed class MatchAllocationTests
         Assert.True(f.Football.replays >= 1, "the window should hold a goal's replay");
         // A text per clock second or a closure per trigger would allocate on a hundred frames or more;
         // copying the replay's records out afresh would cost most of a megabyte at the goal.
-        Assert.True(allocating.Count <= 40, $"{allocating.Count} frames allocated: {report}");
-        Assert.True(total <= 80_000, $"{total} B in all: {report}");
+        Assert.True(allocating.Count <= 30, $"{allocating.Count} frames allocated: {report}");
+        Assert.True(total <= 12_000, $"{total} B in all: {report}");
     }
 }

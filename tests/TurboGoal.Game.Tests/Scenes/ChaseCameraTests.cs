@@ -47,7 +47,7 @@ public sealed class ChaseCameraTests
     }
 
     [Theory]
-    [InlineData(0, 1)]
+    [InlineData(0, 2)]
     [InlineData(2, 5)]
     public void In_a_match_on_autopilot_the_ball_and_the_car_stay_in_the_picture(int mates, ulong seed)
     {

@@ -16,8 +16,6 @@ namespace TurboGoal.Game.Scenes.Match;
 // The cameras, the air control, the match manager with its clock, and the result buttons.
 public static partial class MatchScene
 {
-    public const string MainMenuScene = SceneNames.MainMenu;
-
     /// <summary>
     /// Where the winners stand for the result screen, facing the result camera: the leader in front,
     /// the others out to the sides and a step back. The low camera puts them all in the band the

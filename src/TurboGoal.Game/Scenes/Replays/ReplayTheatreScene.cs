@@ -95,10 +95,10 @@ public static class ReplayTheatreScene
             if (name == "Play") button.PreferredFocus = true;
         }
         var back = UiTheme.AddButton(hud, "Back", "Back  Esc", new Vector2(180, 64), UiTheme.Muted, () => theatre!.Back());
-        back.RectTransform!.Place(new Vector2(0f, 1f), new Vector2(Margin, -Margin), new Vector2(180, 64));
+        back.RectTransform!.Place(TopLeft, new Vector2(Margin, -Margin), new Vector2(180, 64));
         // Stays when the rest is hidden, so the mouse can bring the HUD back.
         var hudToggle = UiTheme.AddButton(canvas, "HUD", "HUD  H", new Vector2(160, 64), UiTheme.Muted, () => theatre!.ToggleHud());
-        hudToggle.RectTransform!.Place(new Vector2(1f, 1f), new Vector2(-Margin, -Margin), new Vector2(160, 64));
+        hudToggle.RectTransform!.Place(TopRight, new Vector2(-Margin, -Margin), new Vector2(160, 64));
 
         var returnTo = shelf?.ReturnScene ?? SceneNames.MainMenu;
         var attract = shelf is { Attract: true };
@@ -133,6 +133,8 @@ public static class ReplayTheatreScene
     }
 
     private static readonly Vector2 Top = new(0.5f, 1f);
+    private static readonly Vector2 TopLeft = new(0f, 1f);
+    private static readonly Vector2 TopRight = new(1f, 1f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
     /// <summary>How far the corner buttons and the title stand in from the screen's edges.</summary>
     private const float Margin = 18f;
