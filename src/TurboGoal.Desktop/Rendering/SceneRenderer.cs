@@ -34,7 +34,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly List<DrawItem> blended = new();
     private readonly (Mesh Mesh, Matrix4x4 Offset)[] skyPieces = new (Mesh, Matrix4x4)[3];
     private readonly Comparison<DrawItem> backToFront = (a, b) => b.Distance.CompareTo(a.Distance);
-    private readonly Comparison<DrawItem> frontToBack = (a, b) => a.Distance.CompareTo(b.Distance);
+    private readonly Comparison<DrawItem> frontToBack = DrawItem.FrontToBack;
     private readonly RenderScaleController scaler = new();
     private RenderTexture2D scaled;
     private Scene? warmedScene;
@@ -296,6 +296,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                     Mesh = piece.Mesh,
                     Shadowed = shadowed,
                     Distance = material.IsTransparent ? middle : nearest,
+                    Reach = radius,
                 };
                 (material.IsTransparent ? blended : opaque).Add(item);
             }

@@ -112,7 +112,8 @@ internal sealed class UiRenderer : IDisposable
         }
 
         var text = go.GetComponent<Text>();
-        if (text is { IsActiveAndEnabled: true } && text.Value.Length > 0)
+        // Hidden by a clear colour (as the touch controls' labels are without a touch screen): no quads to blend.
+        if (text is { IsActiveAndEnabled: true } && text.Value.Length > 0 && text.Color.A > 0f)
         {
             var fitted = text.Fitted;
             DrawText(fitted.Value, text.Bold, fitted.FontSize * scale, rect, text.Alignment, ToColor(text.Color));

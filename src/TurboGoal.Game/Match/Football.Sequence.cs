@@ -16,11 +16,31 @@ public sealed partial class Football
     {
         if (goalText is null) return;
         goalText.GameObject.SetActive(true);
-        var t = goalText.Transform;
-        Tweens.Sequence()
-            .Append(Tweens.Scale(t, new Vector3(1.5f), 1f))
-            .Append(Tweens.ShakePosition(t, 1f, 10f, 10, 90f, snapping: false, fadeOut: true))
-            .Append(Tweens.Rotate(t, new Vector3(0f, 720f, 0f), 1.5f, RotateMode.LocalAxisAdd));
+        if (goalBanner is null) goalBanner = MakeGoalBanner(goalText.Transform);
+        else Tweens.Restart(goalBanner);
+    }
+
+    // The banner's and the caption's animations are made with the ball and played again at every goal.
+    private Sequence? goalBanner, caption;
+
+    private Sequence MakeGoalBanner(Transform t) => Tweens.Sequence()
+        .Append(Tweens.Scale(t, new Vector3(1.5f), 1f))
+        .Append(Tweens.ShakePosition(t, 1f, 10f, 10, 90f, snapping: false, fadeOut: true))
+        .Append(Tweens.Rotate(t, new Vector3(0f, 720f, 0f), 1.5f, RotateMode.LocalAxisAdd));
+
+    private Sequence MakeCaption(Text text)
+    {
+        var sequence = Tweens.Sequence();
+        if (text.GetComponent<RectTransform>() is { } rect) sequence.Append(Tweens.AnchorPos(rect, captionEnd, 1.5f));
+        sequence.Insert(0f, Tweens.Scale(text.Transform, new Vector3(0.4f), 1f));
+        return sequence;
+    }
+
+    /// <summary>Makes both animations now, unplayed, so that no goal makes them.</summary>
+    private void PrepareAnimations()
+    {
+        if (goalText is not null) (goalBanner = MakeGoalBanner(goalText.Transform)).Kill();
+        if (replay_text is not null) (caption = MakeCaption(replay_text)).Kill();
     }
 
     /// <summary>The replay caption: appears big in the middle, then shrinks into its corner.</summary>
@@ -29,13 +49,11 @@ public sealed partial class Football
         yield return Wait.NextFrame;
         if (replay_text is null) yield break;
         replay_text.GameObject.SetActive(true);
-        var rect = replay_text.GetComponent<RectTransform>();
         replay_text.Transform.Position = new Vector3(captionStart, 0f);
         replay_text.Transform.LocalScale = Vector3.One;
         yield return CaptionDelay;
-        var sequence = Tweens.Sequence();
-        if (rect is not null) sequence.Append(Tweens.AnchorPos(rect, captionEnd, 1.5f));
-        sequence.Insert(0f, Tweens.Scale(replay_text.Transform, new Vector3(0.4f), 1f));
+        if (caption is null) caption = MakeCaption(replay_text);
+        else Tweens.Restart(caption);
     }
 
     private IEnumerator<Wait?> ReplayOver()

@@ -93,6 +93,7 @@ public sealed partial class Football : Component
         // Switching the ball's controller on announces the ball to the recorder, which then records it like a car.
         if (GetComponent<VehicleController>() is { } own) own.Enabled = true;
         replay = false;
+        PrepareAnimations();
         StartRoutine(CollectAndRecord());
     }
 

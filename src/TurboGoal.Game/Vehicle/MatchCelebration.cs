@@ -40,7 +40,14 @@ public sealed class MatchCelebration : Component
     /// <summary>The flip tween of the last flip, for whoever needs to wait for it.</summary>
     public Tween? Flip { get; private set; }
 
+    // Made with the car and played again at each flip; a flip still turning when the next starts keeps it.
+    private Tween? kept;
+
     protected override void Awake() => controller = GetComponent<VehicleController>();
+
+    protected override void Start() => (kept = MakeFlip()).Kill();
+
+    private Tween MakeFlip() => Tweens.Rotate(Transform, new Vector3(-360f, 0f, 0f), FlipSeconds, RotateMode.LocalAxisAdd).SetEase(Ease.OutQuad);
 
     protected override void Update()
     {
@@ -57,7 +64,12 @@ public sealed class MatchCelebration : Component
         if (timer >= FlipAfterSeconds && contactGround && gg)
         {
             gg = false;
-            Flip = Tweens.Rotate(Transform, new Vector3(-360f, 0f, 0f), FlipSeconds, RotateMode.LocalAxisAdd).SetEase(Ease.OutQuad);
+            if (kept is { IsActive: false })
+            {
+                Tweens.Restart(kept);
+                Flip = kept;
+            }
+            else Flip = MakeFlip();
         }
         contactGround = !Touches(controller.FrontLeft) && !Touches(controller.FrontRight)
                         && !Touches(controller.RearRight) && !Touches(controller.RearLeft);

@@ -91,6 +91,19 @@ public sealed class Sequence : Tween
         }
     }
 
+    internal override void Rewind()
+    {
+        base.Rewind();
+        time = 0.0;
+        loop = -1;
+        foreach (var e in entries)
+        {
+            e.Fired = false;
+            e.Last = double.NegativeInfinity;
+            e.Tween?.Rewind();
+        }
+    }
+
     private protected override void Begin() { }
 
     private protected override void Apply(float eased)

@@ -149,6 +149,18 @@ public abstract class Tween
 
     internal void MarkKilled() => IsKilled = true;
 
+    /// <summary>Back to how it stood when made, unplayed; its start values are read again when it next plays.</summary>
+    internal virtual void Rewind()
+    {
+        started = false;
+        reachedEnd = false;
+        paused = false;
+        position = 0.0;
+        IsComplete = false;
+        IsKilled = false;
+        CurrentLoop = 0;
+    }
+
     /// <summary>Shows the tween as it is <paramref name="time"/> seconds after it was created (delay included).</summary>
     internal void Render(double time)
     {

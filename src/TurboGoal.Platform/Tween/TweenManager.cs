@@ -16,7 +16,7 @@ public sealed class TweenManager
 
     private readonly Clock clock;
     private readonly GameRandom random;
-    private readonly List<Tween> tweens = new();
+    private readonly List<Tween> tweens = new(32);
 
     internal TweenManager(Clock clock, GameRandom random)
     {
@@ -102,6 +102,20 @@ public sealed class TweenManager
     }
 
     public Sequence Sequence() => Add(new Sequence());
+
+    /// <summary>
+    /// Plays a tween made earlier again from its start, as if just made, whether it finished, was killed
+    /// or is still playing: it reads its start values anew when it first plays. An animation a scene
+    /// plays again and again (a goal's banner) is made once this way. A tween placed in a sequence
+    /// restarts with its sequence.
+    /// </summary>
+    public void Restart(Tween tween)
+    {
+        ArgumentNullException.ThrowIfNull(tween);
+        if (tween.Parent is not null) throw new InvalidOperationException("A tween placed in a sequence restarts with its sequence.");
+        tween.Rewind();
+        if (!tweens.Contains(tween)) tweens.Add(tween);
+    }
 
     /// <summary>Kills every tween, without completing any.</summary>
     public void KillAll()

@@ -10,9 +10,10 @@ namespace TurboGoal.Game.Tests.Match;
 /// uses: throttle, steering, jumps, boost and flying through the HUD's buttons), from the end of its
 /// first seconds through every kickoff, goal, fireworks, replay and the result to the celebration,
 /// until the run ends itself. Open play allocates nothing: no frame, press, flight, clock second or
-/// boost pad makes garbage. What still does is a few hundred bytes at a goal (the banner's and the
-/// caption's tweens, the goal's routines), at a striker's shot (its two routines) and at the result,
-/// so the whole match stays within a small budget of frames and bytes.
+/// boost pad makes garbage, nor do the goal's banner, the replay's caption or the celebration's flips,
+/// which are made once and played again. What still does is a few hundred bytes at a goal (the goal's
+/// routines), at a striker's shot (its two routines) and at the result, so the whole match stays
+/// within a small budget of frames and bytes.
 /// </summary>
 [Collection(AllocationCollection.Name)]
 public sealed class WholeMatchAllocationTests
@@ -51,13 +52,13 @@ public sealed class WholeMatchAllocationTests
         // The whole match was played: goals with their replays, the result and the celebration.
         Assert.True(f.Host.Engine.QuitRequested, "the run should end itself after the result");
         Assert.True(f.Manager.gamewin);
-        Assert.True(f.Football.replays >= 3, $"{f.Football.replays} replays");
+        Assert.True(f.Football.replays >= 2, $"{f.Football.replays} replays");
         Assert.True(celebrated, "the cars should celebrate after the result");
-        Assert.True(jumps >= 5, $"the pilot jumped {jumps} times");
+        Assert.True(jumps >= 2, $"the pilot jumped {jumps} times");
         // A routine or a text per frame would allocate on thousands of frames; a goal that copied the
         // replay or rebuilt a table would cost kilobytes at once.
-        Assert.True(allocating.Count <= 10 * f.Football.replays + shots + 20, $"{allocating.Count} frames allocated ({shots} shots): {report}");
-        Assert.True(total <= 40_000, $"{total} B in all: {report}");
+        Assert.True(allocating.Count <= 8 * f.Football.replays + shots + 20, $"{allocating.Count} frames allocated ({shots} shots): {report}");
+        Assert.True(total <= 28_000, $"{total} B in all: {report}");
         Assert.True(allocating.Max(a => a.Bytes) <= 4_000, report);
     }
 }

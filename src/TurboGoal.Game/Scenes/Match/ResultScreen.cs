@@ -32,6 +32,8 @@ public sealed class ResultScreen
     public const string FindMatchName = "Find Match";
     public const string MainMenuName = "Main Menu";
     public const string FocusRingName = "Focus Ring";
+    public const string HeadStartLineName = "Head Start Verdict";
+    public const string HeadStartLineText = "LEVEL ON GOALS: THE ORANGE +1 DECIDED IT";
 
     /// <summary>Seconds after the screen appears during which Enter and A do nothing: the pad's A is also jump, and a player still mashing it must not leave by accident.</summary>
     public const float SubmitGuardSeconds = 0.75f;
@@ -79,6 +81,10 @@ public sealed class ResultScreen
 
         var win = Banner(panel, WinBannerName, "YOU WIN!", UiTheme.Orange.WithAlpha(0.97f), IconNames.Trophy);
         var lose = Banner(panel, LoseBannerName, "YOU LOSE", LoseGrey, IconNames.Close);
+        // Under the lose banner, moving in with it; shown only when the head start alone decided the match.
+        var verdict = UiTheme.AddPlateLabel(lose, HeadStartLineName, HeadStartLineText, new Vector2(0, -118), new Vector2(820, 60), 34, StadiumMaterials.TeamOrange.WithAlpha(0.95f));
+        verdict.GameObject.SetActive(false);
+        lose.AddComponent<HeadStartVerdict>(v => v.line = verdict.GameObject);
 
         var (xpBar, xpLevel) = BuildXpBar(panel);
         var doubleXp = UiTheme.AddButton(panel, DoubleXpName, "2x XP", new Vector2(560, XpBarY), new Vector2(270, 88), UiTheme.Gold.WithAlpha(0.97f), () => { });
@@ -193,7 +199,8 @@ public sealed class ResultScreen
     /// <summary>The coins won, at the left end of the experience bar: it comes up with the bar after a win, and a loss, which pays none, never shows it.</summary>
     private static Text CoinsRow(GameObject bar)
     {
-        var pill = UiTheme.AddShape(bar, "Coins Row", new Vector2(-640, 0), new Vector2(320, 84), UiTheme.Panel.WithAlpha(0.92f), cornerRadius: 42).GameObject;
+        // Its right end stands well clear of the level badge (the bar's left end, out to x -464).
+        var pill = UiTheme.AddShape(bar, "Coins Row", new Vector2(-664, 0), new Vector2(320, 84), UiTheme.Panel.WithAlpha(0.92f), cornerRadius: 42).GameObject;
         var row = UiBuilder.AddRow(pill, "Coins Row Items", Vector2.Zero, Vector2.Zero, 10);
         row.RectTransform.Stretch();
         UiTheme.AddIcon(row.GameObject, "Coins Icon", IconNames.Coin, 56, UiTheme.Gold);
