@@ -111,7 +111,7 @@ public sealed class ChaseCamera : Component
         var look = target + Vector3.UnitY * LookAtHeight;
         position = Unblocked(position);
         Transform.Position = position;
-        if (FocusOf() is { } focus && !ThirdPerson) Transform.Rotation = Framing(position, look, focus);
+        if (FocusOf() is { } focus && !ThirdPerson) Transform.Rotation = Framing(position, look, target, focus);
         else Transform.LookAt(look);
     }
 
@@ -128,6 +128,7 @@ public sealed class ChaseCamera : Component
         var from = Target!.Position;
         var (place, free) = Clear(from, wanted);
         if (free >= MinClearDistance) return place;
+        if (!ThirdPerson && FocusOf() is { } focus && Raised(from, wanted, focus) is { } raised) return raised;
         // Boxed in: level with the car (under a ceiling it flies against), over it (in a corner), or
         // round to its other sides (its back to a wall), whichever leaves the most room.
         var offset = wanted - from;
@@ -148,6 +149,53 @@ public sealed class ChaseCamera : Component
             if (free >= MinClearDistance) break;
         }
         return place;
+    }
+
+    /// <summary>
+    /// With its back to a wall and the focus far off, a place on the car's side of the focus that shows
+    /// both: up a steeper line than the wanted one, over the car's back, the lowest that has the room and
+    /// from which car and focus fit in the view. Null when none does. The places in front of the car or
+    /// beside it would put the car behind the camera or off the side of the picture.
+    /// </summary>
+    private Vector3? Raised(Vector3 from, Vector3 wanted, Vector3 focus)
+    {
+        var back = wanted - from;
+        back.Y = 0f;
+        if (back.LengthSquared() < 1e-6f) return null;
+        back = Vector3.Normalize(back);
+        var look = from + Vector3.UnitY * LookAtHeight;
+        var length = MathF.Max(Distance, Height);
+        foreach (var degrees in RaisedAngles)
+        {
+            var a = degrees * MathF.PI / 180f;
+            var (place, free) = Clear(from, from + (back * MathF.Cos(a) + Vector3.UnitY * MathF.Sin(a)) * length);
+            if (free >= MinClearDistance && BothFit(place, look, focus)) return place;
+        }
+        return null;
+    }
+
+    /// <summary>The climbs tried over the car's back when the wanted place is walled off, degrees above level.</summary>
+    private static readonly float[] RaisedAngles = [30f, 40f, 50f, 60f, 70f];
+
+    /// <summary>Whether the aim from <paramref name="from"/> can keep both the car's look point and the focus inside the margins.</summary>
+    private bool BothFit(Vector3 from, Vector3 car, Vector3 focus)
+    {
+        var (fov, halfH) = ViewAngles();
+        var (carYaw, carPitch) = Bearing(car - from);
+        var (_, basePitch) = Bearing(Target!.Position - from);
+        var (focusYaw, focusPitch) = Bearing(focus - from);
+        if (MathF.Abs(Wrap(focusYaw - carYaw)) > 2f * MathF.Max(0f, halfH)) return false;
+        var span = MathF.Max(carPitch, focusPitch) - MathF.Min(basePitch, focusPitch);
+        return span <= MathF.Max(0f, fov * 0.5f - FrameMargin) + MathF.Max(0f, fov * 0.5f - FrameMarginTop);
+    }
+
+    /// <summary>The vertical field of view and the horizontal half-angle inside the side margins, degrees.</summary>
+    private (float Fov, float HalfH) ViewAngles()
+    {
+        view ??= GetComponent<Camera>();
+        var fov = view?.FieldOfView ?? 60f;
+        var aspect = view?.Aspect ?? 16f / 9f;
+        return (fov, MathF.Atan(MathF.Tan(fov * 0.5f * MathF.PI / 180f) * aspect) * 180f / MathF.PI - FrameMargin);
     }
 
     /// <summary>How close the camera should stay to the car at most before it tries the place over the car, metres.</summary>
@@ -176,17 +224,17 @@ public sealed class ChaseCamera : Component
     /// The aim that keeps both the car's look point and the focus in view: half-way between their
     /// bearings, or, when they are further apart than the view allows, the focus just inside the edge.
     /// </summary>
-    private Quaternion Framing(Vector3 from, Vector3 car, Vector3 focus)
+    private Quaternion Framing(Vector3 from, Vector3 car, Vector3 carBase, Vector3 focus)
     {
-        view ??= GetComponent<Camera>();
-        var fov = view?.FieldOfView ?? 60f;
-        var aspect = view?.Aspect ?? 16f / 9f;
-        var halfH = MathF.Atan(MathF.Tan(fov * 0.5f * MathF.PI / 180f) * aspect) * 180f / MathF.PI - FrameMargin;
+        var (fov, halfH) = ViewAngles();
         var (carYaw, carPitch) = Bearing(car - from);
+        var (_, basePitch) = Bearing(carBase - from);
         var (focusYaw, focusPitch) = Bearing(focus - from);
-        var aimYaw = carYaw + Fit(0f, Wrap(focusYaw - carYaw), MathF.Max(0f, halfH), MathF.Max(0f, halfH));
-        // More room kept at the top, where the scoreboard sits over the picture.
-        var aimPitch = Fit(carPitch, focusPitch, MathF.Max(0f, fov * 0.5f - FrameMargin), MathF.Max(0f, fov * 0.5f - FrameMarginTop));
+        var aimYaw = carYaw + Fit(0f, 0f, Wrap(focusYaw - carYaw), MathF.Max(0f, halfH), MathF.Max(0f, halfH));
+        // The car from its base to its look point, which up close are far apart in the picture; more room
+        // kept at the top, where the scoreboard sits over the picture.
+        var aimPitch = Fit(MathF.Min(basePitch, carPitch), MathF.Max(basePitch, carPitch), focusPitch,
+            MathF.Max(0f, fov * 0.5f - FrameMargin), MathF.Max(0f, fov * 0.5f - FrameMarginTop));
         var y = aimYaw * MathF.PI / 180f;
         var p = aimPitch * MathF.PI / 180f;
         var direction = new Vector3(MathF.Sin(y) * MathF.Cos(p), MathF.Sin(p), MathF.Cos(y) * MathF.Cos(p));
@@ -194,16 +242,16 @@ public sealed class ChaseCamera : Component
     }
 
     /// <summary>
-    /// The aim angle that keeps both <paramref name="car"/> and <paramref name="focus"/> within
+    /// The aim angle that keeps the car (all of <paramref name="carLow"/> to <paramref name="carHigh"/>) and <paramref name="focus"/> within
     /// <paramref name="below"/> under it and <paramref name="above"/> over it: the middle of the aims
     /// that do, or, when none does, the one that keeps the focus just inside its edge.
     /// </summary>
-    private static float Fit(float car, float focus, float below, float above)
+    private static float Fit(float carLow, float carHigh, float focus, float below, float above)
     {
-        var low = MathF.Max(car, focus) - above;
-        var high = MathF.Min(car, focus) + below;
+        var low = MathF.Max(carHigh, focus) - above;
+        var high = MathF.Min(carLow, focus) + below;
         if (low <= high) return (low + high) * 0.5f;
-        return focus >= car ? focus - above : focus + below;
+        return focus >= carHigh ? focus - above : focus + below;
     }
 
     private static (float Yaw, float Pitch) Bearing(Vector3 d) =>
