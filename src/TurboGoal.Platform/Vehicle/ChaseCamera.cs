@@ -23,6 +23,8 @@ public sealed class ChaseCamera : Component
     private float yaw;
     private float height;
     private bool placed;
+    private Vector3 offset;
+    private bool offsetSet;
     private Camera? view;
 
     public Transform? Target { get; set; }
@@ -64,7 +66,8 @@ public sealed class ChaseCamera : Component
         yaw = WantedYaw();
         height = Target.Position.Y + (ThirdPerson ? ThirdPersonHeight : Height);
         placed = true;
-        Place();
+        offsetSet = false;
+        Place(0f);
     }
 
     protected override void LateUpdate()
@@ -79,7 +82,7 @@ public sealed class ChaseCamera : Component
         var wantedHeight = Target.Position.Y + (ThirdPerson ? ThirdPersonHeight : Height);
         yaw = LerpAngle(yaw, WantedYaw(), Math.Clamp(RotationDamping * dt, 0f, 1f));
         height += (wantedHeight - height) * Math.Clamp(HeightDamping * dt, 0f, 1f);
-        Place();
+        Place(dt);
     }
 
     /// <summary>The heading the camera swings to: from the focus through the car when framing, else the car's.</summary>
@@ -97,7 +100,13 @@ public sealed class ChaseCamera : Component
 
     private Vector3? FocusOf() => Focus is { } f && !f.GameObject.IsDestroyed && f.GameObject.ActiveInHierarchy ? f.Position : null;
 
-    private void Place()
+    /// <summary>
+    /// How fast, per second, the camera goes over to a new place relative to the car when the walls
+    /// move it (from behind the car to over its back, say) rather than jumping there in one frame.
+    /// </summary>
+    public float PlaceDamping { get; set; } = 10f;
+
+    private void Place(float dt)
     {
         var target = Target!.Position;
         Vector3 position;
@@ -110,6 +119,15 @@ public sealed class ChaseCamera : Component
         position.Y = height;
         var look = target + Vector3.UnitY * LookAtHeight;
         position = Unblocked(position);
+        if (ObstacleMask != 0)
+        {
+            // Relative to the car, so a fast car does not leave its camera behind; the eased place is
+            // checked against the walls again, since the way between two clear places may not be.
+            var wantedOffset = position - target;
+            offset = offsetSet && dt > 0f ? offset + (wantedOffset - offset) * (1f - MathF.Exp(-PlaceDamping * dt)) : wantedOffset;
+            offsetSet = true;
+            position = Clear(target, target + offset).Place;
+        }
         Transform.Position = position;
         if (FocusOf() is { } focus && !ThirdPerson) Transform.Rotation = Framing(position, look, target, focus);
         else Transform.LookAt(look);
@@ -153,9 +171,10 @@ public sealed class ChaseCamera : Component
 
     /// <summary>
     /// With its back to a wall and the focus far off, a place on the car's side of the focus that shows
-    /// both: up a steeper line than the wanted one, over the car's back, the lowest that has the room and
-    /// from which car and focus fit in the view. Null when none does. The places in front of the car or
-    /// beside it would put the car behind the camera or off the side of the picture.
+    /// both: round the wanted heading a little at a time (first straight behind, then to either side)
+    /// and, at each, from low to high over the car's back, the first with the room from which car and
+    /// focus fit in the view. Null when none does. The old places in front of the car or beside it
+    /// would put the car behind the camera or off the side of the picture.
     /// </summary>
     private Vector3? Raised(Vector3 from, Vector3 wanted, Vector3 focus)
     {
@@ -165,17 +184,24 @@ public sealed class ChaseCamera : Component
         back = Vector3.Normalize(back);
         var look = from + Vector3.UnitY * LookAtHeight;
         var length = MathF.Max(Distance, Height);
-        foreach (var degrees in RaisedAngles)
+        foreach (var turn in RaisedTurns)
         {
-            var a = degrees * MathF.PI / 180f;
-            var (place, free) = Clear(from, from + (back * MathF.Cos(a) + Vector3.UnitY * MathF.Sin(a)) * length);
-            if (free >= MinClearDistance && BothFit(place, look, focus)) return place;
+            var heading = Vector3.Transform(back, Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * MathF.PI / 180f));
+            foreach (var climb in RaisedClimbs)
+            {
+                var a = climb * MathF.PI / 180f;
+                var (place, free) = Clear(from, from + (heading * MathF.Cos(a) + Vector3.UnitY * MathF.Sin(a)) * length);
+                if (free >= MinClearDistance && BothFit(place, look, focus)) return place;
+            }
         }
         return null;
     }
 
-    /// <summary>The climbs tried over the car's back when the wanted place is walled off, degrees above level.</summary>
-    private static readonly float[] RaisedAngles = [30f, 40f, 50f, 60f, 70f];
+    /// <summary>The headings tried round the wanted one when it is walled off, degrees, nearest first.</summary>
+    private static readonly float[] RaisedTurns = [0f, 30f, -30f, 60f, -60f];
+
+    /// <summary>The climbs tried over the car's back at each heading, degrees above level, lowest first.</summary>
+    private static readonly float[] RaisedClimbs = [10f, 20f, 30f, 40f, 50f, 60f, 70f];
 
     /// <summary>Whether the aim from <paramref name="from"/> can keep both the car's look point and the focus inside the margins.</summary>
     private bool BothFit(Vector3 from, Vector3 car, Vector3 focus)
