@@ -15,6 +15,9 @@ public sealed class ADSManager : Component
 
     public BannerLoader? bannerad;
 
+    /// <summary>Told when the more-games page did not open, with its address (null when that is not an address to offer).</summary>
+    public Action<string?>? pageNotOpened;
+
     protected override void OnEnable() => Services.Rating.Answered += RatingAnswered;
 
     protected override void OnDisable() => Services.Rating.Answered -= RatingAnswered;
@@ -36,8 +39,13 @@ public sealed class ADSManager : Component
         if (MayAskForRating) Services.Rating.ForceShow();
     }
 
-    /// <summary>Opens the maker's page of games (the address is a service setting).</summary>
-    public void MoreGames() => Services.StorePage.OpenDeveloperPage();
+    /// <summary>Opens the maker's page of games (the address is a service setting); the player is told when it did not open.</summary>
+    public void MoreGames()
+    {
+        if (Services.StorePage.OpenDeveloperPage()) return;
+        var address = Services.Settings.DeveloperPageAddress;
+        pageNotOpened?.Invoke(Platform.Services.WebAddress.TryParseHttps(address, out _) ? address : null);
+    }
 
     private void RatingAnswered(bool rated) => PrefKeys.RatingAnswered.Raise(Prefs);
 }

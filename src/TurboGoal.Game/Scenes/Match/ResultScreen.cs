@@ -199,7 +199,8 @@ public sealed class ResultScreen
     /// <summary>The coins won, at the left end of the experience bar: it comes up with the bar after a win, and a loss, which pays none, never shows it.</summary>
     private static Text CoinsRow(GameObject bar)
     {
-        var pill = UiTheme.AddShape(bar, "Coins Row", new Vector2(-640, 0), new Vector2(320, 84), UiTheme.Panel.WithAlpha(0.92f), cornerRadius: 42).GameObject;
+        // Its right end stands well clear of the level badge (the bar's left end, out to x -464).
+        var pill = UiTheme.AddShape(bar, "Coins Row", new Vector2(-664, 0), new Vector2(320, 84), UiTheme.Panel.WithAlpha(0.92f), cornerRadius: 42).GameObject;
         var row = UiBuilder.AddRow(pill, "Coins Row Items", Vector2.Zero, Vector2.Zero, 10);
         row.RectTransform.Stretch();
         UiTheme.AddIcon(row.GameObject, "Coins Icon", IconNames.Coin, 56, UiTheme.Gold);
