@@ -255,6 +255,10 @@ public sealed class ChaseCamera : Component
         var (fov, halfH) = ViewAngles();
         var (carYaw, carPitch) = Bearing(car - from);
         var (_, basePitch) = Bearing(carBase - from);
+        // At its distance the look point alone keeps the picture as it was; the closer the walls bring
+        // the camera, the more of the car under its look point is kept in view too.
+        var near = Math.Clamp((Distance - Vector3.Distance(from, carBase)) / (Distance * 0.5f), 0f, 1f);
+        basePitch = carPitch + (basePitch - carPitch) * near;
         var (focusYaw, focusPitch) = Bearing(focus - from);
         var aimYaw = carYaw + Fit(0f, 0f, Wrap(focusYaw - carYaw), MathF.Max(0f, halfH), MathF.Max(0f, halfH));
         // The car from its base to its look point, which up close are far apart in the picture; more room
