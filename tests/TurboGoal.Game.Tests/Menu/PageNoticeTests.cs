@@ -59,4 +59,19 @@ public sealed class PageNoticeTests
         Assert.False(menu.Ui.Find(PageNoticePanel.PanelName).ActiveInHierarchy);
         Assert.True(menu.Ui.IsReachable(MainScreen.PlayName));
     }
+
+    [Theory]
+    [InlineData("Rating Rate", true)]
+    [InlineData("Rating Later", false)]
+    public void Rate_with_no_browser_gives_the_store_pages_address_and_declining_gives_nothing(string answer, bool told)
+    {
+        using var menu = new MenuFixture(MenuFixture.Returning, urlOpener: new NoBrowser());
+        menu.Ui.Step(2);
+        Assert.True(menu.Ui.Click(AdPlacements.RateName));
+        menu.Ui.Step();
+        Assert.True(menu.Ui.Click(answer));
+        menu.Ui.Step();
+        Assert.Equal(told, menu.Ui.Find(PageNoticePanel.PanelName).ActiveInHierarchy);
+        if (told) Assert.Equal(menu.Host.Engine.Services.Settings.StorePageAddress, menu.Ui.Get<Text>(PageNoticePanel.AddressName).Value);
+    }
 }

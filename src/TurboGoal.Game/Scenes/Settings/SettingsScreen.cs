@@ -93,7 +93,7 @@ public static class SettingsScreen
         controls = ControlsScreen.Build(panel, Close);
         // Escape while a key is awaited cancels the wait instead: the focus is suspended then.
         controls.Focus.Back = Close;
-        SwitchRow(rows, focus, "Controls", "Keys and buttons", () => controls.Panel.SetActive(true)).Text.Value = "Change  >";
+        SwitchRow(rows, focus, "Controls", "Controls", () => controls.Panel.SetActive(true)).Text.Value = "Change  >";
         return controls;
     }
 
