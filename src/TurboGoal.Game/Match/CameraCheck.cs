@@ -28,6 +28,8 @@ public sealed class CameraCheck : Component
     public float afterSeconds = 9f;
     /// <summary>Seconds after the start at which the match is ended as at time-up; 0 never.</summary>
     public float endAfterSeconds;
+    /// <summary>The player's side is given the goals to be level when the match is ended, so overtime starts.</summary>
+    public bool level;
 
     private float waited;
     private bool done;
@@ -35,7 +37,16 @@ public sealed class CameraCheck : Component
     protected override void Update()
     {
         waited += Time.DeltaTime;
-        if (endAfterSeconds > 0f && waited >= endAfterSeconds && GameManager.Live is { gamewin: false } manager) manager.WinLoseCondition();
+        if (endAfterSeconds > 0f && waited >= endAfterSeconds && GameManager.Live is { gamewin: false, Tie: false } manager)
+        {
+            // Level at the end, for a look at the overtime banner over its kickoff countdown.
+            if (level)
+            {
+                manager.score1 = manager.score2;
+                if (manager.score1Text is { } board) board.Value = manager.score1.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            }
+            manager.WinLoseCondition();
+        }
         if (done) return;
         if (waited < afterSeconds) return;
         done = true;
