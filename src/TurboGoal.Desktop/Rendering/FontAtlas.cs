@@ -6,9 +6,9 @@ namespace TurboGoal.Desktop.Rendering;
 
 /// <summary>
 /// One face's glyphs drawn into an atlas page with all its mip levels, on the processor and off the
-/// window's thread: only <see cref="Upload"/> needs the window. The page is grey-alpha, as the drawing
-/// library's own fonts are (white, with the glyph's coverage as alpha), and its mip levels are averaged
-/// here, so the window's start does not wait on the driver making them.
+/// window's thread: only <see cref="Upload"/> needs the window. The page holds each texel's coverage
+/// alone and is drawn as white with that as alpha, as the drawing library's own fonts are; its mip
+/// levels are averaged here, so the window's start does not wait on the driver making them.
 /// </summary>
 internal sealed unsafe class FontAtlas : IDisposable
 {
@@ -40,7 +40,7 @@ internal sealed unsafe class FontAtlas : IDisposable
     public int Height { get; }
     public int Levels { get; }
 
-    /// <summary>Level 0 then each smaller level, two bytes a texel (grey, alpha).</summary>
+    /// <summary>Level 0 then each smaller level, one byte (the coverage) a texel.</summary>
     public ReadOnlySpan<byte> Pixels => pixels == null ? [] : new ReadOnlySpan<byte>(pixels, (int)LevelsBytes(Width, Height, Levels));
 
     /// <summary>
@@ -85,8 +85,7 @@ internal sealed unsafe class FontAtlas : IDisposable
     /// <summary>The page as a texture, and the font the drawing library draws with; needs the window.</summary>
     public Font Upload()
     {
-        var image = new Image { Data = pixels, Width = Width, Height = Height, Mipmaps = Levels, Format = PixelFormat.UncompressedGrayAlpha };
-        var texture = Raylib.LoadTextureFromImage(image);
+        var texture = AlphaTexture.Supported ? AlphaTexture.Load(pixels, Width, Height, Levels) : LoadGreyAlpha();
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         // The drawing library frees a font's tables with its own allocator when the font is unloaded.
         var recs = (Rectangle*)Raylib.MemAlloc((uint)(Recs.Length * sizeof(Rectangle)));
@@ -96,19 +95,39 @@ internal sealed unsafe class FontAtlas : IDisposable
         return new Font { BaseSize = Size, GlyphCount = Glyphs.Length, GlyphPadding = Padding, Texture = texture, Recs = recs, Glyphs = glyphs };
     }
 
+    // Where the drawing library cannot read one channel as alpha: white texels with the coverage beside.
+    private Texture2D LoadGreyAlpha()
+    {
+        var count = LevelsBytes(Width, Height, Levels);
+        var greyAlpha = (byte*)NativeMemory.Alloc((nuint)(count * 2));
+        try
+        {
+            for (long i = 0; i < count; i++)
+            {
+                greyAlpha[2 * i] = 255;
+                greyAlpha[2 * i + 1] = pixels[i];
+            }
+            return Raylib.LoadTextureFromImage(new Image { Data = greyAlpha, Width = Width, Height = Height, Mipmaps = Levels, Format = PixelFormat.UncompressedGrayAlpha });
+        }
+        finally
+        {
+            NativeMemory.Free(greyAlpha);
+        }
+    }
+
     public void Dispose()
     {
         if (pixels != null) NativeMemory.Free(pixels);
         pixels = null;
     }
 
-    /// <summary>Bytes of all the levels of a grey-alpha page.</summary>
+    /// <summary>Bytes of all the levels of a page, one a texel.</summary>
     public static long LevelsBytes(int width, int height, int levels)
     {
         long bytes = 0;
         for (var level = 0; level < levels; level++)
         {
-            bytes += (long)Math.Max(1, width >> level) * Math.Max(1, height >> level) * 2;
+            bytes += (long)Math.Max(1, width >> level) * Math.Max(1, height >> level);
         }
         return bytes;
     }
@@ -132,9 +151,9 @@ internal sealed unsafe class FontAtlas : IDisposable
         var levels = LevelCount(width, height);
         var bytes = LevelsBytes(width, height, levels);
         var pixels = (byte*)NativeMemory.Alloc((nuint)bytes);
-        var page = new Span<byte>(pixels, width * height * 2);
-        // White everywhere, clear everywhere but the glyphs: the drawing library tints the white.
-        MemoryMarshal.Cast<byte, ushort>(page).Fill(BitConverter.IsLittleEndian ? (ushort)0x00FF : (ushort)0xFF00);
+        var page = new Span<byte>(pixels, width * height);
+        // Clear everywhere but the glyphs.
+        page.Clear();
         var recs = new Rectangle[count];
         for (var c = 0; c < drawn.Length; c++)
             for (var i = starts[c]; i < starts[c + 1]; i++)
@@ -145,8 +164,7 @@ internal sealed unsafe class FontAtlas : IDisposable
                 var source = (byte*)drawn[c][i - starts[c]].Image.Data;
                 for (var row = 0; row < h; row++)
                 {
-                    var into = page.Slice(((y + row) * width + x) * 2, w * 2);
-                    for (var col = 0; col < w; col++) into[col * 2 + 1] = source[row * w + col];
+                    new ReadOnlySpan<byte>(source + row * w, w).CopyTo(page.Slice((y + row) * width + x, w));
                 }
             }
         Shrink(pixels, width, height, levels);
@@ -161,17 +179,15 @@ internal sealed unsafe class FontAtlas : IDisposable
         for (var level = 1; level < levels; level++)
         {
             var (nw, nh) = (Math.Max(1, w / 2), Math.Max(1, h / 2));
-            var below = above + (long)w * h * 2;
+            var below = above + (long)w * h;
             for (var y = 0; y < nh; y++)
             {
                 var (y0, y1) = (Math.Min(2 * y, h - 1), Math.Min(2 * y + 1, h - 1));
                 for (var x = 0; x < nw; x++)
                 {
                     var (x0, x1) = (Math.Min(2 * x, w - 1), Math.Min(2 * x + 1, w - 1));
-                    var sum = above[(y0 * w + x0) * 2 + 1] + above[(y0 * w + x1) * 2 + 1] + above[(y1 * w + x0) * 2 + 1] + above[(y1 * w + x1) * 2 + 1];
-                    var at = (y * nw + x) * 2;
-                    below[at] = 255;
-                    below[at + 1] = (byte)((sum + 2) / 4);
+                    var sum = above[y0 * w + x0] + above[y0 * w + x1] + above[y1 * w + x0] + above[y1 * w + x1];
+                    below[y * nw + x] = (byte)((sum + 2) / 4);
                 }
             }
             above = below;

@@ -15,6 +15,9 @@ public sealed class ADSManager : Component
 
     public BannerLoader? bannerad;
 
+    /// <summary>Told when the more-games page or, after Rate, the store page did not open, with its address (null when that is not an address to offer).</summary>
+    public Action<string?>? pageNotOpened;
+
     protected override void OnEnable() => Services.Rating.Answered += RatingAnswered;
 
     protected override void OnDisable() => Services.Rating.Answered -= RatingAnswered;
@@ -36,8 +39,22 @@ public sealed class ADSManager : Component
         if (MayAskForRating) Services.Rating.ForceShow();
     }
 
-    /// <summary>Opens the maker's page of games (the address is a service setting).</summary>
-    public void MoreGames() => Services.StorePage.OpenDeveloperPage();
+    /// <summary>Opens the maker's page of games (the address is a service setting); the player is told when it did not open.</summary>
+    public void MoreGames()
+    {
+        if (!Services.StorePage.OpenDeveloperPage()) NotOpened(Services.Settings.DeveloperPageAddress, httpsOnly: true);
+    }
 
-    private void RatingAnswered(bool rated) => PrefKeys.RatingAnswered.Raise(Prefs);
+    private void RatingAnswered(bool rated)
+    {
+        PrefKeys.RatingAnswered.Raise(Prefs);
+        // Rate on a computer with no browser: the player still gets to the page.
+        if (rated && !Services.Rating.PageOpened) NotOpened(Services.Settings.StorePageAddress, httpsOnly: false);
+    }
+
+    private void NotOpened(string? address, bool httpsOnly)
+    {
+        var offered = httpsOnly ? Platform.Services.WebAddress.TryParseHttps(address, out _) : Platform.Services.WebAddress.TryParse(address, out _);
+        pageNotOpened?.Invoke(offered ? address : null);
+    }
 }

@@ -76,6 +76,9 @@ public sealed class AiFootballer : Component
     public float secondJumpDelay = 0.22f;
     public float jumpCooldown = 1.6f;
 
+    /// <summary>How long a car backs out of a net once it starts, seconds.</summary>
+    public float backOutSeconds = 1f;
+
     /// <summary>The kickoff race lasts until the ball moves or this many seconds after "GO!".</summary>
     public float kickoffSeconds = 4f;
 
@@ -112,6 +115,7 @@ public sealed class AiFootballer : Component
     private float startWait;
     private float kickoffSide = 1f;
     private bool racesKickoff = true;
+    private float backOutLeft;
     private double goAt;
     private float untilJump;
     private float untilSecondJump = -1f;
@@ -206,9 +210,12 @@ public sealed class AiFootballer : Component
 
         point = OutOfGoal(car, point);
         var unstuck = unstick.Step(controller, point, seen, holding, Engine.Vehicles.AutoReset, Random, dt);
-        // Facing into the net, the way out is behind: back out rather than grind round against the goal's walls.
-        if (MathF.Abs(car.Z) > StadiumLayout.HalfLength - 0.5f && OffNose(point) > 100f)
+        // Facing into the net, the way out is behind: back out rather than grind round against the goal's walls,
+        // and keep backing for a moment, or a car with its nose on a post rocks in and out across the line.
+        if (MathF.Abs(car.Z) > StadiumLayout.HalfLength - 0.5f && OffNose(point) > 100f) backOutLeft = backOutSeconds;
+        if (backOutLeft > 0f)
         {
+            backOutLeft -= dt;
             backingUp = true;
             throttle = 1f;
         }
@@ -253,7 +260,7 @@ public sealed class AiFootballer : Component
 
         IsClearing = false;
         if (driver!.Waypoints != route) driver.Waypoints = route;
-        switch (Role)
+        switch (Role == AiRole.Defend && !skill.KeepsGoal ? AiRole.Support : Role)
         {
             case AiRole.Defend:
                 var danger = Flat(ball - OwnGoal(Side)).Length() < ClearRadius - 2f;

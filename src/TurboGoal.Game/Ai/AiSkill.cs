@@ -48,6 +48,9 @@ public sealed record AiSkill
     /// <summary>Highest ball centre it jumps for, metres; above a single jump's reach it double-jumps.</summary>
     public required float JumpReach { get; init; }
 
+    /// <summary>The car dealt the keeper's role minds its goal; a beginner's team all run after the ball.</summary>
+    public required bool KeepsGoal { get; init; }
+
     /// <summary>
     /// Share of kickoffs the car dealt the ball races for, all gas and all boost; at the others it stays on
     /// its goal line and meets what comes through, as a cautious player does.
@@ -58,21 +61,21 @@ public sealed record AiSkill
     {
         Name = "Easy", ReactionSeconds = 0.9f, MaxThrottle = 0.7f, TopSpeed = 95f,
         AimErrorDegrees = 30f, Anticipation = 0.05f, PositionSlack = 12f, ShotPower = 0.5f, BacksIntoPosition = false,
-        BoostDistance = 60f, BoostsIntoStrike = false, BoostRegen = 0.02f, JumpReach = 4.2f, KickoffRaceShare = 0.5f,
+        BoostDistance = 60f, BoostsIntoStrike = false, BoostRegen = 0.02f, JumpReach = 4.2f, KickoffRaceShare = 0.5f, KeepsGoal = false,
     };
 
     public static readonly AiSkill MediumSkill = new()
     {
-        Name = "Medium", ReactionSeconds = 0.5f, MaxThrottle = 0.85f, TopSpeed = 125f,
+        Name = "Medium", ReactionSeconds = 0.55f, MaxThrottle = 0.85f, TopSpeed = 125f,
         AimErrorDegrees = 20f, Anticipation = 0.3f, PositionSlack = 7f, ShotPower = 0.8f, BacksIntoPosition = true,
-        BoostDistance = 45f, BoostsIntoStrike = false, BoostRegen = 0.03f, JumpReach = 4.5f, KickoffRaceShare = 0.5f,
+        BoostDistance = 45f, BoostsIntoStrike = true, BoostRegen = 0.03f, JumpReach = 4.5f, KickoffRaceShare = 0.5f, KeepsGoal = true,
     };
 
     public static readonly AiSkill HardSkill = new()
     {
         Name = "Hard", ReactionSeconds = 0.1f, MaxThrottle = 1f, TopSpeed = 170f,
         AimErrorDegrees = 3f, Anticipation = 1f, PositionSlack = 2.5f, ShotPower = 1.1f, BacksIntoPosition = true,
-        BoostDistance = 16f, BoostsIntoStrike = true, BoostRegen = 0.08f, JumpReach = 8f, KickoffRaceShare = 0.7f,
+        BoostDistance = 16f, BoostsIntoStrike = true, BoostRegen = 0.08f, JumpReach = 8f, KickoffRaceShare = 0.7f, KeepsGoal = true,
     };
 
     /// <summary>1 Easy, 2 Medium, 3 Hard; anything else reads as Medium.</summary>

@@ -164,6 +164,13 @@ public sealed class HumanAutopilot : IInputSource
         var off = MathF.Abs(angle);
         var distance = AiTactics.Flat(target - at).Length();
 
+        // Lying on its side or roof on the floor: a player lets go and waits for the game to right the car.
+        if (transform.Up.Y < 0.5f && at.Y < 3f && carSpeed < 3f)
+        {
+            stuckSince = double.NaN;
+            return;
+        }
+
         // Not getting anywhere, whatever the pedals say: jammed on a post, a car or the ball. A player
         // hops out of it, and then tries the other pedal for a moment.
         if (carSpeed < 1f)

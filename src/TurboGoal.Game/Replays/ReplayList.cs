@@ -18,7 +18,7 @@ public sealed class ReplayList : Component
     public Button[] rows = [];
     public Text[] rowTexts = [];
     public Text? pageText, emptyText, chosenText;
-    public Button? playButton, keepButton, renameButton, deleteButton;
+    public Button? playButton, keepButton, renameButton, deleteButton, previousPageButton, nextPageButton;
     public InputField? renameField;
     public string theatreScene = SceneNames.ReplayTheatre;
     public string returnScene = SceneNames.MainMenu;
@@ -192,6 +192,11 @@ public sealed class ReplayList : Component
         if (emptyText is not null) emptyText.Value = entries.Count == 0 ? "No matches saved yet: every match you play is kept here." : "";
         if (chosenText is not null) chosenText.Value = ChosenEntry is { } e ? Describe(e) : "";
         var any = ChosenEntry is not null;
+        // With nothing saved only Back is offered; the page buttons only when there is a second page.
+        foreach (var action in new[] { playButton, keepButton, renameButton, deleteButton })
+            action?.GameObject.SetActive(entries.Count > 0);
+        foreach (var turn in new[] { previousPageButton, nextPageButton })
+            turn?.GameObject.SetActive(entries.Count > RowsPerPage);
         if (playButton is not null) playButton.Interactable = ChosenEntry is { Playable: true };
         if (keepButton is not null)
         {

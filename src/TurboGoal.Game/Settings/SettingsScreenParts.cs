@@ -10,4 +10,6 @@ public sealed class SettingsScreenParts
     public required Settings Settings { get; init; }
     public required SoundControl Sound { get; init; }
     public required FocusNavigator Focus { get; init; }
+    /// <summary>The controls screen opened from the settings' own Controls row; null where the caller offers it elsewhere.</summary>
+    public ControlsScreenParts? Controls { get; init; }
 }

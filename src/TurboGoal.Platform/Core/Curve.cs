@@ -47,6 +47,12 @@ public sealed class Curve
         dirty = true;
     }
 
+    /// <summary>Works out the smoothing now rather than at the first read between two keys.</summary>
+    public void Prepare()
+    {
+        if (dirty && keys.Count > 0) BuildTangents();
+    }
+
     public float Evaluate(float x)
     {
         if (keys.Count == 0) return 0f;

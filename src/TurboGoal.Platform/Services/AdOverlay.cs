@@ -19,7 +19,7 @@ public sealed class AdOverlay(AdInfo info, string title, string message, float s
     /// <summary>Seconds until the close button works (interstitial) or the reward is earned (rewarded).</summary>
     public float SecondsLeft { get; internal set; } = seconds;
 
-    /// <summary>Whole seconds left, rounded up; empty once the countdown is over.</summary>
+    /// <summary>"Close in 3" or "Reward in 5": whole seconds left, rounded up; empty once the countdown is over.</summary>
     public string CountdownText
     {
         get
@@ -29,7 +29,8 @@ public sealed class AdOverlay(AdInfo info, string title, string message, float s
             if (whole == shownSeconds) return countdownText;
             shownSeconds = whole;
             var number = whole.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            countdownText = whole == 0 ? "" : Format == AdFormat.Rewarded ? "Reward in " + number : number;
+            // Said in words: a bare number over the close button reads as a stray mark.
+            countdownText = whole == 0 ? "" : (Format == AdFormat.Rewarded ? "Reward in " : "Close in ") + number;
             return countdownText;
         }
     }

@@ -12,6 +12,9 @@ public interface IRatingPrompt
     /// <summary>The prompt has been shown in this run.</summary>
     bool ShownThisRun { get; }
 
+    /// <summary>Whether the last Rate got the store page open in a browser (false before any Rate).</summary>
+    bool PageOpened { get; }
+
     /// <summary>The player answered: true after Rate, false after declining.</summary>
     event Action<bool>? Answered;
 

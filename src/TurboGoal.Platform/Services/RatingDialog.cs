@@ -8,6 +8,7 @@ public sealed class RatingDialog(IStorePage storePage) : IRatingPrompt
     public bool IsShowing { get; private set; }
     public bool HasRated { get; private set; }
     public bool ShownThisRun { get; private set; }
+    public bool PageOpened { get; private set; }
     public string Title => "Enjoying TurboGoal?";
     public string Message => "If the game makes you smile, please take a moment to rate it. Thank you!";
     public string RateLabel => "Rate";
@@ -30,7 +31,7 @@ public sealed class RatingDialog(IStorePage storePage) : IRatingPrompt
         if (!IsShowing) return;
         IsShowing = false;
         HasRated = true;
-        storePage.OpenGamePage();
+        PageOpened = storePage.OpenGamePage();
         Answered?.Invoke(true);
     }
 

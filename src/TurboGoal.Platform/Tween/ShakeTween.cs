@@ -31,12 +31,16 @@ internal sealed class ShakeTween : Tween
         this.snapping = snapping;
         this.fadeOut = fadeOut;
         this.random = random;
+        // Made with the tween, so a shake made ahead of time costs nothing when it plays.
+        offsets = new Vector3[OffsetCount() + 1];
     }
+
+    private int OffsetCount() => Math.Max(2, (int)MathF.Round(vibrato * Duration));
 
     private protected override void Begin()
     {
         origin = transform.LocalPosition;
-        var count = Math.Max(2, (int)MathF.Round(vibrato * Duration));
+        var count = OffsetCount();
         // Kept for the next play of the same shake.
         if (offsets.Length != count + 1) offsets = new Vector3[count + 1];
         else Array.Clear(offsets);

@@ -23,6 +23,8 @@ public sealed class ChaseCamera : Component
     private float yaw;
     private float height;
     private bool placed;
+    private Vector3 offset;
+    private bool offsetSet;
     private Camera? view;
 
     public Transform? Target { get; set; }
@@ -64,7 +66,8 @@ public sealed class ChaseCamera : Component
         yaw = WantedYaw();
         height = Target.Position.Y + (ThirdPerson ? ThirdPersonHeight : Height);
         placed = true;
-        Place();
+        offsetSet = false;
+        Place(0f);
     }
 
     protected override void LateUpdate()
@@ -79,7 +82,7 @@ public sealed class ChaseCamera : Component
         var wantedHeight = Target.Position.Y + (ThirdPerson ? ThirdPersonHeight : Height);
         yaw = LerpAngle(yaw, WantedYaw(), Math.Clamp(RotationDamping * dt, 0f, 1f));
         height += (wantedHeight - height) * Math.Clamp(HeightDamping * dt, 0f, 1f);
-        Place();
+        Place(dt);
     }
 
     /// <summary>The heading the camera swings to: from the focus through the car when framing, else the car's.</summary>
@@ -97,7 +100,13 @@ public sealed class ChaseCamera : Component
 
     private Vector3? FocusOf() => Focus is { } f && !f.GameObject.IsDestroyed && f.GameObject.ActiveInHierarchy ? f.Position : null;
 
-    private void Place()
+    /// <summary>
+    /// How fast, per second, the camera goes over to a new place relative to the car when the walls
+    /// move it (from behind the car to over its back, say) rather than jumping there in one frame.
+    /// </summary>
+    public float PlaceDamping { get; set; } = 10f;
+
+    private void Place(float dt)
     {
         var target = Target!.Position;
         Vector3 position;
@@ -110,15 +119,25 @@ public sealed class ChaseCamera : Component
         position.Y = height;
         var look = target + Vector3.UnitY * LookAtHeight;
         position = Unblocked(position);
+        if (ObstacleMask != 0)
+        {
+            // Relative to the car, so a fast car does not leave its camera behind; the eased place is
+            // checked against the walls again, since the way between two clear places may not be.
+            var wantedOffset = position - target;
+            offset = offsetSet && dt > 0f ? offset + (wantedOffset - offset) * (1f - MathF.Exp(-PlaceDamping * dt)) : wantedOffset;
+            offsetSet = true;
+            if (Vector3.DistanceSquared(offset, wantedOffset) > 1e-6f) position = Clear(target, target + offset).Place;
+        }
         Transform.Position = position;
-        if (FocusOf() is { } focus && !ThirdPerson) Transform.Rotation = Framing(position, look, focus);
+        if (FocusOf() is { } focus && !ThirdPerson) Transform.Rotation = Framing(position, look, target, focus);
         else Transform.LookAt(look);
     }
 
     /// <summary>
     /// The wanted place, or, when a wall, the floor or the ceiling is in the way, the nearest point to
     /// it on the line from the car that nothing stands in front of. When that point is too close to the
-    /// car (up against a wall or the ceiling, or in a corner), the camera tries level with the car, over
+    /// car (up against a wall or the ceiling, or in a corner), it first looks for a place over the car's
+    /// back from which car and focus both fit (see <see cref="Raised"/>); failing that, it tries level with the car, over
     /// it along its roof's up and round its other sides, and takes the one with the most room. Lines start at the car's origin, which is always inside
     /// the arena: its look point may already be in the ceiling when the car flies up against it.
     /// </summary>
@@ -128,6 +147,7 @@ public sealed class ChaseCamera : Component
         var from = Target!.Position;
         var (place, free) = Clear(from, wanted);
         if (free >= MinClearDistance) return place;
+        if (!ThirdPerson && FocusOf() is { } focus && Raised(from, wanted, focus) is { } raised) return raised;
         // Boxed in: level with the car (under a ceiling it flies against), over it (in a corner), or
         // round to its other sides (its back to a wall), whichever leaves the most room.
         var offset = wanted - from;
@@ -148,6 +168,61 @@ public sealed class ChaseCamera : Component
             if (free >= MinClearDistance) break;
         }
         return place;
+    }
+
+    /// <summary>
+    /// With its back to a wall and the focus far off, a place on the car's side of the focus that shows
+    /// both: round the wanted heading a little at a time (first straight behind, then to either side)
+    /// and, at each, from low to high over the car's back, the first with the room from which car and
+    /// focus fit in the view. Null when none does. The fallbacks after it (in front of the car, beside
+    /// it) would put the car behind the camera or off the side of the picture.
+    /// </summary>
+    private Vector3? Raised(Vector3 from, Vector3 wanted, Vector3 focus)
+    {
+        var back = wanted - from;
+        back.Y = 0f;
+        if (back.LengthSquared() < 1e-6f) return null;
+        back = Vector3.Normalize(back);
+        var look = from + Vector3.UnitY * LookAtHeight;
+        var length = MathF.Max(Distance, Height);
+        foreach (var turn in RaisedTurns)
+        {
+            var heading = Vector3.Transform(back, Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * MathF.PI / 180f));
+            foreach (var climb in RaisedClimbs)
+            {
+                var a = climb * MathF.PI / 180f;
+                var (place, free) = Clear(from, from + (heading * MathF.Cos(a) + Vector3.UnitY * MathF.Sin(a)) * length);
+                if (free >= MinClearDistance && BothFit(place, look, focus)) return place;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The headings tried round the wanted one when it is walled off, degrees, nearest first.</summary>
+    private static readonly float[] RaisedTurns = [0f, 30f, -30f, 60f, -60f];
+
+    /// <summary>The climbs tried over the car's back at each heading, degrees above level, lowest first.</summary>
+    private static readonly float[] RaisedClimbs = [10f, 20f, 30f, 40f, 50f, 60f, 70f];
+
+    /// <summary>Whether the aim from <paramref name="from"/> can keep the car, base to look point, and the focus inside the margins.</summary>
+    private bool BothFit(Vector3 from, Vector3 car, Vector3 focus)
+    {
+        var (fov, halfH) = ViewAngles();
+        var (carYaw, carPitch) = Bearing(car - from);
+        var (_, basePitch) = Bearing(Target!.Position - from);
+        var (focusYaw, focusPitch) = Bearing(focus - from);
+        if (MathF.Abs(Wrap(focusYaw - carYaw)) > 2f * MathF.Max(0f, halfH)) return false;
+        var span = MathF.Max(carPitch, focusPitch) - MathF.Min(basePitch, focusPitch);
+        return span <= MathF.Max(0f, fov * 0.5f - FrameMargin) + MathF.Max(0f, fov * 0.5f - FrameMarginTop);
+    }
+
+    /// <summary>The vertical field of view and the horizontal half-angle inside the side margins, degrees.</summary>
+    private (float Fov, float HalfH) ViewAngles()
+    {
+        view ??= GetComponent<Camera>();
+        var fov = view?.FieldOfView ?? 60f;
+        var aspect = view?.Aspect ?? 16f / 9f;
+        return (fov, MathF.Atan(MathF.Tan(fov * 0.5f * MathF.PI / 180f) * aspect) * 180f / MathF.PI - FrameMargin);
     }
 
     /// <summary>How close the camera should stay to the car at most before it tries the place over the car, metres.</summary>
@@ -176,17 +251,21 @@ public sealed class ChaseCamera : Component
     /// The aim that keeps both the car's look point and the focus in view: half-way between their
     /// bearings, or, when they are further apart than the view allows, the focus just inside the edge.
     /// </summary>
-    private Quaternion Framing(Vector3 from, Vector3 car, Vector3 focus)
+    private Quaternion Framing(Vector3 from, Vector3 car, Vector3 carBase, Vector3 focus)
     {
-        view ??= GetComponent<Camera>();
-        var fov = view?.FieldOfView ?? 60f;
-        var aspect = view?.Aspect ?? 16f / 9f;
-        var halfH = MathF.Atan(MathF.Tan(fov * 0.5f * MathF.PI / 180f) * aspect) * 180f / MathF.PI - FrameMargin;
+        var (fov, halfH) = ViewAngles();
         var (carYaw, carPitch) = Bearing(car - from);
+        var (_, basePitch) = Bearing(carBase - from);
+        // At its distance the look point alone keeps the picture as it was; the closer the walls bring
+        // the camera, the more of the car under its look point is kept in view too.
+        var near = Math.Clamp((Distance - Vector3.Distance(from, carBase)) / (Distance * 0.5f), 0f, 1f);
+        basePitch = carPitch + (basePitch - carPitch) * near;
         var (focusYaw, focusPitch) = Bearing(focus - from);
-        var aimYaw = carYaw + Fit(0f, Wrap(focusYaw - carYaw), MathF.Max(0f, halfH), MathF.Max(0f, halfH));
-        // More room kept at the top, where the scoreboard sits over the picture.
-        var aimPitch = Fit(carPitch, focusPitch, MathF.Max(0f, fov * 0.5f - FrameMargin), MathF.Max(0f, fov * 0.5f - FrameMarginTop));
+        var aimYaw = carYaw + Fit(0f, 0f, Wrap(focusYaw - carYaw), MathF.Max(0f, halfH), MathF.Max(0f, halfH));
+        // The car from its base to its look point, which up close are far apart in the picture; more room
+        // kept at the top, where the scoreboard sits over the picture.
+        var aimPitch = Fit(MathF.Min(basePitch, carPitch), MathF.Max(basePitch, carPitch), focusPitch,
+            MathF.Max(0f, fov * 0.5f - FrameMargin), MathF.Max(0f, fov * 0.5f - FrameMarginTop));
         var y = aimYaw * MathF.PI / 180f;
         var p = aimPitch * MathF.PI / 180f;
         var direction = new Vector3(MathF.Sin(y) * MathF.Cos(p), MathF.Sin(p), MathF.Cos(y) * MathF.Cos(p));
@@ -194,16 +273,16 @@ public sealed class ChaseCamera : Component
     }
 
     /// <summary>
-    /// The aim angle that keeps both <paramref name="car"/> and <paramref name="focus"/> within
+    /// The aim angle that keeps the car (all of <paramref name="carLow"/> to <paramref name="carHigh"/>) and <paramref name="focus"/> within
     /// <paramref name="below"/> under it and <paramref name="above"/> over it: the middle of the aims
     /// that do, or, when none does, the one that keeps the focus just inside its edge.
     /// </summary>
-    private static float Fit(float car, float focus, float below, float above)
+    private static float Fit(float carLow, float carHigh, float focus, float below, float above)
     {
-        var low = MathF.Max(car, focus) - above;
-        var high = MathF.Min(car, focus) + below;
+        var low = MathF.Max(carHigh, focus) - above;
+        var high = MathF.Min(carLow, focus) + below;
         if (low <= high) return (low + high) * 0.5f;
-        return focus >= car ? focus - above : focus + below;
+        return focus >= carHigh ? focus - above : focus + below;
     }
 
     private static (float Yaw, float Pitch) Bearing(Vector3 d) =>

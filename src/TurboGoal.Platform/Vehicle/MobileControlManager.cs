@@ -25,9 +25,14 @@ public sealed class MobileControlManager : Component
     public void ShowTouchPanel() => Show(MobileInputMode.TouchScreen);
     public void ShowSteeringWheelPanel() => Show(MobileInputMode.SteeringWheel);
 
+    // One handler for every subscription: the panel is switched on and off at every goal.
+    private readonly Action<MobileInputMode> show;
+
+    public MobileControlManager() => show = Show;
+
     protected override void Start() => Show(Engine.Vehicles.MobileInputMode);
 
-    protected override void OnEnable() => Engine.Vehicles.MobileInputModeChanged += Show;
+    protected override void OnEnable() => Engine.Vehicles.MobileInputModeChanged += show;
 
-    protected override void OnDisable() => Engine.Vehicles.MobileInputModeChanged -= Show;
+    protected override void OnDisable() => Engine.Vehicles.MobileInputModeChanged -= show;
 }

@@ -61,6 +61,8 @@ public sealed partial class VehicleController
         if (minRpm > 0f) torqueCurve.AddKey(minRpm, maxEngineTorque * 0.7f);
         torqueCurve.AddKey(peakAt, maxEngineTorque);
         if (maxRpm > peakAt) torqueCurve.AddKey(maxRpm, maxEngineTorque * 0.75f);
+        // Here, while the scene starts, not at the first kickoff's first throttle.
+        torqueCurve.Prepare();
         curveDirty = false;
     }
 

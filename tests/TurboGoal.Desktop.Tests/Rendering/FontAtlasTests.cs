@@ -53,25 +53,24 @@ public sealed class FontAtlasTests
         Assert.Equal(FontAtlas.LevelCount(atlas.Width, atlas.Height), atlas.Levels);
         var pixels = atlas.Pixels;
         Assert.Equal(FontAtlas.LevelsBytes(atlas.Width, atlas.Height, atlas.Levels), pixels.Length);
-        // Coverage only inside the glyphs' own rectangles: borders and gaps clear, every texel white.
+        // Coverage only inside the glyphs' own rectangles: borders and gaps clear.
         var inside = new bool[atlas.Width * atlas.Height];
         foreach (var rec in atlas.Recs)
             for (var y = (int)rec.Y; y < rec.Y + rec.Height; y++)
                 for (var x = (int)rec.X; x < rec.X + rec.Width; x++) inside[y * atlas.Width + x] = true;
         for (var i = 0; i < inside.Length; i++)
-        {
-            Assert.Equal(255, pixels[i * 2]);
-            if (!inside[i]) Assert.True(pixels[i * 2 + 1] == 0, $"coverage outside any glyph at texel {i % atlas.Width},{i / atlas.Width}");
-        }
-        var letter = atlas.Recs[Array.IndexOf(codepoints, 'A')];
-        Assert.True(letter is { Width: > 10, Height: > 10 });
+            if (!inside[i]) Assert.True(pixels[i] == 0, $"coverage outside any glyph at texel {i % atlas.Width},{i / atlas.Width}");
+        var letter = atlas.Recs[Array.IndexOf(codepoints, 'I')];
+        Assert.True(letter is { Width: > 3, Height: > 20 });
         // The first smaller level is the mean of each 2x2 block above it.
-        var level1 = atlas.Width * atlas.Height * 2;
+        var level1 = atlas.Width * atlas.Height;
         var w1 = atlas.Width / 2;
-        var (bx, by) = ((int)letter.X / 2 + 3, (int)letter.Y / 2 + 3);
+        // The middle of the I's bar, which is solid.
+        var (bx, by) = ((int)(letter.X + letter.Width / 2) / 2, (int)(letter.Y + letter.Height / 2) / 2);
         var sum = 0;
-        foreach (var (x, y) in new[] { (2 * bx, 2 * by), (2 * bx + 1, 2 * by), (2 * bx, 2 * by + 1), (2 * bx + 1, 2 * by + 1) }) sum += pixels[(y * atlas.Width + x) * 2 + 1];
-        Assert.Equal((sum + 2) / 4, pixels[level1 + (by * w1 + bx) * 2 + 1]);
+        foreach (var (x, y) in new[] { (2 * bx, 2 * by), (2 * bx + 1, 2 * by), (2 * bx, 2 * by + 1), (2 * bx + 1, 2 * by + 1) }) sum += pixels[y * atlas.Width + x];
+        Assert.True(sum > 0, "the sampled block lies inside the letter");
+        Assert.Equal((sum + 2) / 4, pixels[level1 + by * w1 + bx]);
     }
 
     [Fact]

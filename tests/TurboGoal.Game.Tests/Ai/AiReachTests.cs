@@ -63,6 +63,32 @@ public sealed class AiReachTests
         Assert.True(z < 0f, $"the keeper left its half: {keeper.Body.Position}");
     }
 
+    /// <summary>A ball lying still in front of a lone computer car's own goal, the car goal-side of it or upfield of it: the car plays it.</summary>
+    [Theory]
+    [InlineData(AiSkill.Easy, 52.7f)]
+    [InlineData(AiSkill.Medium, 52.7f)]
+    [InlineData(AiSkill.Hard, 52.7f)]
+    [InlineData(AiSkill.Medium, 30f)]
+    public void A_ball_lying_in_front_of_its_own_goal_is_played_within_a_few_seconds(int difficulty, float carZ)
+    {
+        using var f = AiMatchFixture.Start(1, difficulty, difficulty, playerCar: false);
+        f.Seconds(5);
+        var car = f.Orange[0];
+        // Orange defends +z.
+        Place(car, new Vector3(-6f, CarFactory.RideHeight, carZ), -1f);
+        f.Blue[0].Controller.CanControl = false;
+        Place(f.Blue[0], new Vector3(30f, CarFactory.RideHeight, -40f), 1f);
+        f.Ball.Position = new Vector3(0f, R, 45f);
+        f.Ball.Velocity = Vector3.Zero;
+        var seconds = 0.0;
+        while (f.Ball.Velocity.Length() < 2f && seconds < 4)
+        {
+            f.Seconds(0.1);
+            seconds += 0.1;
+        }
+        Assert.True(seconds < 4, $"the ball still lies at {f.Ball.Position} after 4 s; the car is at {car.Body.Position}");
+    }
+
     /// <summary>A lone computer car left in its own goal (nose in the net or out, chasing or on its patrol) with the ball far upfield.</summary>
     [Theory]
     [InlineData(AiSkill.Easy, true, false)]

@@ -53,9 +53,9 @@ public sealed class GasFlameAndSpeedTests
     }
 
     [Fact]
-    public void Under_the_km_h_the_hud_reads_the_cars_forward_speed_in_metres_and_units_a_second()
+    public void With_the_developer_tools_under_the_km_h_the_hud_reads_the_cars_forward_speed_in_metres_and_units_a_second()
     {
-        using var f = MatchFixture.Start();
+        using var f = MatchFixture.Start(devTools: true);
         var ui = new UiTestDriver(f.Host);
         f.Until(() => f.Countdown == "GO!", 10);
         ui.Input.Hold(Key.W);
@@ -71,5 +71,17 @@ public sealed class GasFlameAndSpeedTests
         var kmh = ui.Get<RectTransform>("Speed").ScreenRect;
         var line = readout.RectTransform!.ScreenRect;
         Assert.True(line.Y >= kmh.Max.Y && line.X < kmh.X + 10f, $"{line} is not under {kmh}");
+    }
+
+    [Theory]
+    [InlineData("Stadium Night")]
+    [InlineData("Free Play")]
+    public void A_player_without_the_developer_tools_sees_no_metres_a_second_line(string scene)
+    {
+        using var f = MatchFixture.Start(scene);
+        f.Seconds(1);
+        Assert.DoesNotContain(f.Scene.FindObjectsOfType<Text>(), t => t.GameObject.Name == CarStateReadout.Name);
+        Assert.Null(f.Scene.FindWithTag("Player")!.GetComponent<CubeController>()!.speedLabel);
+        Assert.True(f.Scene.FindObjectsOfType<Text>().Exists(t => t.GameObject.Name == "Speed"));
     }
 }

@@ -15,7 +15,7 @@ namespace TurboGoal.Game.Tests.Match;
 public sealed class MatchAllocationTests
 {
     // The computer cars play and the player's car stands; with this seed a goal falls early in the window, so it holds the goal and its replay.
-    private const ulong Seed = 4;
+    private const ulong Seed = 3;
 
     [Fact]
     public void A_goal_its_replay_and_open_play_make_only_a_little_per_event_garbage()

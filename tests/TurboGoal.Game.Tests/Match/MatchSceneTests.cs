@@ -168,7 +168,7 @@ public sealed class MatchSceneTests
         var camera = f.Manager.gameOverCam!.GetComponent<Platform.Rendering.Camera>()!;
         var screen = f.Host.Engine.Ui.ScreenSize;
         string[] widgets = [ResultScreen.WinBannerName, ResultScreen.LoseBannerName, ResultScreen.XpBarName, ResultScreen.DoubleXpName,
-            "Result Scores", "Coins Row", ResultScreen.ContinueName, ResultScreen.FindMatchName, ResultScreen.TrophiesPackName];
+            "Result Scores", "Coins Row", ResultScreen.ContinueName, ResultScreen.FindMatchName, ResultScreen.TrophiesPackName, ResultScreen.HeadStartLineName];
         var panel = f.Manager.winlosePanel!;
         var seen = new bool[winners.Count];
         // Once the experience bar and the trophies have come up.
@@ -191,6 +191,36 @@ public sealed class MatchSceneTests
         }
         Assert.All(seen, Assert.True);
         Assert.All(losers, c => Assert.False(c.ActiveInHierarchy, $"{c.Name} is still on the pitch"));
+    }
+
+    /// <summary>
+    /// The lose banner says when the opponents' one-goal start alone decided the match (level on goals
+    /// scored in regular time); a loss by a goal, a win and an overtime loss to a golden goal do not.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0, false, true)]
+    [InlineData(2, 2, false, true)]
+    [InlineData(0, 1, false, false)]
+    [InlineData(3, 1, false, false)]
+    [InlineData(1, 0, true, false)]
+    public void The_lose_banner_says_so_when_the_head_start_alone_decided_the_match(int blueGoals, int orangeGoals, bool overtimeGoal, bool said)
+    {
+        using var f = MatchFixture.Start();
+        f.Seconds(3);
+        f.Manager.score1 = blueGoals;
+        f.Manager.score2 = 1 + orangeGoals;
+        f.Manager.WinLoseCondition();
+        if (overtimeGoal)
+        {
+            Assert.True(f.Manager.Tie);
+            f.Manager.OpponentGoal();
+            f.Manager.WinLoseCondition();
+        }
+        f.Seconds(1);
+        Assert.True(f.Manager.gamewin);
+        var line = f.Manager.winlosePanel!.Transform.Find(ResultScreen.HeadStartLineName)!.GameObject;
+        Assert.Equal(said, line.ActiveInHierarchy);
+        Assert.Contains("+1", line.GetComponent<Platform.Ui.Text>()!.Value);
     }
 
     private static bool Overlap(UiRect a, UiRect b) => a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;

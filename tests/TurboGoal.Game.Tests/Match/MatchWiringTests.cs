@@ -67,6 +67,15 @@ public sealed class MatchWiringTests
         ui.Step();
         Assert.Equal(next, f.Scene.Name);
         Assert.Equal(AdFormat.Interstitial, f.Host.Engine.Services.Ads.Overlay?.Format);
+
+        // Its wait is said in words over the close button, and the button works once it is over.
+        ui.Step();
+        Assert.Matches(@"^Close in [1-3]$", ui.Get<Text>("House Ad Countdown").Value);
+        f.Seconds(3.1);
+        Assert.Equal("", ui.Get<Text>("House Ad Countdown").Value);
+        Assert.True(ui.Click("House Ad Close"));
+        ui.Step();
+        Assert.Null(f.Host.Engine.Services.Ads.Overlay);
     }
 
     [Fact]

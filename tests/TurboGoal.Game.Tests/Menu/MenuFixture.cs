@@ -17,7 +17,8 @@ namespace TurboGoal.Game.Tests.Menu;
 internal sealed class MenuFixture : IDisposable
 {
     public MenuFixture(Action<Platform.Prefs.PreferenceStore>? prefs = null, RunSession? session = null, ulong seed = 1, bool startAtMenu = true,
-        Action<Scene>? stadium = null, string? prefsPath = null, TimeProvider? wallClock = null)
+        Action<Scene>? stadium = null, string? prefsPath = null, TimeProvider? wallClock = null,
+        Platform.Services.IUrlOpener? urlOpener = null)
     {
         Session = session ?? new RunSession();
         var s = Session;
@@ -27,7 +28,7 @@ internal sealed class MenuFixture : IDisposable
             .Register(FreePlayScene.Name, scene => FreePlayScene.Build(scene, s));
         foreach (var name in new[] { MenuTables.NightStadium, MenuTables.DayStadium, MenuTables.NeonStadium })
             registry.Register(name, stadium ?? (_ => { }));
-        Host = new GameHost(registry, new GameHostOptions { LogToConsole = false, Seed = seed, PrefsPath = prefsPath, WallClock = wallClock });
+        Host = new GameHost(registry, new GameHostOptions { LogToConsole = false, Seed = seed, PrefsPath = prefsPath, WallClock = wallClock, UrlOpener = urlOpener });
         Host.Engine.Scenes.SceneLoaded += scene => Loaded.Add(scene.Name);
         prefs?.Invoke(Host.Engine.Prefs);
         Ui = new UiTestDriver(Host);

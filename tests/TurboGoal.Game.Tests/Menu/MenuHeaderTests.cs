@@ -100,4 +100,35 @@ public sealed class MenuHeaderTests
         Assert.InRange(readout.Y, 0f, 1f);
         Assert.InRange(readout.Max.X, 0f, width);
     }
+
+    /// <summary>How far the drawn frame's band and dark edges reach past its padding, reference units.</summary>
+    private const float FrameBand = 6f;
+
+    [Theory]
+    [InlineData(1280, 720, Platform.Input.Key.Up, MenuHeader.AvatarName)]
+    [InlineData(1920, 1080, Platform.Input.Key.Up, MenuHeader.AvatarName)]
+    [InlineData(2560, 1080, Platform.Input.Key.Up, MenuHeader.AvatarName)]
+    [InlineData(1920, 1080, Platform.Input.Key.Right, MenuHeader.SettingsName)]
+    public void The_focus_frame_on_the_avatar_and_the_gear_is_whole_on_the_screen_and_clear_of_the_name(int width, int height, Platform.Input.Key second, string control)
+    {
+        using var menu = Menu(0, name: "Wide Name Here");
+        menu.Host.Engine.Ui.ScreenSize = new Vector2(width, height);
+        menu.Ui.Input.PointerPresent = false;
+        menu.Ui.Step(2);
+        // Up from PLAY reaches the avatar, Right from it the gear: a player on the keys.
+        menu.Focus.FocusOn(menu.Ui.Get<Selectable>(MainScreen.PlayName));
+        menu.Ui.Step();
+        menu.Ui.PressKey(Platform.Input.Key.Up);
+        if (second != Platform.Input.Key.Up) menu.Ui.PressKey(second);
+        Assert.Equal(control, menu.FocusedName);
+
+        var frame = menu.Host.Scene!.FindObjectsOfType<FocusFrame>().Single(f => f.Around is not null);
+        var reach = frame.Padding + FrameBand;
+        var around = frame.Around!.ReferenceRect;
+        var outer = new UiRect(around.X - reach, around.Y - reach, around.Width + 2 * reach, around.Height + 2 * reach);
+        var screen = menu.Ui.Get<Canvas>(MainMenuScene.CanvasName).Rect;
+        Assert.True(outer.X >= screen.X && outer.Y >= screen.Y && outer.Max.X <= screen.Max.X && outer.Max.Y <= screen.Max.Y - 2f,
+            $"the frame {outer} leaves the screen {screen}");
+        Assert.False(Overlap(outer, Inked(menu.Ui.Get<Text>(MenuHeader.NameLabel))), "the frame crosses the name");
+    }
 }

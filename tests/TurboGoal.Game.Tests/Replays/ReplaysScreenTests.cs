@@ -124,4 +124,54 @@ public sealed class ReplaysScreenTests : IDisposable
         Assert.True(list.playButton.Interactable);
         Assert.Equal(2, shelf.List().Count);
     }
+
+    private static readonly string[] Actions = ["Replay Play", "Replay Keep", "Replay Rename", "Replay Delete"];
+    private static readonly string[] Turners = ["Replays Previous Page", "Replays Next Page"];
+
+    [Theory]
+    [InlineData(0, false, false)]
+    [InlineData(2, true, false)]
+    [InlineData(ReplayList.RowsPerPage + 1, true, true)]
+    public void Only_the_buttons_that_can_be_used_are_offered_and_an_empty_shelf_says_so(int matches, bool actions, bool turners)
+    {
+        var (host, ui, _) = Menu(matches);
+        using var __ = host;
+        ui.Input.PointerPresent = false;
+        var focus = ui.Get<Platform.Ui.FocusNavigator>(MainMenuScene.CanvasName);
+        focus.FocusOn(ui.Get<Platform.Ui.Selectable>(MainScreen.ReplaysName));
+        ui.Step();
+        ui.PressKey(Key.Enter);
+        ui.Step(2);
+
+        Assert.All(Actions, name => Assert.Equal(actions, ui.Find(name).ActiveInHierarchy));
+        Assert.All(Turners, name => Assert.Equal(turners, ui.Find(name).ActiveInHierarchy));
+        Assert.True(ui.IsReachable("Replays Back"));
+        Assert.Equal(matches == 0, List(ui).emptyText!.Value.Contains("No matches saved yet"));
+        // The keys land on something that can be pressed.
+        Assert.True(focus.Focused is { IsInteractive: true, GameObject.ActiveInHierarchy: true });
+        if (matches == 0) Assert.Equal("Replays Back", focus.Focused!.Name);
+    }
+
+    [Fact]
+    public void Deleting_the_last_match_leaves_the_empty_line_and_back_with_the_focus()
+    {
+        var (host, ui, shelf) = Menu(1);
+        using var _ = host;
+        ui.Input.PointerPresent = false;
+        Assert.True(ui.Click(MainScreen.ReplaysName));
+        var focus = ui.Get<Platform.Ui.FocusNavigator>(MainMenuScene.CanvasName);
+        focus.FocusOn(ui.Get<Platform.Ui.Selectable>("Replay Delete"));
+        ui.Step();
+        ui.PressKey(Key.Enter);
+        ui.Step(2);
+        focus.FocusOn(ui.Get<Platform.Ui.Selectable>("Replay Delete Confirm"));
+        ui.Step();
+        ui.PressKey(Key.Enter);
+        ui.Step(2);
+
+        Assert.Empty(shelf.List());
+        Assert.All(Actions, name => Assert.False(ui.Find(name).ActiveInHierarchy));
+        Assert.Contains("No matches saved yet", List(ui).emptyText!.Value);
+        Assert.Equal("Replays Back", focus.Focused?.Name);
+    }
 }

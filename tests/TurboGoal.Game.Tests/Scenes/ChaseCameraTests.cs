@@ -88,4 +88,31 @@ public sealed class ChaseCameraTests
         var car = f.Scene.FindWithTag("Player")!.Transform.Position;
         if (carToo) Assert.True(BallOnScreen.InView(camera, car), $"car at {car}: viewport {camera.WorldToViewportPoint(car)}");
     }
+    /// <summary>
+    /// With its back to a wall or in a corner there is no room behind the car; with the ball far off
+    /// the camera still finds a place from which both are in the picture.
+    /// </summary>
+    [Theory]
+    [InlineData(33.5f, 43f, 12f, 22f)]   // in a corner, the ball out on the pitch
+    [InlineData(36f, 46f, -20f, 10f)]    // deep in a corner, the ball across the pitch
+    [InlineData(38f, 0f, -15f, 5f)]      // against the side wall
+    [InlineData(-20f, -53f, 10f, -10f)]  // against the end wall beside the goal
+    public void Boxed_in_by_a_wall_or_a_corner_the_camera_still_shows_the_car_with_a_far_ball(float carX, float carZ, float ballX, float ballZ)
+    {
+        using var f = MatchFixture.Start();
+        f.Seconds(3);
+        var ball = f.Ball;
+        ball.Constraints = Platform.Physics.RigidbodyConstraints.FreezeAll;
+        ball.Position = new Vector3(ballX, StadiumLayout.BallRadius, ballZ);
+        var body = f.Scene.FindWithTag("Player")!.GetComponent<Platform.Physics.RigidBody>()!;
+        body.Position = new Vector3(carX, Game.Scenes.Cars.CarFactory.RideHeight, carZ);
+        body.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(ballX - carX, ballZ - carZ));
+        body.Velocity = Vector3.Zero;
+        body.AngularVelocity = Vector3.Zero;
+        f.Seconds(1.5);
+        var camera = Camera.FindDrawing(f.Scene)!;
+        var car = body.Position;
+        Assert.True(BallOnScreen.InView(camera, ball.Position), $"ball at {ball.Position}: viewport {camera.WorldToViewportPoint(ball.Position)}");
+        Assert.True(BallOnScreen.InView(camera, car), $"car at {car}: viewport {camera.WorldToViewportPoint(car)}, camera at {camera.Transform.Position}");
+    }
 }

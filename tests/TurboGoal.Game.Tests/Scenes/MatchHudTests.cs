@@ -135,6 +135,9 @@ public sealed class MatchHudTests : IDisposable
             h.continueButton.GameObject, h.trophiesPack };
         AssertOnScreenAndApart(screen, won);
         Assert.True(Bounds(h.xpSliderBar.GameObject).Contains(CentreOf(driver.Find("Coins Row"))));
+        // Beside the level badge with a clear gap, not touching it.
+        var (coins, badge) = (Bounds(driver.Find("Coins Row")), Bounds(driver.Find("XP Badge")));
+        Assert.True(badge.Min.X - coins.Max.X >= 32f, $"the coins {coins} come within 32 of the level badge {badge}");
         ShowResult(won: false);
         driver.Step();
         AssertOnScreenAndApart(screen, [h.findMatch.GameObject, h.mainMenu.GameObject, driver.Find("Result Scores"), h.trophiesPack]);

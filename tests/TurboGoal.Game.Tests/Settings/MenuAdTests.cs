@@ -81,6 +81,7 @@ public sealed class MenuAdTests
         Assert.True(menu.Ui.Click(AdPlacements.MoreGamesName));
         var opened = Assert.Single(((RecordingUrlOpener)menu.Host.Engine.Services.UrlOpener).Opened);
         Assert.Equal(menu.Host.Engine.Services.Settings.DeveloperPageAddress, opened.OriginalString);
+        Assert.False(menu.Ui.Find(Game.Scenes.Menu.PageNoticePanel.PanelName).ActiveInHierarchy);
     }
 
     [Fact]

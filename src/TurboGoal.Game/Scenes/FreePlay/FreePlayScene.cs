@@ -43,6 +43,7 @@ public static class FreePlayScene
         var (_, air, shift) = rig;
 
         var hud = FreePlayHud.Build(scene, air, shift, car.Controller);
+        CarStateReadout.DevOnly(hud.Canvas, session.DevTools);
         var pause = PauseMenu.Build(scene, session, hud.Canvas);
         // The garage corner: the wheel try-on under the pause buttons, the detail keys on the car, a parked car.
         var wheels = scene.CreateObject("Wheel Try-On").AddComponent<Garage.WheelsCustomization>(w => w.dress = car.Dress);

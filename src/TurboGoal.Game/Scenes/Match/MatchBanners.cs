@@ -26,6 +26,8 @@ public sealed class MatchBanners
     public static readonly Vector2 ReplayStart = new(915, 600);
 
     private static readonly Vector2 Top = new(0.5f, 1f);
+    /// <summary>36 % down the screen, measured from its bottom.</summary>
+    private static readonly Vector2 CountdownAnchor = new(0.5f, 0.64f);
     private static readonly Color ReplayRed = new(0.82f, 0.1f, 0.16f, 0.92f);
 
     public required Text Warning60 { get; init; }
@@ -52,11 +54,14 @@ public sealed class MatchBanners
         rule.Bold = true;
         overtime.SetActive(false);
 
-        // Empty until the kickoff: the plate only shows behind a number.
-        var countdown = UiTheme.AddPlateLabel(canvas, CountdownName, string.Empty, new Vector2(0, 70), new Vector2(440, 260), 190, UiTheme.Night.WithAlpha(0.6f));
-        countdown.GetComponent<Image>()!.CornerRadius = 60;
+        // Empty until the kickoff: the plate only shows behind a number. It sits in the band between the
+        // overtime banner and the ball on the centre spot, which the chase camera puts 43-50 % down the
+        // screen on any shape of screen: hence an anchor at a share of the height rather than the centre
+        // or the top. Its pop is small enough to stay inside that band.
+        var countdown = UiTheme.AddPlateLabel(canvas, CountdownName, string.Empty, Vector2.Zero, new Vector2(300, 130), 110, UiTheme.Night.WithAlpha(0.6f), CountdownAnchor);
+        countdown.GetComponent<Image>()!.CornerRadius = 40;
         WidgetPose.Attach(countdown.GameObject);
-        countdown.GameObject.AddComponent<TextPop>(p => p.wordPlate = UiTheme.Orange.WithAlpha(0.92f));
+        countdown.GameObject.AddComponent<TextPop>(p => { p.wordPlate = UiTheme.Orange.WithAlpha(0.92f); p.popScale = 1.15f; });
 
         // Grows from nothing to one and a half times this size when a goal goes in.
         var goal = Hidden(UiTheme.AddPlateLabel(canvas, GoalName, "GOAL!", new Vector2(0, 100), new Vector2(620, 170), 124, UiTheme.Gold));

@@ -6,6 +6,7 @@ using TurboGoal.Game.Progression;
 using TurboGoal.Game.Replays;
 using TurboGoal.Game.Scenes.Ads;
 using TurboGoal.Game.Scenes.Cars;
+using TurboGoal.Game.Scenes.FreePlay;
 using TurboGoal.Game.Scenes.Pause;
 using TurboGoal.Game.Scenes.Stadium;
 using TurboGoal.Game.Vehicle;
@@ -135,6 +136,7 @@ public static partial class MatchScene
     {
         var air = AirControlRig.Build(scene, cameras.Chase, cameras.BallView);
         var hud = MatchHudBuilder.Build(scene, air.Air, air.Shift, controller);
+        CarStateReadout.DevOnly(hud.controlsPanel, session.DevTools);
         // Main Menu asks first: a match left half-way counts for nothing. Once the result is up there is
         // nothing to pause, and the result screen's own buttons lead out.
         var pause = PauseMenu.Build(scene, session, hud.controlsPanel, confirmLeave: true);

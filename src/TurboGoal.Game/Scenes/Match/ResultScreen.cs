@@ -32,6 +32,8 @@ public sealed class ResultScreen
     public const string FindMatchName = "Find Match";
     public const string MainMenuName = "Main Menu";
     public const string FocusRingName = "Focus Ring";
+    public const string HeadStartLineName = "Head Start Verdict";
+    public const string HeadStartLineText = "LEVEL ON GOALS: THE ORANGE +1 DECIDED IT";
 
     /// <summary>Seconds after the screen appears during which Enter and A do nothing: the pad's A is also jump, and a player still mashing it must not leave by accident.</summary>
     public const float SubmitGuardSeconds = 0.75f;
@@ -49,6 +51,8 @@ public sealed class ResultScreen
 
     /// <summary>The buttons' row, level with the trophies beside it.</summary>
     private const float ButtonsY = TrophiesWorldY - 540f;
+    /// <summary>Just under the score card, clear of the focus ring round the buttons under it.</summary>
+    private const float HeadStartLineY = -366f;
     private static readonly Color LoseGrey = new(0.3f, 0.34f, 0.48f, 0.97f);
 
     public required GameObject Panel { get; init; }
@@ -90,6 +94,11 @@ public sealed class ResultScreen
         doubleXp.GameObject.SetActive(false);
 
         var (score1, score2, roster) = ScoreCard(panel);
+        // Under the score card, over the buttons (the podium's winners stand above the card); shown with
+        // the lose banner only when the head start alone decided the match.
+        var verdict = UiTheme.AddPlateLabel(panel, HeadStartLineName, HeadStartLineText, new Vector2(0, HeadStartLineY), new Vector2(780, 46), 28, StadiumMaterials.TeamOrange.WithAlpha(0.95f));
+        verdict.GameObject.SetActive(false);
+        lose.AddComponent<HeadStartVerdict>(v => v.line = verdict.GameObject);
         var coins = CoinsRow(xpBar.GameObject);
 
         // Continue alone after a win; Find Match and Main Menu either side of the centre after a loss.
@@ -193,7 +202,8 @@ public sealed class ResultScreen
     /// <summary>The coins won, at the left end of the experience bar: it comes up with the bar after a win, and a loss, which pays none, never shows it.</summary>
     private static Text CoinsRow(GameObject bar)
     {
-        var pill = UiTheme.AddShape(bar, "Coins Row", new Vector2(-640, 0), new Vector2(320, 84), UiTheme.Panel.WithAlpha(0.92f), cornerRadius: 42).GameObject;
+        // Its right end stands well clear of the level badge (the bar's left end, out to x -464).
+        var pill = UiTheme.AddShape(bar, "Coins Row", new Vector2(-664, 0), new Vector2(320, 84), UiTheme.Panel.WithAlpha(0.92f), cornerRadius: 42).GameObject;
         var row = UiBuilder.AddRow(pill, "Coins Row Items", Vector2.Zero, Vector2.Zero, 10);
         row.RectTransform.Stretch();
         UiTheme.AddIcon(row.GameObject, "Coins Icon", IconNames.Coin, 56, UiTheme.Gold);

@@ -82,17 +82,19 @@ public static class MainMenuScene
         var names = NamePanel.Build(canvas, manager, header);
 
         var prompt = PromptPanel.Build(canvas, manager);
+        var notice = PageNoticePanel.Build(canvas);
+        ads.pageNotOpened = notice.Show;
         replayList = ReplaysPanel.Build(canvas, replays);
         var replaysPanel = replayList.panel!;
-        quitDialog = QuitPanel.Build(canvas, () => manager.state == MenuManager.State.Main && !prompt.ActiveSelf && !names.namePanel!.ActiveSelf && !replaysPanel.ActiveSelf
+        quitDialog = QuitPanel.Build(canvas, () => manager.state == MenuManager.State.Main && !prompt.ActiveSelf && !names.namePanel!.ActiveSelf && !replaysPanel.ActiveSelf && !notice.IsShown
             && engine.Ui.FocusedField is null && engine.Services.Ads.Overlay is null && !engine.Services.Rating.IsShowing, loader.QuitApplicationFun);
         canvas.AddComponent<TurntableDrag>(d => d.manager = manager);
-        MenuLook.AddFocus(canvas, canvas, f => { f.Modals = [replayList.renameCard!, replayList.deleteCard!, replaysPanel, prompt, names.namePanel!, balls, quitDialog.panelMenu!]; f.YieldTo = [manager.settingsPanel]; });
+        MenuLook.AddFocus(canvas, canvas, f => { f.Modals = [notice.panel!, replayList.renameCard!, replayList.deleteCard!, replaysPanel, prompt, names.namePanel!, balls, quitDialog.panelMenu!]; f.YieldTo = [manager.settingsPanel]; });
         canvas.AddComponent<Game.Replays.MenuAttract>(a =>
         {
             a.shelf = replays;
             a.manager = manager;
-            a.overlays = [replaysPanel, prompt, names.namePanel!, balls, quitDialog.panelMenu!, manager.settingsPanel!];
+            a.overlays = [notice.panel!, replaysPanel, prompt, names.namePanel!, balls, quitDialog.panelMenu!, manager.settingsPanel!];
         });
         if (session.DevTools) DevTools(scene, canvas);
         if (session.MenuScreen is { } screen) managerObject.AddComponent<MenuScreenOpener>(o => o.screen = screen);

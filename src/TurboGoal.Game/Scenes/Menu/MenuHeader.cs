@@ -28,12 +28,14 @@ public sealed class MenuHeader
 
     public static MenuHeader Build(GameObject canvas)
     {
-        var strip = UiBuilder.CreateWidget(canvas, "Header", new Vector2(0, 485), new Vector2(1920, 140)).GameObject;
-        MenuLook.Shape(strip, "Header Shade", Vector2.Zero, new Vector2(1920, 140), UiTheme.Night.WithAlpha(0.55f), SpriteShape.Solid);
+        // Flush with the top edge, so the focus frame round the avatar and the gear stays on the screen.
+        var strip = UiBuilder.CreateWidget(canvas, "Header", new Vector2(0, 540 - StripHeight * 0.5f), new Vector2(1920, StripHeight)).GameObject;
+        MenuLook.Shape(strip, "Header Shade", Vector2.Zero, new Vector2(1920, StripHeight), UiTheme.Night.WithAlpha(0.55f), SpriteShape.Solid);
 
-        // The player on the left: the avatar, then the name over the level and its bar.
-        var left = Side(strip, "Header Left", new Vector2(0, 0.5f), new UiPadding(48, 0, 0, 0), 8);
-        var avatar = UiBuilder.AddButton(left, AvatarName, string.Empty, new Vector2(104, 104));
+        // The player on the left: the avatar, then the name over the level and its bar, far enough
+        // apart that the avatar's focus frame does not cross the name.
+        var left = Side(strip, "Header Left", new Vector2(0, 0.5f), new UiPadding(48, 0, 0, 0), AvatarGap);
+        var avatar = UiBuilder.AddButton(left, AvatarName, string.Empty, new Vector2(AvatarSize, AvatarSize));
         var avatarImage = avatar.GetComponent<Image>()!;
         avatarImage.Shape = SpriteShape.Circle;
         avatarImage.Color = UiTheme.Blue;
@@ -78,9 +80,13 @@ public sealed class MenuHeader
         return new MenuHeader { Avatar = avatar, AvatarImage = avatarImage, Name = name, Coins = coins, Trophies = trophies, Settings = settings };
     }
 
+    private const float StripHeight = 150f;
+    private const float AvatarGap = 28f;
+    /// <summary>As large as the gear, so both their focus frames stay clear of the top edge.</summary>
+    private const float AvatarSize = 96f;
     /// <summary>The right edge of the name, in the strip.</summary>
     private const float NameRight = -380f;
-    private const float NameWidth = 420f;
+    private const float NameWidth = 408f;
     private const float ChipWidth = 300f;
     private const float ChipGap = 20f;
     /// <summary>The right edge of the trophies pill, clear of the settings gear.</summary>

@@ -19,7 +19,7 @@ public static class MenuSettingsHook
         var holder = MenuLook.Screen(canvas, HolderName, null);
         // The shade covers the header too; it catches the pointer so the header cannot be clicked through it.
         holder.Transform.GetChild(0).GameObject.GetComponent<Platform.Ui.Image>()!.RaycastTarget = true;
-        var parts = SettingsScreen.Build(holder, manager.Back);
+        var parts = SettingsScreen.Build(holder, manager.Back, withControls: true);
         // Shown with its holder: the holder is what the state machine switches.
         parts.Panel.SetActive(true);
         manager.settingsOwnBackKey = true;

@@ -58,9 +58,9 @@ public static class ReplaysPanel
         list.emptyText.GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
 
         var turner = UiBuilder.AddRow(body.GameObject, "Replays Pages", Vector2.Zero, new Vector2(0, TurnerHeight), 170).GameObject;
-        UiTheme.AddButton(turner, "Replays Previous Page", "< Page", new Vector2(220, 64), UiTheme.Muted, list.PreviousPage);
+        list.previousPageButton = UiTheme.AddButton(turner, "Replays Previous Page", "< Page", new Vector2(220, 64), UiTheme.Muted, list.PreviousPage);
         list.pageText = UiTheme.AddLabel(turner, "Replays Page", "", new Vector2(400, 50), 28);
-        UiTheme.AddButton(turner, "Replays Next Page", "Page >", new Vector2(220, 64), UiTheme.Muted, list.NextPage);
+        list.nextPageButton = UiTheme.AddButton(turner, "Replays Next Page", "Page >", new Vector2(220, 64), UiTheme.Muted, list.NextPage);
 
         var actions = UiBuilder.AddRow(body.GameObject, "Replays Actions", Vector2.Zero, new Vector2(0, ActionSize.Y), 30).GameObject;
         list.playButton = UiTheme.AddButton(actions, "Replay Play", "Play", ActionSize, UiTheme.Orange, list.Play);

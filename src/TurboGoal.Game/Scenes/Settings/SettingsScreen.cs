@@ -21,9 +21,9 @@ public static class SettingsScreen
 
     private const float PanelWidth = 1200f;
     private const float RowWidth = 1040f;
-    private const float RowHeight = 58f;
+    private const float RowHeight = 54f;
     private const float PanelHeight = 1010f;
-    private const float RowGap = 8f;
+    private const float RowGap = 6f;
     /// <summary>The arrows and the value between them, or the switch alone, centred in this much at the row's right end.</summary>
     private const float ValueWidth = 510f;
 
@@ -31,8 +31,10 @@ public static class SettingsScreen
     /// Builds the (hidden) screen on <paramref name="parent"/>, a canvas or a widget filling it, and the
     /// frame-rate read-out of the scene. Back applies the settings and calls <paramref name="onBack"/>;
     /// with <paramref name="handleBackKey"/> cleared, Escape and B are left to the caller's own back key.
+    /// With <paramref name="withControls"/> set (the menu, which has no other way to the key choices),
+    /// a Controls row opens the controls screen over this one.
     /// </summary>
-    public static SettingsScreenParts Build(GameObject parent, Action? onBack = null, bool handleBackKey = true)
+    public static SettingsScreenParts Build(GameObject parent, Action? onBack = null, bool handleBackKey = true, bool withControls = false)
     {
         var scene = parent.Scene;
         PauseState.Install(scene.Engine);
@@ -67,14 +69,32 @@ public static class SettingsScreen
         settings.privacyText = SwitchRow(rows, focus, "Privacy", "Personalised ads", settings.TogglePrivacy).Text;
         // The camera's choices have a page of their own, over this one.
         var camera = CameraSettingsScreen.Build(panel, new Vector2(PanelWidth, PanelHeight));
-        focus.YieldTo = [camera.Panel];
         SwitchRow(rows, focus, "Camera", "Camera", () => camera.Panel.SetActive(true)).Text.Value = "Change  >";
+        var controls = withControls ? Controls(panel, rows, focus) : null;
+        focus.YieldTo = controls is null ? [camera.Panel] : [camera.Panel, controls.Panel];
         UiTheme.AddFiller(rows, "Settings Gap");
 
         var back = UiTheme.AddButton(UiTheme.AddButtonRow(column, "Settings Back Row", 92, 0), BackName, "Back", new Vector2(340, 92), UiTheme.Orange, settings.Back);
         focus.Add(back);
+        // Added last: a page shown now would hide the rows while they are still being filled in.
+        foreach (var page in controls is null ? [camera.Panel] : new[] { camera.Panel, controls.Panel })
+            page.AddComponent<PageCover>(c => c.covered = column.GameObject);
         panel.SetActive(false);
-        return new SettingsScreenParts { Panel = panel, Settings = settings, Sound = sound, Focus = focus };
+        return new SettingsScreenParts { Panel = panel, Settings = settings, Sound = sound, Focus = focus, Controls = controls };
+    }
+
+    public const string ControlsRowName = "Settings Controls";
+
+    /// <summary>The controls screen over this panel and the row that opens it; its Back (the button, Escape, B) comes back to the row.</summary>
+    private static ControlsScreenParts Controls(GameObject panel, GameObject rows, FocusNavigator focus)
+    {
+        ControlsScreenParts? controls = null;
+        void Close() => controls?.Panel.SetActive(false);
+        controls = ControlsScreen.Build(panel, Close);
+        // Escape while a key is awaited cancels the wait instead: the focus is suspended then.
+        controls.Focus.Back = Close;
+        SwitchRow(rows, focus, "Controls", "Controls", () => controls.Panel.SetActive(true)).Text.Value = "Change  >";
+        return controls;
     }
 
     /// <summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using TurboGoal.Game.Match;
+using TurboGoal.Game.Scenes.FreePlay;
 using TurboGoal.Game.Scenes.Pause;
 using TurboGoal.Game.Training;
 using TurboGoal.Game.Vehicle;
@@ -50,6 +51,7 @@ public static class AirTrainingScene
         var nos = root.CreateChild("Boost Sound").AddComponent<AudioSource>(s => { s.Clip = SoundBank.Get(SoundNames.Boost); s.Loop = true; });
         var air = root.AddComponent<TraningAirControls>(a => { a.jumpForce = PlayPhysics.JumpForce; a.nosSound = nos; });
         var hud = AirTrainingHud.Build(scene, air, arena.Controller);
+        CarStateReadout.DevOnly(hud.Canvas, session.DevTools);
         air.joystick = hud.Stick;
         PauseMenu.Build(scene, session, hud.Canvas);
         arena.WireRaceUi(scene, null, hud.Countdown);

@@ -61,6 +61,7 @@ public static class GoalieTrainingScene
             shift.CameraShifting();
         }
         var hud = FreePlayHud.Build(scene, air, shift, arena.Controller);
+        CarStateReadout.DevOnly(hud.Canvas, session.DevTools);
         hud.ModeLabel.Value = "GOALIE TRAINING";
         rig.ConnectHud(hud.BoostFill, hud.FlyFill, hud.Stick, hud.TouchControls);
         var parts = TrainingHud.Build(scene, hud.Canvas, "SAVES", "Goalie training complete!");

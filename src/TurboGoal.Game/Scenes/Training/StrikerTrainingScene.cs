@@ -44,6 +44,7 @@ public static class StrikerTrainingScene
         var rig = arena.BuildMatchAirControl(scene);
         var (_, air, shift) = rig;
         var hud = FreePlayHud.Build(scene, air, shift, arena.Controller);
+        CarStateReadout.DevOnly(hud.Canvas, session.DevTools);
         hud.ModeLabel.Value = "STRIKER TRAINING";
         rig.ConnectHud(hud.BoostFill, hud.FlyFill, hud.Stick, hud.TouchControls);
         var parts = TrainingHud.Build(scene, hud.Canvas, "GOALS", "Striker training complete!");

@@ -41,18 +41,33 @@ public static class MusicTrack
 
     public static AudioClip Build(string name)
     {
-        var b = new SynthBuffer(LengthSeconds, wrap: true);
-        for (var bar = 0; bar < Bars; bar++)
+        // The voices are written on threads of their own, each into its own buffer, then added in a fixed
+        // order: the loop is the longest sound to make, and the first scene waits for it.
+        Action<SynthBuffer, int, float>[] voices =
+        [
+            (b, bar, start) => Harmony(b, start, Chords[bar % 4].Triad),
+            (b, bar, start) => Drums(b, start, bar),
+            (b, bar, start) => Bass(b, start, Chords[bar % 4].Root),
+            (b, bar, start) =>
+            {
+                if (bar >= 4 && bar < 8) Lead(b, start, Arpeggio[bar % 4]);
+                if (bar >= 8) Sing(b, start, Melody[bar % 4]);
+            },
+        ];
+        var buffers = new SynthBuffer[voices.Length];
+        Parallel.For(0, voices.Length, v =>
         {
-            var start = bar * Bar;
-            var chord = Chords[bar % 4];
-            Drums(b, start, bar);
-            Bass(b, start, chord.Root);
-            Harmony(b, start, chord.Triad);
-            if (bar >= 4 && bar < 8) Lead(b, start, Arpeggio[bar % 4]);
-            if (bar >= 8) Sing(b, start, Melody[bar % 4]);
+            var b = new SynthBuffer(LengthSeconds, wrap: true);
+            for (var bar = 0; bar < Bars; bar++) voices[v](b, bar, bar * Bar);
+            buffers[v] = b;
+        });
+        var mix = buffers[0].Data;
+        for (var v = 1; v < buffers.Length; v++)
+        {
+            var voice = buffers[v].Data;
+            for (var i = 0; i < mix.Length; i++) mix[i] += voice[i];
         }
-        return b.ToClip(name, 0.8f);
+        return buffers[0].ToClip(name, 0.8f);
     }
 
     private static void Drums(SynthBuffer b, float start, int bar)
