@@ -33,7 +33,7 @@ TEXT
 Start it: open a terminal in this folder and run   ./TurboGoal
 (or double-click TurboGoal in a file manager that runs programs).
 It needs the OpenGL and X11 libraries a desktop already has; on a bare system:
-  sudo apt-get install libgl1 libx11-6 libxcursor1 libxrandr2 libxinerama1 libxi6 libasound2
+  sudo apt-get install libgl1 libx11-6 libxcursor1 libxrandr2 libxinerama1 libxi6 libasound2 fonts-dejavu-core
 TEXT
     ;;
     win-*) cat <<'TEXT'

@@ -3,7 +3,8 @@ using Raylib_cs;
 namespace TurboGoal.Desktop.Rendering;
 
 /// <summary>
-/// The UI's regular and bold fonts: DejaVu Sans when the system has it, else Raylib's own. Drawn once
+/// The UI's regular and bold fonts: a sans-serif family the system has (see <see cref="SystemFonts"/>),
+/// else Raylib's own. Drawn once
 /// at a large size with mip levels, so text scaled down to any widget stays crisp, with the glyphs of
 /// every script a name may be typed in (the game keeps names to those). The glyphs are drawn on worker
 /// threads from <see cref="Prepare"/>, called as the game starts, while the scene loads and the window
@@ -12,7 +13,6 @@ namespace TurboGoal.Desktop.Rendering;
 internal sealed class UiFonts : IDisposable
 {
     private const int LoadSize = 96;
-    private static readonly string[] Folders = ["/usr/share/fonts/truetype/dejavu", "/usr/share/fonts/dejavu", "/usr/share/fonts/TTF"];
     private static readonly Lock gate = new();
     private static Task<(FontAtlas? Regular, FontAtlas? Bold)>? prepared;
     private readonly bool ownsRegular;
@@ -52,23 +52,14 @@ internal sealed class UiFonts : IDisposable
 
     private static (FontAtlas? Regular, FontAtlas? Bold) Draw()
     {
+        if (SystemFonts.Find() is not { } faces) return (null, null);
+        var (regularPath, boldPath) = faces;
         var codepoints = Codepoints();
         // The two faces at once, each over a few threads: a machine's spare cores, not all of them.
         var threads = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
-        var bold = Task.Run(() => Find("DejaVuSans-Bold.ttf", codepoints, threads));
-        var regular = Find("DejaVuSans.ttf", codepoints, threads);
+        var bold = Task.Run(() => boldPath is null ? null : FontAtlas.Rasterize(boldPath, LoadSize, codepoints, threads));
+        var regular = FontAtlas.Rasterize(regularPath, LoadSize, codepoints, threads);
         return (regular, bold.GetAwaiter().GetResult());
-    }
-
-    private static FontAtlas? Find(string file, int[] codepoints, int threads)
-    {
-        foreach (var folder in Folders)
-        {
-            var path = Path.Combine(folder, file);
-            if (!File.Exists(path)) continue;
-            if (FontAtlas.Rasterize(path, LoadSize, codepoints, threads) is { } atlas) return atlas;
-        }
-        return null;
     }
 
     private static (Font Font, bool Owned) Upload(FontAtlas? atlas) =>

@@ -29,6 +29,7 @@ public static class GameScenes
             .Register(Training.AirTrainingScene.Name, scene => Training.AirTrainingScene.Build(scene, session));
         Match.MatchScene.Register(registry, session, replays);
         registry.Register(Replays.ReplayTheatreScene.Name, scene => Replays.ReplayTheatreScene.Build(scene, session, replays, s => CreateRegistry(s)));
+        if (session.DevTools) Match.CameraCheckScene.Register(registry, session);
         return session.DevTools ? AirControlsScene.Register(CameraScriptsScene.Register(Match.MatchHudCheckScene.Register(RenderCheckScene.Register(registry)))) : registry;
     }
 }

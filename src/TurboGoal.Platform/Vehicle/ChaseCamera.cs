@@ -126,7 +126,7 @@ public sealed class ChaseCamera : Component
             var wantedOffset = position - target;
             offset = offsetSet && dt > 0f ? offset + (wantedOffset - offset) * (1f - MathF.Exp(-PlaceDamping * dt)) : wantedOffset;
             offsetSet = true;
-            position = Clear(target, target + offset).Place;
+            if (Vector3.DistanceSquared(offset, wantedOffset) > 1e-6f) position = Clear(target, target + offset).Place;
         }
         Transform.Position = position;
         if (FocusOf() is { } focus && !ThirdPerson) Transform.Rotation = Framing(position, look, target, focus);
@@ -136,7 +136,8 @@ public sealed class ChaseCamera : Component
     /// <summary>
     /// The wanted place, or, when a wall, the floor or the ceiling is in the way, the nearest point to
     /// it on the line from the car that nothing stands in front of. When that point is too close to the
-    /// car (up against a wall or the ceiling, or in a corner), the camera tries level with the car, over
+    /// car (up against a wall or the ceiling, or in a corner), it first looks for a place over the car's
+    /// back from which car and focus both fit (see <see cref="Raised"/>); failing that, it tries level with the car, over
     /// it along its roof's up and round its other sides, and takes the one with the most room. Lines start at the car's origin, which is always inside
     /// the arena: its look point may already be in the ceiling when the car flies up against it.
     /// </summary>
@@ -173,8 +174,8 @@ public sealed class ChaseCamera : Component
     /// With its back to a wall and the focus far off, a place on the car's side of the focus that shows
     /// both: round the wanted heading a little at a time (first straight behind, then to either side)
     /// and, at each, from low to high over the car's back, the first with the room from which car and
-    /// focus fit in the view. Null when none does. The old places in front of the car or beside it
-    /// would put the car behind the camera or off the side of the picture.
+    /// focus fit in the view. Null when none does. The fallbacks after it (in front of the car, beside
+    /// it) would put the car behind the camera or off the side of the picture.
     /// </summary>
     private Vector3? Raised(Vector3 from, Vector3 wanted, Vector3 focus)
     {
@@ -203,7 +204,7 @@ public sealed class ChaseCamera : Component
     /// <summary>The climbs tried over the car's back at each heading, degrees above level, lowest first.</summary>
     private static readonly float[] RaisedClimbs = [10f, 20f, 30f, 40f, 50f, 60f, 70f];
 
-    /// <summary>Whether the aim from <paramref name="from"/> can keep both the car's look point and the focus inside the margins.</summary>
+    /// <summary>Whether the aim from <paramref name="from"/> can keep the car, base to look point, and the focus inside the margins.</summary>
     private bool BothFit(Vector3 from, Vector3 car, Vector3 focus)
     {
         var (fov, halfH) = ViewAngles();

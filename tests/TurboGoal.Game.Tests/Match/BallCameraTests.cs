@@ -1,7 +1,9 @@
 using System.Numerics;
 using TurboGoal.Game.Match;
+using TurboGoal.Game.Progression;
 using TurboGoal.Game.Tests.Vehicle;
 using TurboGoal.Platform.Physics;
+using TurboGoal.Platform.Rendering;
 
 namespace TurboGoal.Game.Tests.Match;
 
@@ -67,5 +69,37 @@ public sealed class BallCameraTests
         CarFixture.AssertNear(Vector3.Normalize(look.NewTarget - look.Transform.Position), look.Transform.Forward, 1e-4f);
         var pivot = f.Find<Pivoter>();
         CarFixture.AssertNear(Vector3.Normalize(new Vector3(30f, 0f, 40f)), pivot.Transform.Forward, 1e-4f);
+    }
+
+    /// <summary>
+    /// In a match started on the ball camera: a ball out to the side still leaves the car in the
+    /// picture, and a car backed against a wall has its camera in front of the wall, not behind it nor
+    /// inside the car.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, -32f, 0f, 12f, -30f, true)]    // the ball out to the side, level with the car's nose
+    [InlineData(0f, -32f, 0f, -6f, 10f, true)]     // the ball far ahead
+    [InlineData(-20f, -52f, 0f, 10f, -10f, false)] // backed against the end wall beside the goal
+    [InlineData(37f, 0f, -90f, -15f, 5f, false)]   // its back to the side wall
+    public void On_the_ball_camera_the_car_stays_in_the_picture_and_the_camera_in_the_arena(float carX, float carZ, float heading, float ballX, float ballZ, bool carShown)
+    {
+        using var f = MatchFixture.Start(prefs: p => PrefKeys.BallCameraAtStart.Set(p, 1));
+        f.Seconds(3);
+        var ball = f.Ball;
+        ball.Constraints = RigidbodyConstraints.FreezeAll;
+        ball.Position = new Vector3(ballX, StadiumLayout.BallRadius, ballZ);
+        var body = f.Scene.FindWithTag("Player")!.GetComponent<RigidBody>()!;
+        body.Position = new Vector3(carX, Game.Scenes.Cars.CarFactory.RideHeight, carZ);
+        body.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, heading * MathF.PI / 180f);
+        body.Velocity = Vector3.Zero;
+        body.AngularVelocity = Vector3.Zero;
+        f.Seconds(1);
+        var camera = Camera.FindDrawing(f.Scene)!;
+        Assert.NotNull(camera.GetComponent<BallCamera>());
+        var at = camera.Transform.Position;
+        Assert.True(MathF.Abs(at.X) < StadiumLayout.HalfWidth && MathF.Abs(at.Z) < StadiumLayout.HalfLength && at.Y > 0f, $"the camera stands at {at}, outside the arena");
+        Assert.True(BallOnScreen.InView(camera, ball.Position), $"ball at {ball.Position}: viewport {camera.WorldToViewportPoint(ball.Position)}");
+        Assert.True(Vector3.Distance(at, body.Position) > 2.5f, $"the camera at {at} is inside the car at {body.Position}");
+        if (carShown) Assert.True(BallOnScreen.InView(camera, body.Position), $"car at {body.Position}: viewport {camera.WorldToViewportPoint(body.Position)}, camera at {at}");
     }
 }

@@ -218,7 +218,7 @@ public sealed class MatchSceneTests
         }
         f.Seconds(1);
         Assert.True(f.Manager.gamewin);
-        var line = f.Manager.loseBanner!.Transform.Find(ResultScreen.HeadStartLineName)!.GameObject;
+        var line = f.Manager.winlosePanel!.Transform.Find(ResultScreen.HeadStartLineName)!.GameObject;
         Assert.Equal(said, line.ActiveInHierarchy);
         Assert.Contains("+1", line.GetComponent<Platform.Ui.Text>()!.Value);
     }

@@ -18,6 +18,9 @@ public static class CarCameras
 {
     public sealed record Rig(ChaseCamera Chase, GameObject BallView);
 
+    /// <summary>Where the ball camera rides, in the chassis' frame: 10 m behind and 4 m up.</summary>
+    public static readonly Vector3 BallCameraMount = new(0f, 4f, -10f);
+
     public static Rig Build(Scene scene, GameObject car)
     {
         var chase = scene.CreateObject("Chase Camera", car.Transform.Position + new Vector3(0f, 3f, -8f));
@@ -32,8 +35,10 @@ public static class CarCameras
             c.ObstacleMask = ~Layers.Mask(CarFactory.CarLayer, BallFactory.BallLayer, Layers.IgnoreRaycast);
         });
 
-        // The mount is the chassis' first child (see CarFactory).
+        // The mount is the chassis' first child (see CarFactory). Further back and higher than the
+        // car's own mount, so a ball beside or behind the car leaves the car in the picture more often.
         var mount = car.Transform.GetChild(0).GetChild(0);
+        mount.LocalPosition = BallCameraMount;
         var ballView = scene.CreateObject("Ball Camera", mount.Position);
         var ballCamera = ballView.AddComponent<Camera>(c => { c.FieldOfView = 70f; c.FarClipPlane = 600f; });
         ballView.AddComponent<BallCamera>(b => b.car = Layers.Mask(CarFactory.CarLayer, BallFactory.BallLayer, Layers.IgnoreRaycast));

@@ -51,6 +51,8 @@ public sealed class ResultScreen
 
     /// <summary>The buttons' row, level with the trophies beside it.</summary>
     private const float ButtonsY = TrophiesWorldY - 540f;
+    /// <summary>Just under the score card, clear of the focus ring round the buttons under it.</summary>
+    private const float HeadStartLineY = -366f;
     private static readonly Color LoseGrey = new(0.3f, 0.34f, 0.48f, 0.97f);
 
     public required GameObject Panel { get; init; }
@@ -81,10 +83,6 @@ public sealed class ResultScreen
 
         var win = Banner(panel, WinBannerName, "YOU WIN!", UiTheme.Orange.WithAlpha(0.97f), IconNames.Trophy);
         var lose = Banner(panel, LoseBannerName, "YOU LOSE", LoseGrey, IconNames.Close);
-        // Under the lose banner, moving in with it; shown only when the head start alone decided the match.
-        var verdict = UiTheme.AddPlateLabel(lose, HeadStartLineName, HeadStartLineText, new Vector2(0, -118), new Vector2(820, 60), 34, StadiumMaterials.TeamOrange.WithAlpha(0.95f));
-        verdict.GameObject.SetActive(false);
-        lose.AddComponent<HeadStartVerdict>(v => v.line = verdict.GameObject);
 
         var (xpBar, xpLevel) = BuildXpBar(panel);
         var doubleXp = UiTheme.AddButton(panel, DoubleXpName, "2x XP", new Vector2(560, XpBarY), new Vector2(270, 88), UiTheme.Gold.WithAlpha(0.97f), () => { });
@@ -96,6 +94,11 @@ public sealed class ResultScreen
         doubleXp.GameObject.SetActive(false);
 
         var (score1, score2, roster) = ScoreCard(panel);
+        // Under the score card, over the buttons (the podium's winners stand above the card); shown with
+        // the lose banner only when the head start alone decided the match.
+        var verdict = UiTheme.AddPlateLabel(panel, HeadStartLineName, HeadStartLineText, new Vector2(0, HeadStartLineY), new Vector2(780, 46), 28, StadiumMaterials.TeamOrange.WithAlpha(0.95f));
+        verdict.GameObject.SetActive(false);
+        lose.AddComponent<HeadStartVerdict>(v => v.line = verdict.GameObject);
         var coins = CoinsRow(xpBar.GameObject);
 
         // Continue alone after a win; Find Match and Main Menu either side of the centre after a loss.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using TurboGoal.Game.Menu;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Ui;
 
@@ -126,18 +127,5 @@ internal static class RenderCheckHud
         var column = UiBuilder.AddColumn(canvas, name, position, size, spacing, anchor);
         column.ChildAnchor = anchor;
         return column.GameObject;
-    }
-
-    private sealed class HudStarter : Component
-    {
-        public Dropdown? Dropdown;
-        public InputField? Field;
-
-        protected override void Start()
-        {
-            Field?.Focus();
-            Field?.Select(7, 10);
-            Dropdown?.Show();
-        }
     }
 }
