@@ -19,7 +19,7 @@ for name in sorted(os.listdir(out)):
 
 order = {"Easy": 0, "Medium": 1, "Hard": 2}
 goal = {"Easy": lambda w: w >= 70, "Medium": lambda w: 35 <= w <= 65, "Hard": lambda w: w <= 30}
-print("| row | n | win % | goals/match (blue-orange) | kickoff goals / kickoffs | scripted / orange goals | still ball > 6 s (max) | own goal > 5 s (max) | aerial min/mean | ballOnScreen min |")
+print("| row | n | win % | goals/match (blue-orange) | kickoff goals / kickoffs | scripted / computer goals | still ball > 6 s (max) | own goal > 5 s (max) | aerial min/mean | ballOnScreen min |")
 print("|---|---|---|---|---|---|---|---|---|---|")
 for key in sorted(rows, key=lambda k: (k[0] != "pilot", k[1], order.get(k[2], 9))):
     row, size, level = key
@@ -37,11 +37,13 @@ for key in sorted(rows, key=lambda k: (k[0] != "pilot", k[1], order.get(k[2], 9)
     screen = [r.get("ballOnScreenShare", 0) for r in rs]
     win = 100 * wins / max(n, 1)
     mark = "" if row != "pilot" else (" ok" if goal[level](win) else " X")
+    # With the computer on both sides every goal is a computer side's; with the pilot, only orange's.
+    computer = orange if row == "pilot" else blue + orange
     label = f"{row} {size}v{size} {level}"
     if missing[key]:
         label += f" ({missing[key]} no report)"
     print(f"| {label} | {n} | {win:.0f}{mark} | {(blue + orange) / n:.1f} ({blue / n:.1f}-{orange / n:.1f}) "
-          f"| {kog}/{ko} = {100 * kog / max(ko, 1):.0f} % | {shot}/{orange} | {sum(s > 6 for s in still)} ({max(still):.1f}) "
+          f"| {kog}/{ko} = {100 * kog / max(ko, 1):.0f} % | {shot}/{computer} | {sum(s > 6 for s in still)} ({max(still):.1f}) "
           f"| {sum(o > 5 for o in own)} ({max(own):.1f}) | {min(aer)}/{sum(aer) / n:.1f} | {min(screen):.3f} |")
     if row == "balance":
         diff = 100 * (blue - orange) / max(min(blue, orange), 1)
