@@ -9,14 +9,14 @@ namespace TurboGoal.Game.Tests.Ai;
 public sealed class AiTeamSetupTests
 {
     [Fact]
-    public void Attaching_gives_each_car_its_driver_shot_zone_and_brain_on_its_own_team_and_only_the_opponents_a_leap()
+    public void Attaching_gives_each_car_its_driver_shot_zone_brain_on_its_own_team_and_a_leap_at_the_other_side()
     {
         using var f = AiMatchFixture.Start(2);
         f.Seconds(0.1);
         foreach (var (car, goal, leapTag, blue) in new[]
         {
-            (f.Blue[0], "OpponentGoal", (string?)null, true),
-            (f.Blue[1], "OpponentGoal", null, true),
+            (f.Blue[0], "OpponentGoal", "AI", true),
+            (f.Blue[1], "OpponentGoal", "AI", true),
             (f.Orange[0], "PlayerGoal", "Player", false),
         })
         {
@@ -34,9 +34,9 @@ public sealed class AiTeamSetupTests
             Assert.Equal(goal, shot.goalTarget!.GameObject.Tag);
             Assert.True(shot.zValue * (blue ? 1f : -1f) > 0f, "the shot's push along z does not point at the goal it attacks");
 
-            var range = root.GetComponent<AiRange>();
-            Assert.Equal(leapTag, range?.PlayerTag);
-            if (range is not null) Assert.True(range.forwardForce < 0f, "the leap does not go towards the goal the opponents attack");
+            var range = root.GetComponent<AiRange>()!;
+            Assert.Equal(leapTag, range.PlayerTag);
+            Assert.True(range.forwardForce * (blue ? 1f : -1f) > 0f, "the leap does not go towards the goal the car attacks");
         }
         Assert.Same(f.Blue[0].Root.GetComponent<AiFootballer>()!.squad, f.Blue[1].Root.GetComponent<AiFootballer>()!.squad);
         Assert.NotSame(f.Blue[0].Root.GetComponent<AiFootballer>()!.squad, f.Orange[0].Root.GetComponent<AiFootballer>()!.squad);

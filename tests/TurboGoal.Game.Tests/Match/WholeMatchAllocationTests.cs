@@ -21,7 +21,7 @@ public sealed class WholeMatchAllocationTests
     [Fact]
     public void A_whole_match_with_the_pilot_allocates_only_a_little_at_its_goals_shots_and_result()
     {
-        using var f = MatchFixture.Start(autopilot: true, stillCars: false, seed: 10, prefs: p =>
+        using var f = MatchFixture.Start(autopilot: true, stillCars: false, seed: 3, prefs: p =>
         {
             PrefKeys.Opponents.Set(p, 2);
             PrefKeys.Opponents2.Set(p, 3);

@@ -9,8 +9,8 @@ using TurboGoal.Platform.Vehicle;
 namespace TurboGoal.Game.Scenes.Match;
 
 /// <summary>
-/// Turns a built car into a computer footballer: its AI driver, the striker's shot zone, an
-/// opponent's one leap, and the brain, on its team's squad. The match calls it for every computer car, and for the
+/// Turns a built car into a computer footballer: its AI driver, the striker's shot zone, its
+/// one leap at the other side, and the brain, on its team's squad. The match calls it for every computer car, and for the
 /// player's car when the computer drives it.
 /// </summary>
 public static class AiTeamSetup
@@ -75,17 +75,17 @@ public static class AiTeamSetup
             g.goalTarget = scene.FindWithTag(playerTeam ? Tags.OpponentGoal : Tags.PlayerGoal)?.Transform;
         });
 
-        // The leap goes for the player's car, so only the opponents have one. Aimed at the ball, it put
-        // the player's side on the ball first at every kickoff, and the first striker there loses it:
-        // its shot goes straight into the oncoming striker's zone and comes back past it.
-        if (!playerTeam)
-            root.AddComponent<AiRange>(r =>
-            {
-                r.PlayerTag = Tags.Player;
-                r.range = LeapRange;
-                r.jumpForce = LeapUp;
-                r.forwardForce = -LeapForward;
-            });
+        // The opponents' leap goes for the player's car. Aimed at the ball, it put the player's side on the
+        // ball first at every kickoff, and the first striker there loses it: its shot goes straight into the
+        // oncoming striker's zone and comes back past it. A blue computer car leaps for an orange car, so
+        // with the computer on both sides neither starts with a hop the other lacks.
+        root.AddComponent<AiRange>(r =>
+        {
+            r.PlayerTag = playerTeam ? Tags.AI : Tags.Player;
+            r.range = LeapRange;
+            r.jumpForce = LeapUp;
+            r.forwardForce = LeapForward * side;
+        });
 
         ApplySkill(root, skill);
         var squad = FindSquad(scene, playerTeam);
