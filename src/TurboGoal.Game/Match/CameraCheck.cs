@@ -22,6 +22,7 @@ public sealed class CameraCheck : Component
         new("corner, ball out on the pitch", new(33.5f, 0.7f, 43f), 200f, new(12f, StadiumLayout.BallRadius, 22f)),
         new("in its own goal, ball up the pitch", new(0f, 0.7f, -60f), 0f, new(-4f, StadiumLayout.BallRadius, -20f)),
         new("ball out to the side", new(0f, 0.7f, -32f), 0f, new(12f, StadiumLayout.BallRadius, -30f)),
+        new("jammed sideways in the back corner of a goal", new(-7f, 0.7f, 61.9f), 90f, new(3f, StadiumLayout.BallRadius, -35f)),
     ];
 
     public int index;

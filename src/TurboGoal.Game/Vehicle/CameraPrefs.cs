@@ -39,7 +39,9 @@ public sealed class CameraPrefs : Component
     private void Apply()
     {
         var fov = PrefKeys.CameraFieldOfView.Get(Prefs);
-        if (chaseView is not null) chaseView.FieldOfView = fov;
+        // The chase camera widens the player's view while walls box it in.
+        if (chase is not null) chase.BaseFieldOfView = fov;
+        if (chaseView is not null) chaseView.FieldOfView = fov + (chase?.FieldOfViewBoost ?? 0f);
         if (ballView is not null) ballView.FieldOfView = fov;
         if (chase is null) return;
         chase.Distance = PrefKeys.CameraDistance.Get(Prefs) / 10f;

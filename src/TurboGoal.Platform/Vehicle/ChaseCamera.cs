@@ -25,6 +25,7 @@ public sealed class ChaseCamera : Component
     private bool placed;
     private Vector3 offset;
     private bool offsetSet;
+    private float boostWanted;
     private Camera? view;
 
     public Transform? Target { get; set; }
@@ -118,7 +119,9 @@ public sealed class ChaseCamera : Component
         }
         position.Y = height;
         var look = target + Vector3.UnitY * LookAtHeight;
+        boostWanted = 0f;
         position = Unblocked(position);
+        Widen(dt);
         if (ObstacleMask != 0)
         {
             // Relative to the car, so a fast car does not leave its camera behind; the eased place is
@@ -131,6 +134,16 @@ public sealed class ChaseCamera : Component
         Transform.Position = position;
         if (FocusOf() is { } focus && !ThirdPerson) Transform.Rotation = Framing(position, look, target, focus);
         else Transform.LookAt(look);
+    }
+
+    /// <summary>The player's field of view plus the widening, which eases towards what the place needs.</summary>
+    private void Widen(float dt)
+    {
+        var step = dt > 0f ? FieldOfViewBoostRate * dt : float.MaxValue;
+        FieldOfViewBoost += Math.Clamp(boostWanted - FieldOfViewBoost, -step, step);
+        if (BaseFieldOfView <= 0f) return;
+        view ??= GetComponent<Camera>();
+        if (view is not null) view.FieldOfView = BaseFieldOfView + FieldOfViewBoost;
     }
 
     /// <summary>
@@ -185,6 +198,8 @@ public sealed class ChaseCamera : Component
         back = Vector3.Normalize(back);
         var look = from + Vector3.UnitY * LookAtHeight;
         var length = MathF.Max(Distance, Height);
+        Vector3? best = null;
+        var bestOver = float.MaxValue;
         foreach (var turn in RaisedTurns)
         {
             var heading = Vector3.Transform(back, Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * MathF.PI / 180f));
@@ -192,10 +207,16 @@ public sealed class ChaseCamera : Component
             {
                 var a = climb * MathF.PI / 180f;
                 var (place, free) = Clear(from, from + (heading * MathF.Cos(a) + Vector3.UnitY * MathF.Sin(a)) * length);
-                if (free >= MinClearDistance && BothFit(place, look, focus)) return place;
+                if (free < MinClearDistance) continue;
+                var over = Overflow(place, look, focus);
+                if (over <= 0f) return place;
+                if (over < bestOver) (best, bestOver) = (place, over);
             }
         }
-        return null;
+        // Nowhere shows both at the player's field of view (the car backed into its goal, say): the place
+        // that comes nearest, with the view widened by what it lacks, as far as the widening allows.
+        if (best is not null) boostWanted = MathF.Min(bestOver, MaxFieldOfViewBoost);
+        return best;
     }
 
     /// <summary>The headings tried round the wanted one when it is walled off, degrees, nearest first.</summary>
@@ -204,26 +225,51 @@ public sealed class ChaseCamera : Component
     /// <summary>The climbs tried over the car's back at each heading, degrees above level, lowest first.</summary>
     private static readonly float[] RaisedClimbs = [10f, 20f, 30f, 40f, 50f, 60f, 70f];
 
-    /// <summary>Whether the aim from <paramref name="from"/> can keep the car, base to look point, and the focus inside the margins.</summary>
-    private bool BothFit(Vector3 from, Vector3 car, Vector3 focus)
+    /// <summary>
+    /// How many degrees the player's field of view lacks, from <paramref name="from"/>, to keep the car
+    /// (base to look point) and the focus inside the margins: 0 or less when they fit, infinity when
+    /// they are too far apart sideways for any widening.
+    /// </summary>
+    private float Overflow(Vector3 from, Vector3 car, Vector3 focus)
     {
-        var (fov, halfH) = ViewAngles();
+        var (fov, halfH) = ViewAngles(PlayerFieldOfView());
         var (carYaw, carPitch) = Bearing(car - from);
         var (_, basePitch) = Bearing(Target!.Position - from);
         var (focusYaw, focusPitch) = Bearing(focus - from);
-        if (MathF.Abs(Wrap(focusYaw - carYaw)) > 2f * MathF.Max(0f, halfH)) return false;
+        if (MathF.Abs(Wrap(focusYaw - carYaw)) > 2f * MathF.Max(0f, halfH)) return float.PositiveInfinity;
         var span = MathF.Max(carPitch, focusPitch) - MathF.Min(basePitch, focusPitch);
-        return span <= MathF.Max(0f, fov * 0.5f - FrameMargin) + MathF.Max(0f, fov * 0.5f - FrameMarginTop);
+        return span - (MathF.Max(0f, fov * 0.5f - FrameMargin) + MathF.Max(0f, fov * 0.5f - FrameMarginTop));
+    }
+
+    /// <summary>The field of view the player chose (<see cref="BaseFieldOfView"/>), or the camera's own when none is given.</summary>
+    private float PlayerFieldOfView()
+    {
+        view ??= GetComponent<Camera>();
+        return BaseFieldOfView > 0f ? BaseFieldOfView : view?.FieldOfView ?? 60f;
     }
 
     /// <summary>The vertical field of view and the horizontal half-angle inside the side margins, degrees.</summary>
-    private (float Fov, float HalfH) ViewAngles()
+    private (float Fov, float HalfH) ViewAngles(float fov)
     {
         view ??= GetComponent<Camera>();
-        var fov = view?.FieldOfView ?? 60f;
         var aspect = view?.Aspect ?? 16f / 9f;
         return (fov, MathF.Atan(MathF.Tan(fov * 0.5f * MathF.PI / 180f) * aspect) * 180f / MathF.PI - FrameMargin);
     }
+
+    /// <summary>
+    /// The player's field of view, degrees, which the camera widens by up to <see cref="MaxFieldOfViewBoost"/>
+    /// while the walls leave it no place that shows car and focus together; 0 leaves the camera's own alone.
+    /// </summary>
+    public float BaseFieldOfView { get; set; }
+
+    /// <summary>The most the view is widened while boxed in, degrees.</summary>
+    public float MaxFieldOfViewBoost { get; set; } = 25f;
+
+    /// <summary>How fast the widening comes and goes, degrees a second.</summary>
+    public float FieldOfViewBoostRate { get; set; } = 40f;
+
+    /// <summary>How much the view is widened now, degrees.</summary>
+    public float FieldOfViewBoost { get; private set; }
 
     /// <summary>How close the camera should stay to the car at most before it tries the place over the car, metres.</summary>
     public float MinClearDistance { get; set; } = 3f;
@@ -253,7 +299,8 @@ public sealed class ChaseCamera : Component
     /// </summary>
     private Quaternion Framing(Vector3 from, Vector3 car, Vector3 carBase, Vector3 focus)
     {
-        var (fov, halfH) = ViewAngles();
+        view ??= GetComponent<Camera>();
+        var (fov, halfH) = ViewAngles(view?.FieldOfView ?? 60f);
         var (carYaw, carPitch) = Bearing(car - from);
         var (_, basePitch) = Bearing(carBase - from);
         // At its distance the look point alone keeps the picture as it was; the closer the walls bring

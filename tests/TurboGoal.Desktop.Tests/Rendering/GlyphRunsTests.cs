@@ -2,6 +2,7 @@ using TurboGoal.Desktop.Rendering;
 
 namespace TurboGoal.Desktop.Tests.Rendering;
 
+[Collection(AllocationCollection.Name)]
 public sealed class GlyphRunsTests
 {
     private const int First = 32;

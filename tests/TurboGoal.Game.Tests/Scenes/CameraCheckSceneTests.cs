@@ -22,6 +22,7 @@ public sealed class CameraCheckSceneTests
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]
+    [InlineData(5)]
     public void In_each_awkward_place_the_chase_camera_shows_the_car_and_the_ball(int index)
     {
         using var f = MatchFixture.Start(CameraCheckScene.Name, devTools: true, prefs: p => p.SetInt(CameraCheckScene.CaseKey, index));

@@ -97,7 +97,8 @@ public sealed class ChaseCameraTests
     [InlineData(36f, 46f, -20f, 10f)]    // deep in a corner, the ball across the pitch
     [InlineData(38f, 0f, -15f, 5f)]      // against the side wall
     [InlineData(-20f, -53f, 10f, -10f)]  // against the end wall beside the goal
-    public void Boxed_in_by_a_wall_or_a_corner_the_camera_still_shows_the_car_with_a_far_ball(float carX, float carZ, float ballX, float ballZ)
+    [InlineData(-7f, 61.9f, 3f, -35f, 90f)] // jammed sideways in the back corner of a goal: only a wider view shows both
+    public void Boxed_in_by_a_wall_or_a_corner_the_camera_still_shows_the_car_with_a_far_ball(float carX, float carZ, float ballX, float ballZ, float heading = float.NaN)
     {
         using var f = MatchFixture.Start();
         f.Seconds(3);
@@ -106,7 +107,7 @@ public sealed class ChaseCameraTests
         ball.Position = new Vector3(ballX, StadiumLayout.BallRadius, ballZ);
         var body = f.Scene.FindWithTag("Player")!.GetComponent<Platform.Physics.RigidBody>()!;
         body.Position = new Vector3(carX, Game.Scenes.Cars.CarFactory.RideHeight, carZ);
-        body.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(ballX - carX, ballZ - carZ));
+        body.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, float.IsNaN(heading) ? MathF.Atan2(ballX - carX, ballZ - carZ) : heading * MathF.PI / 180f);
         body.Velocity = Vector3.Zero;
         body.AngularVelocity = Vector3.Zero;
         f.Seconds(1.5);

@@ -4,6 +4,7 @@ using TurboGoal.Platform.Rendering;
 
 namespace TurboGoal.Game.Tests.Vehicle;
 
+[Collection(TurboGoal.Game.Tests.Scenes.AllocationCollection.Name)]
 public sealed class MeterTests
 {
     private static CarFixture Ready(bool floating = false)

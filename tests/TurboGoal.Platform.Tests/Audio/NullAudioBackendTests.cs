@@ -2,6 +2,7 @@ using TurboGoal.Platform.Audio;
 
 namespace TurboGoal.Platform.Tests.Audio;
 
+[Collection(AllocationCollection.Name)]
 public sealed class NullAudioBackendTests
 {
     [Fact]

@@ -5,6 +5,7 @@ using TurboGoal.Platform.Rendering;
 
 namespace TurboGoal.Platform.Tests.Rendering;
 
+[Collection(AllocationCollection.Name)]
 public sealed class ParticleSystemTests
 {
     [Theory(DisplayName = "Live particles follow rate × time until lifetime or the cap limits them")]

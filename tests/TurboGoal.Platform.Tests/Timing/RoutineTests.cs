@@ -3,6 +3,7 @@ using TurboGoal.Platform.Timing;
 
 namespace TurboGoal.Platform.Tests.Timing;
 
+[Collection(AllocationCollection.Name)]
 public sealed class RoutineTests
 {
     private sealed class Runner : Component

@@ -3,6 +3,7 @@ using TurboGoal.Platform.Tween;
 
 namespace TurboGoal.Platform.Tests.Tween;
 
+[Collection(AllocationCollection.Name)]
 public sealed class TweenRestartTests
 {
     [Fact]
@@ -60,6 +61,9 @@ public sealed class TweenRestartTests
             .Append(stage.Tweens.Scale(banner, new Vector3(1.5f), 1f))
             .Append(stage.Tweens.ShakePosition(banner, 1f, 10f, 10, 90f, false, true))
             .Append(stage.Tweens.Rotate(banner, new Vector3(0f, 720f, 0f), 1.5f, RotateMode.LocalAxisAdd));
+        stage.Seconds(4);
+        // One replay before counting, so the first call of each replay path in a full run is not charged to it.
+        stage.Tweens.Restart(sequence);
         stage.Seconds(4);
 
         var before = GC.GetAllocatedBytesForCurrentThread();

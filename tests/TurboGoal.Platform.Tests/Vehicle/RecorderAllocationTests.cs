@@ -6,6 +6,7 @@ namespace TurboGoal.Platform.Tests.Vehicle;
 /// Recording and replaying allocate nothing per step once a recording has begun. The recorder's own
 /// step, draw and late hooks are called directly, so the engine's own per-frame costs stay out of it.
 /// </summary>
+[Collection(AllocationCollection.Name)]
 public sealed class RecorderAllocationTests
 {
     [Fact]

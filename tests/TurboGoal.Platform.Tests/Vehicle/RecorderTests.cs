@@ -7,6 +7,7 @@ using TurboGoal.Platform.Vehicle;
 
 namespace TurboGoal.Platform.Tests.Vehicle;
 
+[Collection(AllocationCollection.Name)]
 public sealed class RecorderTests
 {
     [Fact]
