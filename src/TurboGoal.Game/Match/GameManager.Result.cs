@@ -5,6 +5,7 @@ using TurboGoal.Platform.Audio;
 using TurboGoal.Platform.Core;
 using TurboGoal.Platform.Services;
 using TurboGoal.Platform.Timing;
+using TurboGoal.Platform.Tween;
 using TurboGoal.Platform.Vehicle;
 
 namespace TurboGoal.Game.Match;
@@ -21,8 +22,9 @@ public sealed partial class GameManager
         SwitchOffAutoReset();
         bgm?.Stop();
         ShowFinalScore();
-        Services.Progression.ProgressionEvent(ProgressionStatus.Complete, "Derby Mode", "Stadium No " + levelName);
-        Services.Events.NamedEvent("Derby Mode : Stadium No. " + levelName + " Complete");
+        var texts = ResultTexts();
+        Services.Progression.ProgressionEvent(ProgressionStatus.Complete, "Derby Mode", texts.Stadium);
+        Services.Events.NamedEvent(texts.Complete);
         PlaySound(SoundNames.GameWin);
         ShowResultScreen(winBanner);
         if (player is not null) player.CanControl = false;
@@ -41,8 +43,8 @@ public sealed partial class GameManager
         continueButton?.SetActive(true);
         findMatch?.SetActive(false);
         mainMenu?.SetActive(false);
-        MoveBanner(winBanner);
-        StartRoutine(WinRoutine());
+        MoveBanner(winBanner, winBannerMove);
+        StartRoutine(winRoutine ?? WinRoutine());
 
         foreach (var r in toreset) r.Freeze();
         Decided?.Invoke(true);
@@ -62,15 +64,16 @@ public sealed partial class GameManager
         bgm?.Stop();
         gamewin = true;
         SwitchOffAutoReset();
-        Services.Progression.ProgressionEvent(ProgressionStatus.Fail, "Derby Mode", "Stadium No " + levelName);
-        Services.Events.NamedEvent("Derby Mode : Stadium No. " + levelName + " Fail");
+        var texts = ResultTexts();
+        Services.Progression.ProgressionEvent(ProgressionStatus.Fail, "Derby Mode", texts.Stadium);
+        Services.Events.NamedEvent(texts.Fail);
         PlaySound(SoundNames.GameLose);
         ShowFinalScore();
         ShowResultScreen(loseBanner);
         continueButton?.SetActive(false);
         findMatch?.SetActive(true);
         mainMenu?.SetActive(true);
-        MoveBanner(loseBanner);
+        MoveBanner(loseBanner, loseBannerMove);
 
         foreach (var r in toreset) r.Freeze();
         Decided?.Invoke(false);
@@ -154,9 +157,30 @@ public sealed partial class GameManager
         startNames?.EndNames();
     }
 
-    private void MoveBanner(GameObject? banner)
+    private void MoveBanner(GameObject? banner, Tween? prepared)
     {
-        if (banner is not null) Tweens.MoveLocalY(banner.Transform, BannerY, 0.8f);
+        if (banner is null) return;
+        if (prepared is not null && prepared.Target == banner) Tweens.Restart(prepared);
+        else Tweens.MoveLocalY(banner.Transform, BannerY, 0.8f);
+    }
+
+    // The banners' slides and the win's sequence are made with the match, unplayed, so that its end makes none of them.
+    private Tween? winBannerMove, loseBannerMove;
+    private IEnumerator<Wait?>? winRoutine;
+
+    private void PrepareResult()
+    {
+        winBannerMove = PrepareBannerMove(winBanner);
+        loseBannerMove = PrepareBannerMove(loseBanner);
+        winRoutine = WinRoutine();
+    }
+
+    private Tween? PrepareBannerMove(GameObject? banner)
+    {
+        if (banner is null) return null;
+        var move = Tweens.MoveLocalY(banner.Transform, BannerY, 0.8f);
+        move.Kill();
+        return move;
     }
 
     private void MoveTrophiesPack()

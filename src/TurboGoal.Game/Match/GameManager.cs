@@ -84,6 +84,7 @@ public sealed partial class GameManager : Component
     public event Action<bool>? Decided;
 
     private bool autoResetSwitchedOff;
+    private ResultEventTexts? resultTexts;
 
     /// <summary>The registered manager, unless it went with its scene.</summary>
     public static GameManager? Live => Instance is { IsDestroyed: false } manager ? manager : null;
@@ -99,6 +100,7 @@ public sealed partial class GameManager : Component
         ShowScore();
         if (dotText is not null) Tweens.Text(dotText, "....", 2f).SetLoops(-1, Platform.Tween.LoopType.Restart);
         SendStartEvents();
+        ResultTexts();
 
         if (Live is not null) return;
         Instance = this;
@@ -131,6 +133,9 @@ public sealed partial class GameManager : Component
     protected override void Start()
     {
         bgm ??= FindObjectOfType<SoundPlayer>()?.MusicSource;
+        PrepareResult();
+        // Room for the keys the end writes (the wallet, experience, level claims), so the store does not grow then.
+        Prefs.EnsureCapacity(Prefs.Count + 32);
         StartRoutine(CollectCars());
     }
 
@@ -233,6 +238,10 @@ public sealed partial class GameManager : Component
         Services.Progression.ProgressionEvent(ProgressionStatus.Start, m.Item1, "Stadium No " + levelName);
         Services.Events.NamedEvent(m.Item1 + " : Stadium No. " + levelName + m.Item2);
     }
+
+    /// <summary>The end's texts for the stadium now named (made again should the name change).</summary>
+    private ResultEventTexts ResultTexts() =>
+        resultTexts is { } texts && texts.LevelName == levelName ? texts : resultTexts = new ResultEventTexts(levelName);
 
     private void PlaySound(string name) => FindObjectOfType<SoundPlayer>()?.PlaySound(name);
 

@@ -30,9 +30,20 @@ public static class PrefKeys
     public static readonly IntPref S = new("s");
 
     /// <summary>1 once level <paramref name="level"/> (from 0) is completed: its free-track reward may be claimed.</summary>
-    public static IntPref LevelClaim(int level) => new("Level Claim" + Decimal(level));
+    public static IntPref LevelClaim(int level) => level is >= 0 and < XP.Levels ? LevelClaims[level] : new("Level Claim" + Decimal(level));
     /// <summary>1 once level <paramref name="level"/> is completed: its premium-track reward may be claimed.</summary>
-    public static IntPref RpLevelClaim(int level) => new("RPLevel Claim" + Decimal(level));
+    public static IntPref RpLevelClaim(int level) => level is >= 0 and < XP.Levels ? RpLevelClaims[level] : new("RPLevel Claim" + Decimal(level));
+
+    // The table's claim keys, made once: a level-up at a match's end then writes without making its keys.
+    private static readonly IntPref[] LevelClaims = ClaimKeys("Level Claim");
+    private static readonly IntPref[] RpLevelClaims = ClaimKeys("RPLevel Claim");
+
+    private static IntPref[] ClaimKeys(string prefix)
+    {
+        var keys = new IntPref[XP.Levels];
+        for (var i = 0; i < keys.Length; i++) keys[i] = new IntPref(prefix + Decimal(i));
+        return keys;
+    }
     /// <summary>1 once free-track reward <paramref name="index"/> (0..29) has been claimed.</summary>
     public static IntPref ClaimedButton(int index) => new("ClaimedButton" + Decimal(index));
     /// <summary>1 once premium-track reward <paramref name="index"/> (0..29) has been claimed.</summary>

@@ -45,6 +45,9 @@ public sealed class PreferenceStore
     public void SetFloat(string key, float value) => Set(key, PreferenceValue.Of(value));
     public void SetString(string key, string value) => Set(key, PreferenceValue.Of(value ?? string.Empty));
 
+    /// <summary>Makes room for <paramref name="count"/> keys in all, so that adding them allocates nothing.</summary>
+    public void EnsureCapacity(int count) => values.EnsureCapacity(count);
+
     public bool HasKey(string key) => values.ContainsKey(key);
 
     public bool TryGet(string key, out PreferenceValue value) => values.TryGetValue(key, out value);

@@ -21,8 +21,11 @@ public sealed class JsonLinesAnalytics : IProgressionAnalytics, IEventAnalytics
 
     private readonly Clock clock;
     private readonly DebugLog log;
-    private readonly Queue<string> recent = new();
+    private readonly Queue<string> recent = new(KeptLines + 1);
     private readonly FileSizeLimit limit;
+    // One buffer and writer for every line: a match's end writes two lines in one frame.
+    private readonly ArrayBufferWriter<byte> buffer = new(512);
+    private readonly Utf8JsonWriter writer;
     private bool writeFailed;
 
     public JsonLinesAnalytics(string? path, Clock clock, DebugLog log, FileSizeLimit? limit = null)
@@ -31,9 +34,12 @@ public sealed class JsonLinesAnalytics : IProgressionAnalytics, IEventAnalytics
         this.clock = clock;
         this.log = log;
         this.limit = limit ?? FileSizeLimit.Default;
+        writer = new Utf8JsonWriter(buffer);
         // The first line formatted builds the JSON writer's and the date format's tables, some tens of
-        // kilobytes: built here, with the game, they are not paid in the frame a match ends.
-        Format(w => w.WriteString("kind", "warm-up"));
+        // kilobytes, and sizes the line buffer: done here, with the game, they are not paid in the frame
+        // a match ends.
+        BeginLine().WriteString("kind", "warm-up");
+        EndLine();
     }
 
     public string? Path { get; }
@@ -49,22 +55,27 @@ public sealed class JsonLinesAnalytics : IProgressionAnalytics, IEventAnalytics
     {
         if (IsInitialized) return;
         IsInitialized = true;
-        Append(w => w.WriteString("kind", "init"));
+        BeginLine().WriteString("kind", "init");
+        Append(EndLine());
     }
 
-    public void ProgressionEvent(ProgressionStatus status, string level1, string? level2 = null) => Append(w =>
+    public void ProgressionEvent(ProgressionStatus status, string level1, string? level2 = null)
     {
+        var w = BeginLine();
         w.WriteString("kind", "progression");
         w.WriteString("status", StatusName(status));
         w.WriteString("level1", level1);
         if (level2 is not null) w.WriteString("level2", level2);
-    });
+        Append(EndLine());
+    }
 
-    public void NamedEvent(string name) => Append(w =>
+    public void NamedEvent(string name)
     {
+        var w = BeginLine();
         w.WriteString("kind", "event");
         w.WriteString("name", name);
-    });
+        Append(EndLine());
+    }
 
     // Named here rather than by the enum's own text: that builds the enum's name table, some tens of
     // kilobytes, the first time a match ends.
@@ -79,35 +90,43 @@ public sealed class JsonLinesAnalytics : IProgressionAnalytics, IEventAnalytics
     [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "An event records when it happened in real time, beside the game time; nothing in the game reads it back.")]
     private static DateTime UtcNow() => DateTime.UtcNow;
 
-    private string Format(Action<Utf8JsonWriter> fields)
+    /// <summary>Starts a line's object with the time fields; the event's own fields follow, then <see cref="EndLine"/>.</summary>
+    private Utf8JsonWriter BeginLine()
     {
-        var buffer = new ArrayBufferWriter<byte>();
-        using (var writer = new Utf8JsonWriter(buffer))
-        {
-            writer.WriteStartObject();
-            writer.WriteString("utc", UtcNow().ToString("O"));
-            writer.WriteNumber("gameTime", Math.Round(clock.UnscaledTimeAsDouble, 3));
-            fields(writer);
-            writer.WriteEndObject();
-        }
+        buffer.ResetWrittenCount();
+        writer.Reset(buffer);
+        writer.WriteStartObject();
+        // The round-trip form, formatted in place rather than as a string of its own.
+        Span<char> utc = stackalloc char[40];
+        UtcNow().TryFormat(utc, out var written, "O", System.Globalization.CultureInfo.InvariantCulture);
+        writer.WriteString("utc", utc[..written]);
+        writer.WriteNumber("gameTime", Math.Round(clock.UnscaledTimeAsDouble, 3));
+        return writer;
+    }
+
+    /// <summary>The line's text; the buffer holds its bytes until the next line begins.</summary>
+    private string EndLine()
+    {
+        writer.WriteEndObject();
+        writer.Flush();
         return Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 
-    private void Append(Action<Utf8JsonWriter> fields)
+    private void Append(string line)
     {
-        var line = Format(fields);
         recent.Enqueue(line);
         while (recent.Count > KeptLines) recent.Dequeue();
         if (Path is null || writeFailed || Consent != true) return;
         try
         {
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-            var bytes = Encoding.UTF8.GetBytes(line + "\n");
+            var length = buffer.WrittenCount + 1;
             // Events are few (a match's start and end), so the file's size is asked each time rather than kept.
             var file = new FileInfo(Path);
-            if (file.Exists && file.Length > 0 && file.Length + bytes.Length > limit.MaxBytes) FileRotation.Rotate(Path, limit);
+            if (file.Exists && file.Length > 0 && file.Length + length > limit.MaxBytes) FileRotation.Rotate(Path, limit);
             using var stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-            stream.Write(bytes);
+            stream.Write(buffer.WrittenSpan);
+            stream.Write("\n"u8);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -238,6 +238,20 @@ public sealed class GameManagerTests : IDisposable
     }
 
     [Theory]
+    [InlineData(2, "complete", "Derby Mode : Stadium No. 7 Complete")]
+    [InlineData(0, "fail", "Derby Mode : Stadium No. 7 Fail")]
+    public void The_end_sends_its_events_for_the_stadium_named_when_the_match_ends(int goalsFor, string status, string named)
+    {
+        Start(goalsFor: goalsFor);
+        // Named after waking: the texts made ahead follow the name.
+        manager.levelName = "7";
+        TimeUp();
+        var lines = host.Engine.Services.Analytics.RecentLines;
+        Assert.Contains(lines, l => l.Contains($"\"status\":\"{status}\"") && l.Contains("\"level1\":\"Derby Mode\"") && l.Contains("\"level2\":\"Stadium No 7\""));
+        Assert.Contains(lines, l => l.Contains($"\"name\":\"{named}\""));
+    }
+
+    [Theory]
     [InlineData(null, 1, false)]
     [InlineData(41, 42, false)]
     [InlineData(int.MaxValue - 1, int.MaxValue, false)]

@@ -73,4 +73,33 @@ public sealed class AnalyticsTests : IDisposable
         var first = int.Parse(names[0][6..]);
         Assert.Equal(Enumerable.Range(first, 300 - first).Select(i => $"event {i:000}"), names);
     }
+
+    [Fact]
+    public void Lines_share_one_buffer_yet_each_is_whole_and_an_event_makes_only_its_line()
+    {
+        var path = Path.Combine(folder, JsonLinesAnalytics.FileName);
+        var analytics = new JsonLinesAnalytics(path, new Clock(), new DebugLog { WriteToConsole = false }) { Consent = true };
+        var longName = "Stadium \"Ñ\" " + new string('x', 3000);
+
+        analytics.NamedEvent(longName);
+        analytics.ProgressionEvent(ProgressionStatus.Complete, "Derby Mode", "Stadium No 1");
+        analytics.NamedEvent("short");
+
+        var lines = File.ReadAllLines(path);
+        Assert.Equal(analytics.RecentLines, lines);
+        var events = lines.Select(l => JsonDocument.Parse(l).RootElement).ToArray();
+        Assert.Equal([longName, null, "short"], events.Select(e => e.TryGetProperty("name", out var n) ? n.GetString() : null));
+        Assert.Equal("Stadium No 1", events[1].GetProperty("level2").GetString());
+        Assert.All(events, e => Assert.Equal(DateTimeKind.Utc,
+            DateTime.ParseExact(e.GetProperty("utc").GetString()!, "O", System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.RoundtripKind).Kind));
+
+        // In memory only (no consent), the line kept is all an event allocates: a match's end sends two.
+        var quiet = new JsonLinesAnalytics(null, new Clock(), new DebugLog { WriteToConsole = false });
+        quiet.NamedEvent("Derby Mode : Stadium No. 1 Complete");
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        quiet.NamedEvent("Derby Mode : Stadium No. 1 Complete");
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        var line = quiet.RecentLines.Last();
+        Assert.InRange(bytes, 1, 32 + 2 * line.Length);
+    }
 }
