@@ -28,7 +28,7 @@ public static class AirControlsScene
         sun.Transform.EulerAngles = new Vector3(50f, -30f, 0f);
         sun.AddComponent<Light>(l => l.Intensity = 1.1f);
 
-        var car = Solid(scene, "Test Car", new Vector3(0f, 0.6f, 0f), new Vector3(2f, 1.2f, 4f), new Color(0.15f, 0.35f, 0.95f));
+        var car = CameraScriptsScene.Solid(scene, "Test Car", Mesh.Cube, new Vector3(0f, 0.6f, 0f), new Vector3(2f, 1.2f, 4f), new Color(0.15f, 0.35f, 0.95f));
         car.Tag = Tags.Player;
         car.AddComponent<BoxCollider>();
         car.AddComponent<RigidBody>(b => b.Mass = 1f);
@@ -36,7 +36,7 @@ public static class AirControlsScene
         var pressedOnce = car.AddComponent<Aircontrols>(a => a.jumpForce = JumpForce);
         var booster = car.AddComponent<CubeBoosting>();
 
-        var floor = Solid(scene, "Ground", new Vector3(0f, -0.5f, 0f), new Vector3(80f, 1f, 80f), new Color(0.28f, 0.55f, 0.25f));
+        var floor = CameraScriptsScene.Solid(scene, "Ground", Mesh.Cube, new Vector3(0f, -0.5f, 0f), new Vector3(80f, 1f, 80f), new Color(0.28f, 0.55f, 0.25f));
         floor.Tag = Tags.Ground;
         floor.AddComponent<BoxCollider>();
         floor.AddComponent<DetectCollision>(d => d.aircontrols = held);
@@ -58,13 +58,5 @@ public static class AirControlsScene
         set.FontSize = 30;
         set.Bold = true;
         manager.AddComponent<AirControlKeys>(k => { k.held = held; k.pressedOnce = pressedOnce; k.booster = booster; k.setLabel = set; });
-    }
-
-    private static GameObject Solid(Scene scene, string name, Vector3 position, Vector3 scale, Color color)
-    {
-        var go = scene.CreateObject(name, position);
-        go.Transform.LocalScale = scale;
-        go.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Cube; r.SharedMaterials = [new Material(name, color) { Glossiness = 0.4f }]; });
-        return go;
     }
 }

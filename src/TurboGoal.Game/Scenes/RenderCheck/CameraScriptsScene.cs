@@ -57,7 +57,8 @@ public static class CameraScriptsScene
         view.AddComponent<CameraZoom>();
     }
 
-    private static GameObject Solid(Scene scene, string name, Mesh mesh, Vector3 position, Vector3 scale, Color color)
+    /// <summary>A plain lit block or ball for the check scenes.</summary>
+    internal static GameObject Solid(Scene scene, string name, Mesh mesh, Vector3 position, Vector3 scale, Color color)
     {
         var go = scene.CreateObject(name, position);
         go.Transform.LocalScale = scale;
